@@ -1,0 +1,67 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Whirlsmith.Platform.Storage;
+
+namespace Whirlsmith.Platform.Services;
+
+/// <summary>The real machine.</summary>
+public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevice
+{
+    private readonly string? databaseFolder = Path.GetDirectoryName(settings.DatabasePath(dataFolder));
+
+    public static string GameVersion { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
+
+    public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, "device-id"));
+
+    public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
+
+    public CultureInfo Culture { get; } = CultureInfo.CurrentCulture;
+
+    public string Version => GameVersion;
+
+    /// <summary>The database is all that the game needs of a network, and its file may be on a share or a stick.</summary>
+    public bool IsNetworkReachable => Directory.Exists(databaseFolder);
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.TryParse(url, out var address))
+        {
+            return false;
+        }
+
+        var start = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        try
+        {
+            using var browser = Process.Start(start);
+            return browser is not null;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string ReadOrMakeId(string path)
+    {
+        var fresh = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            {
+                return kept.ToString("N");
+            }
+
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(fresh));
+        }
+        catch (Exception e) when (AtomicFile.IsDiskError(e))
+        {
+            // An id for this run alone is better than no game.
+        }
+
+        return fresh;
+    }
+}

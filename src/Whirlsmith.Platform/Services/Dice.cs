@@ -1,0 +1,48 @@
+namespace Whirlsmith.Platform.Services;
+
+/// <summary>The game's source of chance. A seed makes a run repeatable, and a test can dictate the next rolls.</summary>
+public sealed class Dice(int? seed = null)
+{
+    private readonly Random random = seed is { } value ? new Random(value) : new Random();
+    private readonly Queue<int> scriptedInts = new();
+    private readonly Queue<float> scriptedFloats = new();
+
+    /// <summary>Decides whole rolls by their bounds, for tests that cannot know the order of rolls. Null leaves one to chance.</summary>
+    public Func<int, int, int?>? Rig { get; set; }
+
+    /// <summary>A whole number. An empty range gives its lower bound.</summary>
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive)
+        {
+            return minInclusive;
+        }
+
+        var dictated = scriptedInts.TryDequeue(out var next) ? next : Rig?.Invoke(minInclusive, maxExclusive);
+        return dictated is { } roll ? Math.Clamp(roll, minInclusive, maxExclusive - 1) : random.Next(minInclusive, maxExclusive);
+    }
+
+    /// <summary>A number between two bounds, given in either order.</summary>
+    public float Range(float min, float max) =>
+        scriptedFloats.TryDequeue(out var next)
+            ? Math.Clamp(next, Math.Min(min, max), Math.Max(min, max))
+            : min + ((max - min) * random.NextSingle());
+
+    /// <summary>Dictates the next whole rolls. Each is clamped into the range it is rolled for.</summary>
+    public void Script(params ReadOnlySpan<int> rolls)
+    {
+        foreach (var roll in rolls)
+        {
+            scriptedInts.Enqueue(roll);
+        }
+    }
+
+    /// <summary>Dictates the next fractional rolls. Each is clamped into the range it is rolled for.</summary>
+    public void ScriptFloats(params ReadOnlySpan<float> rolls)
+    {
+        foreach (var roll in rolls)
+        {
+            scriptedFloats.Enqueue(roll);
+        }
+    }
+}

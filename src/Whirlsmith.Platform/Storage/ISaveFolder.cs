@@ -1,0 +1,27 @@
+namespace Whirlsmith.Platform.Storage;
+
+/// <summary>Something about the save that the player must be told.</summary>
+public enum SaveNotice
+{
+    RestoredFromBackup,
+    StartedAfresh,
+    WriteFailed,
+}
+
+/// <summary>Where the game's two stores are kept between runs. Disposing flushes.</summary>
+public interface ISaveFolder : IDisposable
+{
+    /// <summary>The player's progress, encrypted on disk.</summary>
+    Store Store { get; }
+
+    /// <summary>Choices such as sound and language, plain on disk.</summary>
+    Store Preferences { get; }
+
+    /// <summary>Marks a moment at which the stores are consistent. The argument is the real time since the last call.</summary>
+    void EndFrame(double realSeconds);
+
+    /// <summary>Writes what has changed and waits for the disk. For pause and quit, between frames.</summary>
+    void Flush();
+
+    bool TryTakeNotice(out SaveNotice notice);
+}
