@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Text;
+using Whirlsmith.Platform.Storage;
+
+namespace Whirlsmith.Platform.Services;
+
+/// <summary>The data folder's log.txt. A full log becomes log.old.txt, so the two together stay small.</summary>
+public sealed class FileLog(string dataFolder, int maxBytes = 256 * 1024) : ILog
+{
+    private const int MaxRemembered = 500;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, long> occurrences = [];
+
+    public string FilePath { get; } = Path.Combine(dataFolder, "log.txt");
+
+    // A fault is known by where it happened: its message may hold a value that changes every frame.
+    public void Error(string context, Exception e) => Write($"{context} {e.GetType()} {e.StackTrace}", $"ERROR {context}: {e}");
+
+    public void Info(string message) => Write(message, message);
+
+    private void Write(string identity, string text)
+    {
+        lock (gate)
+        {
+            if (occurrences.Count >= MaxRemembered)
+            {
+                occurrences.Clear();
+            }
+
+            // What recurs is written the 1st, 2nd, 4th, 8th... time.
+            var count = occurrences[identity] = occurrences.GetValueOrDefault(identity) + 1;
+            if (BitOperations.IsPow2(count))
+            {
+                var time = DateTime.UtcNow.ToString("u", CultureInfo.InvariantCulture);
+                Append(count == 1 ? $"{time} {text}" : $"{time} ({count} times) {text}");
+            }
+        }
+    }
+
+    private void Append(string entry)
+    {
+        try
+        {
+            if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= maxBytes)
+            {
+                file.MoveTo(Path.ChangeExtension(FilePath, "old.txt"), overwrite: true);
+            }
+
+            File.AppendAllBytes(FilePath, Encoding.UTF8.GetBytes(entry + Environment.NewLine));
+        }
+        catch (Exception e) when (AtomicFile.IsDiskError(e))
+        {
+            // There is nowhere left to report this.
+        }
+    }
+}

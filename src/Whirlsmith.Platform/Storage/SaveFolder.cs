@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Platform.Storage;
+
+/// <summary>The data folder on disk, held against other copies of the game and written in the background.</summary>
+public sealed class SaveFolder : ISaveFolder
+{
+    private const double SecondsBetweenWrites = 1;
+
+    private readonly FileStream folderLock;
+    private readonly ILog? log;
+    private readonly EncryptedFormat saveFormat;
+    private readonly StoreFile save;
+    private readonly StoreFile preferences;
+    private readonly ConcurrentQueue<SaveNotice> notices = new();
+    private Task writing = Task.CompletedTask;
+    private double secondsSinceWrite = SecondsBetweenWrites;
+    private bool isFailing;
+    private bool isClosed;
+
+    private SaveFolder(string path, FileStream folderLock, ILog? log)
+    {
+        this.folderLock = folderLock;
+        this.log = log;
+        var key = SaveKey.ReadOrMake(Path.Combine(path, "save.key"));
+        saveFormat = new EncryptedFormat(key.Bytes);
+        save = new StoreFile(Path.Combine(path, "save.dat"), saveFormat);
+        preferences = new StoreFile(Path.Combine(path, "preferences.json"), new JsonFormat());
+        if ((save.Recovery ?? (key.CameFromBackup ? SaveNotice.RestoredFromBackup : null)) is { } notice)
+        {
+            notices.Enqueue(notice);
+            log?.Info($"The save or its key was missing or damaged: {notice}.");
+        }
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Whirlsmith");
+
+    public Store Store => save.Store;
+
+    public Store Preferences => preferences.Store;
+
+    /// <summary>Makes the folder if need be, and loads it.</summary>
+    /// <exception cref="SaveFolderException">The folder cannot be written or read, or is in use.</exception>
+    public static SaveFolder Open(string path, ILog? log = null)
+    {
+        FileStream? folderLock = null;
+        try
+        {
+            Directory.CreateDirectory(path);
+            File.Create(Path.Combine(path, $"probe-{Guid.NewGuid():N}"), 0, FileOptions.DeleteOnClose).Dispose();
+            folderLock = Lock(path);
+            return new SaveFolder(path, folderLock, log);
+        }
+        catch (Exception e) when (AtomicFile.IsDiskError(e) || e is ArgumentException)
+        {
+            folderLock?.Dispose();
+            throw new SaveFolderException($"The data folder {path} cannot be used: {e.Message}".ReplaceLineEndings(" "), e);
+        }
+    }
+
+    public void EndFrame(double realSeconds)
+    {
+        secondsSinceWrite += realSeconds;
+        if (secondsSinceWrite >= SecondsBetweenWrites && writing.IsCompleted && TakeSnapshots())
+        {
+            writing = Task.Run(WriteSnapshots);
+        }
+    }
+
+    public void Flush()
+    {
+        writing.Wait();
+        if (TakeSnapshots())
+        {
+            WriteSnapshots();
+        }
+    }
+
+    public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
+
+    public void Dispose()
+    {
+        Flush();
+        isClosed = true;
+        saveFormat.Dispose();
+        folderLock.Dispose();
+    }
+
+    // The system lets go of this lock when the process ends, however it ends.
+    private static FileStream Lock(string path)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException e)
+        {
+            throw new SaveFolderException($"Another copy of the game is already using the data folder {path}.", e);
+        }
+    }
+
+    private bool TakeSnapshots()
+    {
+        if (isClosed || !(save.HasUnwrittenChanges || preferences.HasUnwrittenChanges))
+        {
+            return false;
+        }
+
+        save.TakeSnapshot();
+        preferences.TakeSnapshot();
+        secondsSinceWrite = 0;
+        return true;
+    }
+
+    private void WriteSnapshots()
+    {
+        try
+        {
+            // In this order, so that a preference never vouches for progress that did not reach the disk.
+            save.WriteSnapshot();
+            preferences.WriteSnapshot();
+            isFailing = false;
+        }
+        catch (Exception e) when (AtomicFile.IsDiskError(e))
+        {
+            if (!isFailing)
+            {
+                isFailing = true;
+                log?.Error("Writing the save", e);
+                notices.Enqueue(SaveNotice.WriteFailed);
+            }
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Whirlsmith.Platform.Storage;
+
+/// <summary>The data folder cannot be used. The message is one line, fit to show the player.</summary>
+public sealed class SaveFolderException(string message, Exception cause) : Exception(message, cause);
