@@ -1,0 +1,133 @@
+using Whirlsmith.Platform.Scenes;
+
+namespace Whirlsmith.Platform.Contacts;
+
+/// <summary>Finds colliders that have begun to overlap, on a fixed step. Everything answers in the order the colliders were switched on.</summary>
+public sealed class ContactWorld
+{
+    public const double StepSeconds = 0.02;
+
+    private readonly Engine engine;
+    private readonly uint[] targetsOf = new uint[32];
+    private readonly List<Collider> colliders = [];
+    private readonly List<(Collider Collider, Shape Shape)> hitters = [];
+    private readonly List<(Collider Collider, Shape Shape)> targets = [];
+    private readonly List<(Collider Hitter, Collider Target, long Pair)> entered = [];
+    private HashSet<long> touching = [];
+    private HashSet<long> touchingBefore = [];
+    private uint targetLayers;
+    private int lastSerial;
+    private double backlog;
+
+    internal ContactWorld(Engine engine) => this.engine = engine;
+
+    public IEnumerable<Collider> Live => colliders.Where(collider => collider.Exists());
+
+    /// <summary>Lets one layer hit others. Layers that are not paired here pass through each other.</summary>
+    public void Allow(int hitterLayer, params ReadOnlySpan<int> hitLayers)
+    {
+        foreach (var layer in hitLayers)
+        {
+            targetsOf[hitterLayer] |= 1u << layer;
+        }
+        targetLayers |= targetsOf[hitterLayer];
+    }
+
+    /// <summary>The collider under a point whose centre is nearest, of one layer or of all.</summary>
+    public Collider? At(Vector2 point, int? layer = null) =>
+        Within(point, 0, layer).MinBy(collider => Vector2.DistanceSquared(collider.Node.Position, point));
+
+    /// <summary>The colliders that touch a circle, of one layer or of all.</summary>
+    public List<Collider> Within(Vector2 centre, float radius, int? layer = null)
+    {
+        var circle = Shape.Circle(centre, radius);
+        return colliders.FindAll(collider =>
+            collider.Exists() && (layer is null || collider.Node.Layer == layer) && collider.Measure().Overlaps(circle));
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.Serial = ++lastSerial;
+        colliders.Add(collider);
+    }
+
+    internal void Remove(Collider collider) => colliders.Remove(collider);
+
+    internal void Update(double seconds)
+    {
+        for (backlog += seconds; backlog >= StepSeconds - 1e-9; backlog -= StepSeconds)
+        {
+            FindEnters();
+            DeliverEnters();
+        }
+    }
+
+    private static long Pair(Collider hitter, Collider target) => ((long)hitter.Serial << 32) | (uint)target.Serial;
+
+    private void FindEnters()
+    {
+        (touching, touchingBefore) = (touchingBefore, touching);
+        touching.Clear();
+        hitters.Clear();
+        targets.Clear();
+        foreach (var collider in colliders)
+        {
+            if (collider.Node.IsDestroyed)
+            {
+                continue;
+            }
+            if (targetsOf[collider.Node.Layer] != 0)
+            {
+                hitters.Add((collider, collider.Measure()));
+            }
+            if ((targetLayers & (1u << collider.Node.Layer)) != 0)
+            {
+                targets.Add((collider, collider.Measure()));
+            }
+        }
+
+        foreach (var (hitter, shape) in hitters)
+        {
+            var mask = targetsOf[hitter.Node.Layer];
+            foreach (var (target, targetShape) in targets)
+            {
+                if ((mask & (1u << target.Node.Layer)) != 0 && hitter != target && shape.Overlaps(targetShape))
+                {
+                    var pair = Pair(hitter, target);
+                    touching.Add(pair);
+                    if (!touchingBefore.Contains(pair))
+                    {
+                        entered.Add((hitter, target, pair));
+                    }
+                }
+            }
+        }
+    }
+
+    private void DeliverEnters()
+    {
+        foreach (var (hitter, target, pair) in entered)
+        {
+            // A pooled object that has been spawned again since the contact was found is no longer the one that touched.
+            if (pair == Pair(hitter, target))
+            {
+                // The target hears first: despawning the shuriken would destroy the charges it still has to set off.
+                Tell(target, hitter);
+                Tell(hitter, target);
+            }
+        }
+        entered.Clear();
+    }
+
+    private void Tell(Collider collider, Collider other)
+    {
+        var components = collider.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IContactListener listener)
+            {
+                engine.Guard(static contact => contact.listener.OnContact(contact.other), (listener, other));
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Widgets;
+
+namespace Whirlsmith.Platform.Drawing;
+
+/// <summary>What an object inherits from those above it. Drawing and the hit test share it, so what is seen on top is pressed.</summary>
+internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, int Order, Rect Clip)
+{
+    public static Placement Screen => new(Matrix3x2.Identity, 1, 0, DrawList.Screen);
+
+    public Placement Enter(Node node)
+    {
+        var matrix = node.LocalMatrix * Matrix;
+        var clip = node.Components is [ScrollList list, ..] ? Clip.Intersect(Rect.Bounding(list.Size, matrix)) : Clip;
+        return new(matrix, Opacity * node.Opacity, node.Order ?? Order, clip);
+    }
+}

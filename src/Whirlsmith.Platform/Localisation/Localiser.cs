@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Whirlsmith.Platform.Localisation;
+
+/// <summary>Answers the named parameters of translated texts.</summary>
+public interface IParameterSource
+{
+    string? GetParameterValue(string name);
+}
+
+/// <summary>Translates terms with the tables in <c>&lt;folder&gt;/&lt;area&gt;/&lt;language&gt;.json</c>. Texts may hold <c>{parameters}</c>.</summary>
+public sealed partial class Localiser(string folder)
+{
+    private const string FallbackLanguage = "English";
+
+    private readonly Dictionary<string, Dictionary<string, string>> tables = [];
+    private readonly HashSet<string> missing = [];
+
+    public string Language { get; set; } = FallbackLanguage;
+
+    /// <summary>Asked for the parameters that a caller does not give.</summary>
+    public IParameterSource? Parameters { get; set; }
+
+    /// <summary>Every term that was asked for and not found in the language of the moment.</summary>
+    public IReadOnlyCollection<string> Missing => missing;
+
+    public string this[string term] => Format(term);
+
+    [GeneratedRegex(@"\{(\w+)\}")]
+    public static partial Regex ParameterPattern { get; }
+
+    /// <summary>The term's text, falling back on English and then on the term itself. An unanswered parameter is left out.</summary>
+    public string Format(string term, params (string Name, string Value)[] arguments)
+    {
+        if (!Table(Language).TryGetValue(term, out var text))
+        {
+            missing.Add(term);
+            text = Table(FallbackLanguage).GetValueOrDefault(term, term);
+        }
+        return text.Contains('{') ? Fill(text, arguments) : text;
+    }
+
+    private string Fill(string text, (string Name, string Value)[] arguments) => ParameterPattern.Replace(text, match =>
+    {
+        var name = match.Groups[1].Value;
+        return Array.Find(arguments, argument => argument.Name == name).Value ?? Parameters?.GetParameterValue(name) ?? "";
+    });
+
+    private Dictionary<string, string> Table(string language)
+    {
+        if (!tables.TryGetValue(language, out var table))
+        {
+            tables[language] = table = [];
+            foreach (var path in Directory.EnumerateFiles(folder, language + ".json", SearchOption.AllDirectories).Order())
+            {
+                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+                foreach (var entry in document.RootElement.EnumerateObject())
+                {
+                    table[entry.Name] = entry.Value.GetString() ?? "";
+                }
+            }
+        }
+        return table;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Whirlsmith.Platform.Scenes;
+
+/// <summary>Keeps the queues that put creation, first frames, updates and destruction in order.</summary>
+internal sealed class Lifecycle(Engine engine)
+{
+    private readonly List<Component> built = [];
+    private readonly List<Component> starting = [];
+    private readonly List<Component> updating = [];
+    private readonly List<Node> condemned = [];
+
+    public bool IsBuilding { get; private set; }
+
+    /// <summary>Lets <paramref name="build"/> finish before any of its components is created, then creates them as they were added.</summary>
+    public void Build(Action<Node> build, Node root)
+    {
+        IsBuilding = true;
+        engine.Guard(build, root);
+        IsBuilding = false;
+        foreach (var component in built)
+        {
+            component.Refresh();
+        }
+        built.Clear();
+    }
+
+    public bool TryDefer(Component component)
+    {
+        if (IsBuilding)
+        {
+            built.Add(component);
+        }
+        return IsBuilding;
+    }
+
+    public void Enlist(Component component, bool hasStarted)
+    {
+        if (!hasStarted)
+        {
+            starting.Add(component);
+        }
+        if (component is IEveryFrame && !component.IsListedForUpdate)
+        {
+            component.IsListedForUpdate = true;
+            updating.Add(component);
+        }
+    }
+
+    public void Condemn(Node node) => condemned.Add(node);
+
+    public void RunFirstFrames()
+    {
+        for (var i = 0; i < starting.Count; i++)
+        {
+            starting[i].StartIfDue();
+        }
+        starting.Clear();
+    }
+
+    public void Update(float seconds)
+    {
+        for (var i = 0; i < updating.Count; i++)
+        {
+            if (updating[i].IsDue)
+            {
+                engine.Guard(static call => call.Target.Update(call.Seconds), (Target: (IEveryFrame)updating[i], Seconds: seconds));
+            }
+        }
+        updating.RemoveAll(static component => !(component.IsListedForUpdate = component.IsRunning));
+    }
+
+    public void DestroyCondemned()
+    {
+        for (var i = 0; i < condemned.Count; i++)
+        {
+            condemned[i].TakeApart();
+        }
+        condemned.Clear();
+    }
+}

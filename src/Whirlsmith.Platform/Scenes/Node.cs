@@ -1,0 +1,224 @@
+namespace Whirlsmith.Platform.Scenes;
+
+/// <summary>An object of the scene tree: a place in the world that carries components and children.</summary>
+public sealed class Node
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+
+    internal Node(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        IsShown = true;
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>The contact layer of this object's colliders.</summary>
+    public int Layer { get; set; }
+
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    public Vector2 LocalPosition { get; set; }
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees, counter-clockwise, relative to the parent.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Fades this object and everything under it. At zero its widgets take no presses.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Higher orders are drawn later and pressed first; null takes the parent's. Ties follow the tree.</summary>
+    public int? Order { get; set; }
+
+    /// <summary>This object's own switch, whatever its parents' are.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>Active, under active parents only.</summary>
+    public bool IsShown { get; private set; }
+
+    /// <summary>True from the request on, although the object is only taken apart at the end of the frame.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    public Vector2 Position
+    {
+        get => Parent is null ? LocalPosition : Vector2.Transform(LocalPosition, Parent.WorldMatrix);
+        set => LocalPosition = Parent is null ? value : Parent.ToLocal(value);
+    }
+
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = Rotation == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(Rotation));
+            return new(cos * Scale.X, sin * Scale.X, -sin * Scale.Y, cos * Scale.Y, LocalPosition.X, LocalPosition.Y);
+        }
+    }
+
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    public Node AddChild(string name, Vector2 localPosition = default, bool active = true)
+    {
+        var child = new Node(Engine, name)
+        {
+            Parent = this,
+            LocalPosition = localPosition,
+            IsActive = active,
+            IsShown = active && IsShown,
+        };
+        children.Add(child);
+        if (IsDestroyed)
+        {
+            child.Destroy();
+        }
+        return child;
+    }
+
+    /// <summary>Attaches a component. On a shown object it is created at once, unless the scene is still being built.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        components.Add(component);
+        component.Attach(this);
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The nearest such component on this object or above it.</summary>
+    public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+
+    /// <summary>This object and everything under it, hidden objects included, in tree order.</summary>
+    public IEnumerable<Node> Subtree() => IsDestroyed ? [] : children.SelectMany(child => child.Subtree()).Prepend(this);
+
+    /// <summary>Every such component on this object or under it. A search, so not for every frame.</summary>
+    public IEnumerable<T> FindAll<T>() where T : class => Subtree().SelectMany(node => node.components).OfType<T>();
+
+    public bool IsUnder(Node ancestor) => this == ancestor || Parent?.IsUnder(ancestor) == true;
+
+    public void Show() => SetActive(true);
+
+    public void Hide() => SetActive(false);
+
+    public void SetActive(bool active)
+    {
+        if (IsActive != active)
+        {
+            IsActive = active;
+            RefreshShown();
+        }
+    }
+
+    /// <summary>Moves the object under another parent, as its last child, keeping its world position.</summary>
+    public void SetParent(Node parent)
+    {
+        var position = Position;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent.children.Add(this);
+        Position = position;
+        if (parent.IsDestroyed)
+        {
+            Destroy();
+        }
+        RefreshShown();
+    }
+
+    /// <summary>Removes the object and its children at the end of the frame. May be asked twice.</summary>
+    public void Destroy()
+    {
+        if (!IsDestroyed)
+        {
+            MarkDestroyed();
+            Engine.Lifecycle.Condemn(this);
+        }
+    }
+
+    public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+
+    internal void TakeApart()
+    {
+        SetActive(false);
+        NotifyDestroyed();
+        Parent?.children.Remove(this);
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in children)
+        {
+            child.MarkDestroyed();
+        }
+    }
+
+    private void NotifyDestroyed()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].NotifyDestroyed();
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].NotifyDestroyed();
+        }
+    }
+
+    private void RefreshShown()
+    {
+        // The whole subtree knows its new state before any handler runs, so a handler never sees it half shown.
+        if (MarkShown())
+        {
+            RefreshComponents();
+        }
+    }
+
+    private bool MarkShown()
+    {
+        var shown = IsActive && Parent?.IsShown != false;
+        if (shown == IsShown)
+        {
+            return false;
+        }
+        IsShown = shown;
+        foreach (var child in children)
+        {
+            child.MarkShown();
+        }
+        return true;
+    }
+
+    private void RefreshComponents()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Refresh();
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.RefreshComponents();
+            if (child.Parent != this)
+            {
+                i--; // A handler moved it elsewhere, and its next sibling has taken this place.
+            }
+        }
+    }
+}
