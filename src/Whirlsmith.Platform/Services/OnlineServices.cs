@@ -1,0 +1,39 @@
+using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Platform.Services.Players;
+
+namespace Whirlsmith.Platform.Services;
+
+/// <summary>The database and the game services of one launch. Nothing is opened before the first request.</summary>
+public sealed class OnlineServices : IDisposable
+{
+    private readonly RequestQueue requests;
+
+    private OnlineServices(DatabaseFile file, Settings settings, Mailbox mailbox, bool inline, ILog? log)
+    {
+        Interference = new Interference(mailbox);
+        requests = new RequestQueue(file, Interference, inline, log);
+        Database = new LocalDatabase(requests);
+        GameServices = new LocalGameServices(requests, settings.ProfileName);
+        DatabasePath = file.Path;
+    }
+
+    public IDatabase Database { get; }
+
+    public IGameServices GameServices { get; }
+
+    /// <summary>Where the file is, to tell the player when something is wrong with it.</summary>
+    public string DatabasePath { get; }
+
+    public Interference Interference { get; }
+
+    /// <summary>Inline is for a simulated clock: a request is carried out inside its call and answered at the next drain.</summary>
+    public static OnlineServices Open(
+        string dataFolder, Settings settings, string version, Mailbox mailbox, bool inline, ILog? log = null) =>
+        new(new DatabaseFile(settings.DatabasePath(dataFolder), version), settings, mailbox, inline, log);
+
+    /// <summary>Inline services over a database that the caller keeps, such as one in memory.</summary>
+    public static OnlineServices Open(DatabaseFile file, Settings settings, Mailbox mailbox, ILog? log = null) =>
+        new(file, settings, mailbox, inline: true, log);
+
+    public void Dispose() => requests.Dispose();
+}
