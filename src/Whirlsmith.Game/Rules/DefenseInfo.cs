@@ -1,0 +1,19 @@
+namespace Whirlsmith.Game.Rules;
+
+/// <summary>One defense level. Its name is the translated area followed by the suffix.</summary>
+public sealed record DefenseInfo(int Index)
+{
+    /// <summary>The world whose name, background and monsters the level uses; each world has two levels.</summary>
+    public int World => Index / 2;
+
+    public string AreaTerm => Stages.WorldTerms[World];
+
+    public string NameSuffix => Index % 2 == 0 ? " 1" : " 2";
+
+    public Reward Reward => Challenges.Reward(Index);
+
+    public int Cooltime => Challenges.Cooltime(Index);
+
+    /// <summary>The monster types in spawn order: the level's four types in turn.</summary>
+    public ImmutableArray<int> Wave => [.. Enumerable.Range(0, 12 + 4 * Index).Select(place => 4 * Index + place % 4)];
+}

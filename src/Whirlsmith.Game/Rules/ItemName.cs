@@ -1,0 +1,27 @@
+namespace Whirlsmith.Game.Rules;
+
+/// <summary>The upgrade items. The two fast-grow items are retired and live on only as levels in old saves.</summary>
+public enum ItemName
+{
+    ShurikenMaxCount,
+    CreateTime,
+    CreateMaxCount,
+    Margnet,
+    AutoCreate,
+    RubyBox,
+    FastGrow,
+    CriticalPersent,
+    CriticalDamage,
+    CoinPersent,
+    DamagePersent,
+    GoldDamagePersent,
+    GoldCoinPersent,
+    GoldCriticalPersent,
+    GoldCriticalDamage,
+    ShurikenMaxCountRuby,
+    AutoMultiShot,
+    FastGrowAdd,
+    PieceDamagePersent,
+    Shadow,
+    PiecePersent,
+}

@@ -1,0 +1,21 @@
+namespace Whirlsmith.Game.Rules;
+
+/// <summary>One skill: its place in its chain, its price in pieces and its effect at each level.</summary>
+public sealed record Skill(SkillFamily Family, int Index, int PriceStep, ImmutableArray<float> Percents)
+{
+    /// <summary>One number for each skill of the whole shop.</summary>
+    public int Id => Family switch
+    {
+        SkillFamily.Crafting => Index,
+        SkillFamily.Merge => 1_000 + Index,
+        _ => 10_000 + Index,
+    };
+
+    public int MaxLevel => Percents.Length - 1;
+
+    /// <summary>The price of going from this level to the next.</summary>
+    public int Price(int level) => PriceStep * (level + 1);
+
+    /// <summary>A chance in percent, except for the power, bomb and laser shots, where it scales the damage.</summary>
+    public float Percent(int level) => Percents[Math.Clamp(level, 0, MaxLevel)];
+}

@@ -1,0 +1,15 @@
+namespace Whirlsmith.Game.Rules;
+
+/// <summary>An item on sale: the price of each next level, and the effect at every level from 0 to the top.</summary>
+public sealed record UpgradeItem(ItemName Name, Currency Currency, ImmutableArray<long> Prices, ImmutableArray<float> Values)
+{
+    public int MaxLevel => Prices.Length;
+
+    /// <summary>The price of going from this level to the next; there is none at the top.</summary>
+    public long Price(int level) => Prices[level];
+
+    public float Value(int level) => Values[Math.Clamp(level, 0, MaxLevel)];
+
+    /// <summary>The value of an item whose effect is a count or a whole percentage.</summary>
+    public int WholeValue(int level) => (int)Value(level);
+}
