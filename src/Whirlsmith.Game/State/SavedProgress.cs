@@ -1,0 +1,44 @@
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Platform.Storage;
+
+namespace Whirlsmith.Game.State;
+
+/// <summary>How far a save has come, what that opens, and what it is owed for it.</summary>
+public static class SavedProgress
+{
+    // The old skill prices covered only the first nine skills of each chain.
+    private const int RefundedSkills = 9;
+
+    public static int GetStageClearCnt(this Store store) =>
+        Stages.PerBand * Stages.BossStageNumbers.Count(number => store[Keys.StageReached(number)]);
+
+    public static int GetBossClearCnt(this Store store) => BossTable.All.Count(boss => store[Keys.BossClear(boss.Index)]);
+
+    public static int GetDragonClearCnt(this Store store) => DragonTiers.Reached(store[Keys.DragonBestScore]);
+
+    public static bool IsBossOpen(this Store store, int index) => index == 0 || store[Keys.BossClear(index - 1)];
+
+    public static bool IsDefenseOpen(this Store store, int index) => store[Keys.DefenseLevel] >= index;
+
+    public static bool IsDefenseCleared(this Store store, int index) => store[Keys.DefenseLevel] > index;
+
+    /// <summary>What one raid as good as the best so far pays.</summary>
+    public static Reward GetBossRaidOnceReward(this Store store) => Challenges.RaidReward(store[Keys.BossRaidLevel]);
+
+    /// <summary>The dragon balls of one try as good as the best so far.</summary>
+    public static int GetDragonOnceReward(this Store store) => DragonTiers.RewardFor(store[Keys.DragonBestScore]);
+
+    public static int GetDragonSkipReward(this Store store) =>
+        store.GetDragonOnceReward() * (Challenges.DailyTries - store[Keys.DragonChallengeCnt]);
+
+    /// <summary>The pieces spent on crafting and merge skills when each skill cost twice the one before.</summary>
+    public static int GetSkillPiece(this Store store) =>
+        Enumerable.Range(0, RefundedSkills)
+            .Sum(index => (SumUpTo(store[Keys.CraftingLevel(index)]) + SumUpTo(store[Keys.MergeLevel(index)])) << index);
+
+    /// <summary>The pieces spent on crafting skills when their prices rose in tens.</summary>
+    public static int GetUseCraftingPiece(this Store store) =>
+        Enumerable.Range(0, RefundedSkills).Sum(index => 10 * (index + 1) * SumUpTo(store[Keys.CraftingLevel(index)]));
+
+    private static int SumUpTo(int level) => level * (level + 1) / 2;
+}
