@@ -1,0 +1,53 @@
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Storage;
+
+namespace Whirlsmith.Tests.State;
+
+public class KeysTests
+{
+    [Fact]
+    public void Families_build_the_names_that_saves_already_hold()
+    {
+        (Key Key, string Name)[] cases =
+        [
+            (Keys.Level(10), "ShurikenLV10"),
+            (Keys.StageReached(10), "Stage10"),
+            (Keys.StageReached(710), "Stage710"),
+            (Keys.BossClear(13), "RobotBossClear2"),
+            (Keys.ItemLevel(ItemName.GoldCriticalDamage), "goldcriticalDamagePRICE"),
+            (Keys.ItemLevel(ItemName.PiecePersent), "piecePersentPRICE"),
+            (Keys.SkillLevel(Skills.Crafting[24]), "twentysixShurikenCreateItem"),
+            (Keys.SkillLevel(Skills.Merge[24]), "mergeItemLevel24"),
+            (Keys.SkillLevel(Skills.LaserShot), "laserShotItem"),
+            (Keys.FirstReward, "firstRewoard"),
+        ];
+        Assert.All(cases, pair => Assert.Same(pair.Key, Keys.Find(pair.Name)));
+        Assert.Null(Keys.Find("ShurikenLV48"));
+    }
+
+    [Theory]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void A_save_full_of_nonsense_still_reads_as_a_playable_game(long nonsense)
+    {
+        var store = new Store();
+        foreach (var key in Keys.All)
+        {
+            store.SetRaw(key, key is Key<bool> ? StoredValue.Of(true) : StoredValue.Of(nonsense));
+        }
+
+        var stats = store.GetCombatStats();
+        Assert.True(stats.Hit(store.GetShotDamage(Shurikens.LastType).Power, DamageType.PowerShot, 0).Damage > 0);
+        Assert.True(stats.MonsterHp(Monsters.Hp(0)) > 0);
+        Assert.True(store[Keys.CreateTime] >= 1);
+        Assert.InRange(store[Keys.Count(0)], 0, 100);
+        Assert.InRange(store[Keys.Stage], 0, Stages.Count - 1);
+        Assert.NotEmpty(DefenseTable.All[store[Keys.SelectDefense]].Wave);
+        Assert.All(Items.OnSale, item => Assert.InRange(store[Keys.ItemLevel(item.Name)], 0, item.MaxLevel));
+        Assert.All(Skills.All, skill => Assert.InRange(store[Keys.SkillLevel(skill)], 0, skill.MaxLevel));
+        Assert.All(
+            [store.GetDragonSkipReward(), store.GetSkillPiece(), Burning.Price(store[Keys.TodayBurningCnt])],
+            amount => Assert.True(amount >= 0));
+    }
+}
