@@ -50,7 +50,7 @@ public sealed class SaveFolder : ISaveFolder
         try
         {
             Directory.CreateDirectory(path);
-            File.Create(Path.Combine(path, $"probe-{Guid.NewGuid():N}"), 0, FileOptions.DeleteOnClose).Dispose();
+            CheckWritable(path);
             folderLock = Lock(path);
             return new SaveFolder(path, folderLock, log);
         }
@@ -87,6 +87,18 @@ public sealed class SaveFolder : ISaveFolder
         isClosed = true;
         saveFormat.Dispose();
         folderLock.Dispose();
+    }
+
+    private static void CheckWritable(string path)
+    {
+        try
+        {
+            File.Create(Path.Combine(path, $"probe-{Guid.NewGuid():N}"), 0, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception e) when (AtomicFile.IsDiskError(e))
+        {
+            throw new SaveFolderException($"The data folder {path} cannot be written to.", e);
+        }
     }
 
     // The system lets go of this lock when the process ends, however it ends.
