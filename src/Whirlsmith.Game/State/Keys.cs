@@ -1,6 +1,4 @@
 using System.Collections.Frozen;
-using Whirlsmith.Game.Rules;
-using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Game.State;
 

@@ -1,5 +1,3 @@
-using Whirlsmith.Platform.Storage;
-
 namespace Whirlsmith.Game.State;
 
 /// <summary>The two start-up values that live in the plain preferences, outside the encrypted save.</summary>

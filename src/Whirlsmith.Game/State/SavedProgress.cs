@@ -1,6 +1,3 @@
-using Whirlsmith.Game.Rules;
-using Whirlsmith.Platform.Storage;
-
 namespace Whirlsmith.Game.State;
 
 /// <summary>How far a save has come, what that opens, and what it is owed for it.</summary>

@@ -1,6 +1,3 @@
-using Whirlsmith.Game.Rules;
-using Whirlsmith.Platform.Storage;
-
 namespace Whirlsmith.Game.State;
 
 /// <summary>Reads the levels in a save as the numbers that fights, creation and merging work with.</summary>

@@ -1,6 +1,3 @@
-using Whirlsmith.Game.Rules;
-using Whirlsmith.Platform.Storage;
-
 namespace Whirlsmith.Game.State;
 
 /// <summary>The dragon stones' bonuses in percent. A stone's increase is what it gives or, if not yet owned, would give.</summary>

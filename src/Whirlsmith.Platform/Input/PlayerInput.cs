@@ -1,4 +1,5 @@
 using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Platform.Input;
 
@@ -11,7 +12,7 @@ public sealed class PlayerInput
     private readonly Queue<(Kind Kind, Vector2 Point, float Notches)> events = new();
     private readonly WidgetPointer widgets;
 
-    internal PlayerInput(Engine engine) => widgets = new(engine);
+    internal PlayerInput(Engine engine) => widgets = new(engine, Clicked);
 
     private enum Kind
     {
@@ -21,6 +22,9 @@ public sealed class PlayerInput
         Wheel,
         Back,
     }
+
+    /// <summary>Raised for every click, before the button's own handler.</summary>
+    public Signal<Button> Clicked { get; } = new();
 
     /// <summary>In world units.</summary>
     public Vector2 Position { get; private set; } = new(100, 100);

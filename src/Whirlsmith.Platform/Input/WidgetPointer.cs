@@ -4,7 +4,7 @@ using Whirlsmith.Platform.Widgets;
 namespace Whirlsmith.Platform.Input;
 
 /// <summary>Turns the pointer into hovers, presses, clicks and scrolling.</summary>
-internal sealed class WidgetPointer(Engine engine)
+internal sealed class WidgetPointer(Engine engine, Signal<Button> clicked)
 {
     /// <summary>World units that a press may wander in a list and still be a click.</summary>
     private const float DragThreshold = 0.12f;
@@ -49,6 +49,7 @@ internal sealed class WidgetPointer(Engine engine)
         Cancel();
         if (mayClick && button is { Interactable: true } && engine.WidgetAt(point) == button)
         {
+            clicked.Raise(button);
             engine.Guard(static button => button.Click(), button);
         }
         Hover(engine.WidgetAt(point) as Button);

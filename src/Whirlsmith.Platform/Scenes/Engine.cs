@@ -1,5 +1,6 @@
 using Whirlsmith.Platform.Contacts;
 using Whirlsmith.Platform.Input;
+using Whirlsmith.Platform.Localisation;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Tweens;
 
@@ -27,8 +28,9 @@ public sealed class Engine
     private readonly Action<Exception> report;
     private string? nextScene;
 
-    public Engine(IApplication application, IClock clock)
+    public Engine(IApplication application, IClock clock, Localiser text)
     {
+        Text = text;
         Application = application;
         this.clock = clock;
         report = Report;
@@ -43,9 +45,11 @@ public sealed class Engine
         Scene = Root.AddChild("");
     }
 
-    public event Action? SceneEnding;
+    /// <summary>Raised while the old scene is still whole.</summary>
+    public Signal SceneEnding { get; } = new();
 
     public IApplication Application { get; }
+    public Localiser Text { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
     public ContactWorld Contacts { get; }
@@ -163,7 +167,7 @@ public sealed class Engine
     private void ChangeScene(string name)
     {
         Input.Cancel();
-        Guard(() => SceneEnding?.Invoke());
+        SceneEnding.Raise();
         Scene.Destroy();
         Lifecycle.DestroyCondemned();
 

@@ -1,0 +1,25 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>The names of the pictures that come in numbered families.</summary>
+public static class Art
+{
+    private static readonly ImmutableArray<string> ShurikenPictures = Numbered("shurikens", Shurikens.TypeCount);
+    private static readonly ImmutableArray<string> MonsterPictures = Numbered("monsters", Monsters.TypeCount);
+
+    public static string Shuriken(int type) => ShurikenPictures[type];
+
+    public static string Monster(int type) => MonsterPictures[type];
+
+    public static string Of(Currency currency) => currency switch
+    {
+        Currency.Coin => "currency/coin",
+        Currency.Ruby => "currency/ruby",
+        Currency.Piece => "currency/piece",
+        _ => "currency/dragon",
+    };
+
+    public static string PileOf(Currency currency) => Of(currency) + "-pile";
+
+    private static ImmutableArray<string> Numbered(string folder, int count) =>
+        [.. Enumerable.Range(0, count).Select(index => $"{folder}/{index:00}")];
+}

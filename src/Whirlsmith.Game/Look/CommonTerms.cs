@@ -1,0 +1,29 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>The terms that several screens use.</summary>
+public static class CommonTerms
+{
+    public const string NotEnoughCoins = "코인이 부족합니다.";
+    public const string NotEnoughRubies = "루비가 부족합니다.";
+    public const string NotEnoughPieces = "표창 조각이 부족합니다.";
+    public const string NotEnoughDragonBalls = "재화가 부족합니다.";
+    public const string UpgradeSucceeded = "강화 성공";
+    public const string ClearOnceToSkip = "한 번 이상 클리어하셔야 스킵이 가능합니다.";
+    public const string Attack = "공격력";
+
+    public const string Yes = "common.yes";
+    public const string No = "common.no";
+    public const string Ok = "common.ok";
+    public const string Exit = "common.exit";
+    public const string Retry = "common.retry";
+    public const string Start = "common.start";
+    public const string Claim = "common.claim";
+    public const string Reward = "common.reward";
+    public const string Notice = "common.notice";
+    public const string WakeUp = "common.wake-up";
+
+    public const string SaveRestored = "save.restored";
+    public const string SaveLost = "save.lost";
+    public const string SaveFailed = "save.failed";
+    public const string SettingsMalformed = "save.settings-malformed";
+}

@@ -1,0 +1,78 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>Particle bursts and floating texts, at world positions. They end with the scene.</summary>
+public sealed class Effects
+{
+    private const float TextSeconds = 0.7f;
+
+    // More at once could not be read, and would only cover the fight.
+    private const int MostTexts = 24;
+
+    private readonly Particles inWorld;
+    private readonly Particles onTop;
+    private readonly Pool<Label> textPool;
+    private readonly List<Label> texts = [];
+
+    public Effects(Node parent)
+    {
+        inWorld = AddParticles(parent, Orders.Effects);
+        onTop = AddParticles(parent, Orders.Messages + 1);
+        textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node => node.Add(new Label("", new(760, 130), 0)).Outlined());
+        parent.Engine.SceneEnding.Listen(parent, Clear);
+    }
+
+    public void Emit(Burst burst, Vector2 position) => inWorld.Emit(burst, position);
+
+    /// <summary>A burst over the panels.</summary>
+    public void EmitOnTop(Burst burst, Vector2 position) => onTop.Emit(burst, position);
+
+    public void Celebrate(Vector2 position) => EmitOnTop(Bursts.Stars, position);
+
+    /// <summary>A text that pops up, rises and is gone after 0.7 seconds.</summary>
+    public Label FloatText(Vector2 position, string text, Color color, float size = 44)
+    {
+        if (texts.Count == MostTexts)
+        {
+            Remove(texts[0]);
+        }
+        var label = textPool.Spawn(position);
+        (label.Text, label.Color, label.FontSize) = (text, color, size);
+        texts.Add(label);
+
+        var node = label.Node;
+        var start = node.LocalPosition;
+        void Pose(float t)
+        {
+            node.LocalPosition = start + new Vector2(0, 80 * Ease.OutCubic.Apply(t));
+            node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
+            node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
+        }
+        Pose(0);
+        node.Animate(TextSeconds, Pose).Eased(Ease.Linear).OnComplete(() => Remove(label));
+        return label;
+    }
+
+    public void Clear()
+    {
+        inWorld.Clear();
+        onTop.Clear();
+        while (texts.Count > 0)
+        {
+            Remove(texts[0]);
+        }
+    }
+
+    private static Particles AddParticles(Node parent, int order)
+    {
+        var node = parent.AddChild("Particles");
+        node.Order = order;
+        return node.Add(new Particles());
+    }
+
+    private void Remove(Label label)
+    {
+        label.Node.KillTweens();
+        texts.Remove(label);
+        textPool.Despawn(label);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>One line across the middle of the screen that fades away within a second. A new one restarts it.</summary>
+public sealed class FadingAlert
+{
+    private readonly Node node;
+    private readonly Label label;
+
+    public FadingAlert(Node canvas)
+    {
+        node = canvas.Group(active: false);
+        node.Frame(FrameStyle.Round, 0, 0, 1000, 150, Theme.Ink.WithAlpha(0.85f));
+        label = node.Label("", 0, 0, 950, 130, Ui.HeadingSize).Outlined();
+    }
+
+    public void Show(string term)
+    {
+        label.Text = node.Translate(term);
+        node.KillTweens();
+        node.Opacity = 1;
+        node.Show();
+        node.FadeTo(0, 1).Eased(Ease.InQuad).OnComplete(node.Hide);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>What is drawn over what, in every scene. A band leaves room for sorting within it.</summary>
+public static class Orders
+{
+    public const int Background = 0;
+    public const int Ground = 100;
+    public const int Actors = 1_000;
+    public const int Shots = 4_000;
+    public const int Effects = 5_000;
+    public const int Numbers = 6_000;
+
+    public const int Hud = Canvas.FirstOrder;
+    public const int Sheets = 11_000;
+    public const int TabBar = 12_000;
+    public const int Dialogs = 13_000;
+    public const int TopBar = 14_000;
+    public const int Tutorial = 15_000;
+    public const int Flying = 16_000;
+    public const int Messages = 17_000;
+    public const int Sleep = 18_000;
+    public const int Transition = 19_000;
+}

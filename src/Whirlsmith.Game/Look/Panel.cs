@@ -1,0 +1,69 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>A paper card with a title ribbon and a close button, over a cover. It starts hidden and pops up when shown.</summary>
+public sealed class Panel : Component
+{
+    /// <summary>A sheet's content spans x ±490 and y ±690.</summary>
+    public const float SheetWidth = 980, SheetHeight = 1380;
+
+    private const float Rim = 36;
+    private const float Header = 50;
+
+    private readonly Node card;
+
+    private Panel(Node node, string title, Vector2 content, float centreY)
+    {
+        var size = content + new Vector2(2 * Rim, 2 * Rim + Header);
+        card = node.Group(0, centreY);
+        card.Add(FrameStyle.Card.Sprite(size, Color.White));
+        Body = card.Group(0, -Header / 2);
+
+        var ribbonWidth = MathF.Min(700, size.X - 220);
+        var ribbon = card.Frame(FrameStyle.Ribbon, 0, size.Y / 2 - 18, ribbonWidth, 112);
+        Title = ribbon.Node.Label(title, 0, 8, ribbonWidth - 110, 76, 48).Outlined();
+        CloseButton = card.IconButton("icons/close", "", size.X / 2 - 46, size.Y / 2 - 22, 96, Theme.Ruby).OnClick(Close);
+    }
+
+    /// <summary>The parent of the content, with its origin in the middle of the content area.</summary>
+    public Node Body { get; }
+
+    public Label Title { get; }
+
+    /// <summary>Hides the panel, until it is given another handler.</summary>
+    public RaisedButton CloseButton { get; }
+
+    public bool IsOpen => Node.IsActive;
+
+    public Signal Opened { get; } = new();
+    public Signal Closed { get; } = new();
+
+    /// <summary>Fills the space between the top bar and the tab bar, and leaves both in reach.</summary>
+    public static Panel Sheet(Node canvas, string title) => Create(canvas, title, new(SheetWidth, SheetHeight), -42, Orders.Sheets);
+
+    /// <summary>A card around a content area of that size (at most 980 by 1380), which covers everything but the top bar.</summary>
+    public static Panel Dialog(Node canvas, string title, float width, float height) =>
+        Create(canvas, title, new(width, height), -30, Orders.Dialogs);
+
+    public void Open() => Node.Show();
+
+    public void Close() => Node.Hide();
+
+    protected override void OnShow()
+    {
+        // Of two open panels, the one opened last lies on top.
+        Node.Order = Node.Order / 1000 * 1000 + Node.Parent!.Children.Count(other => other.IsShown && other.Get<Panel>() is not null) * 10;
+        card.PopIn(0.94f, 0.14f);
+        Opened.Raise();
+    }
+
+    protected override void OnHide() => Closed.Raise();
+
+    private static Panel Create(Node canvas, string title, Vector2 content, float centreY, int order)
+    {
+        var node = canvas.AddChild("Panel", active: false);
+        node.Order = order;
+        node.Add(new Sprite(Sprite.Solid, Canvas.ScreenSize) { Color = Theme.Dim });
+        node.Add(new Cover(Canvas.ScreenSize));
+        return node.Add(new Panel(node, title, content, centreY));
+    }
+}

@@ -1,0 +1,46 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>The curtain that closes over one scene and opens on the next.</summary>
+public sealed class SceneTransition
+{
+    private const float Seconds = 0.3f;
+
+    private static readonly ImmutableArray<Color> Curtains =
+        [Theme.Night, Color.Hex(0x1f2f52), Color.Hex(0x4a2238), Color.Hex(0x4d1f22), Color.Hex(0x1d3f38), Color.Hex(0x2b2a5c)];
+
+    private readonly Sprite curtain;
+    private readonly Sprite emblem;
+
+    public SceneTransition(Node parent)
+    {
+        curtain = parent.AddCanvas("Transition", Orders.Transition).Picture(Sprite.Solid, 0, 0, Camera.DesignWidth, Camera.DesignHeight);
+        emblem = curtain.Node.Picture("", 0, 0, 400);
+        emblem.Node.Add(new Motion { Spin = -420 });
+        curtain.Node.Hide();
+    }
+
+    /// <summary>From the request until the new scene stands. No press or back key gets through meanwhile.</summary>
+    public bool IsLeaving => curtain.Engine.Input.IsLocked;
+
+    /// <summary>Ignored while another move is under way.</summary>
+    public void MoveTo(string scene, int style)
+    {
+        if (IsLeaving)
+        {
+            return;
+        }
+        var node = curtain.Node;
+        node.Engine.Input.IsLocked = true;
+        curtain.Color = Curtains[style];
+        emblem.Picture = $"transitions/emblem-{style}";
+        node.KillTweens();
+        node.Opacity = 0;
+        node.Show();
+        node.FadeTo(1, Seconds * node.Engine.TimeScale).OnComplete(() =>
+        {
+            node.Engine.LoadScene(scene);
+            node.Engine.Input.IsLocked = false;
+            node.FadeTo(0, Seconds).Eased(Ease.InQuad).OnComplete(node.Hide);
+        });
+    }
+}

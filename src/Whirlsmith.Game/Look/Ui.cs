@@ -1,0 +1,134 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>
+/// Builders for what screens show. Each adds one child, centred on x and y in its parent's units: design pixels under a canvas, y up.
+/// </summary>
+public static class Ui
+{
+    public const float BodySize = 34;
+    public const float HeadingSize = 42;
+
+    /// <summary>The text of a term in the player's language.</summary>
+    public static string Translate(this Node node, string term) => node.Engine.Text[term];
+
+    public static Node Group(this Node parent, float x = 0, float y = 0, bool active = true) => parent.AddChild("Group", new(x, y), active);
+
+    public static Sprite Picture(this Node parent, string picture, float x, float y, float size) => parent.Picture(picture, x, y, size, size);
+
+    public static Sprite Picture(this Node parent, string picture, float x, float y, float width, float height) =>
+        parent.AddChild(picture, new(x, y)).Add(new Sprite(picture, new Vector2(width, height)));
+
+    /// <summary>A full-screen picture behind everything else, under an object that is measured in world units.</summary>
+    public static Sprite Backdrop(this Node parent, string picture)
+    {
+        var sprite = parent.Picture(picture, 0, 0, DrawList.Screen.Size.X, DrawList.Screen.Size.Y);
+        sprite.Node.Order = Orders.Background;
+        return sprite;
+    }
+
+    public static Sprite Frame(this Node parent, FrameStyle style, float x, float y, float width, float height, Color? color = null) =>
+        parent.AddChild(style.Picture, new(x, y)).Add(style.Sprite(new(width, height), color ?? Color.White));
+
+    /// <summary>Ink on paper. For text over art or on a colour, add <see cref="Outlined"/>.</summary>
+    public static Label Label(this Node parent, string text, float x, float y, float width, float height, float size = BodySize) =>
+        parent.AddChild("Label", new(x, y)).Add(new Label(text, new(width, height), size) { Color = Theme.Ink });
+
+    /// <summary>White with an ink outline.</summary>
+    public static Label Outlined(this Label label)
+    {
+        label.IsOutlined = true;
+        return label.Tinted(Color.White);
+    }
+
+    public static Label Left(this Label label) => label.Aligned(Align.Left);
+
+    public static Label Right(this Label label) => label.Aligned(Align.Right);
+
+    public static T Tinted<T>(this T visual, Color color) where T : Visual
+    {
+        visual.Color = color;
+        return visual;
+    }
+
+    /// <summary>A currency's icon with a left-aligned text after it. Returns the text; its parent holds both.</summary>
+    public static Label Amount(this Node parent, Currency currency, string text, float x, float y, float width, float height = 56)
+    {
+        var group = parent.Group(x, y);
+        group.Picture(Art.Of(currency), (height - width) / 2, 0, height);
+        return group.Label(text, height / 2 + 4, 0, width - height - 8, height, height * 0.64f).Left();
+    }
+
+    /// <summary>A progress bar in a dark track. Returns the bar, whose fill shows the progress; its parent holds both.</summary>
+    public static Sprite Bar(this Node parent, float x, float y, float width, float height, Color color)
+    {
+        var track = parent.Frame(height < 48 ? FrameStyle.Slim : FrameStyle.Round, x, y, width, height, Theme.Ink);
+        return track.Node.Frame(height < 56 ? FrameStyle.Slim : FrameStyle.Round, 0, 0, width - 8, height - 8, color);
+    }
+
+    /// <summary>A red mark that asks for attention, hidden at first. Returns its text, whose object is the whole mark.</summary>
+    public static Label Badge(this Node parent, float x, float y)
+    {
+        var node = parent.Group(x, y, active: false);
+        node.Add(new Sprite("ui/disc", 54) { Color = Theme.Ruby });
+        node.Add(new Motion { Pulse = 0.07f, Period = 1.1f });
+        return node.Add(new Label("!", new(46, 46), 32)).Outlined();
+    }
+
+    /// <summary>Shows a badge with a count, or hides it at none.</summary>
+    public static void ShowCount(this Label badge, int count)
+    {
+        badge.Node.SetActive(count > 0);
+        badge.Text = count.ToString();
+    }
+
+    /// <summary>A dark cover that swallows presses, as over something locked. Give it a handler to make it answer them.</summary>
+    public static Button Shade(this Node parent, float x, float y, float width, float height)
+    {
+        var shade = parent.Frame(FrameStyle.Round, x, y, width, height, Theme.Night.WithAlpha(0.8f));
+        return shade.Node.Add(new Button(shade.Size) { IsSilent = true });
+    }
+
+    public static ScrollList List(this Node parent, float x, float y, float width, float height, float spacing = 14) =>
+        ScrollList.Create(parent, new(x, y), new(width, height), spacing, FrameStyle.Slim.Sprite(default, Theme.Wood.WithAlpha(0.7f)));
+
+    /// <summary>A row on a slip of paper, 36 narrower than the list so that it clears the scroll bar.</summary>
+    public static Node PaperRow(this ScrollList list, float height)
+    {
+        var row = list.AddRow(height);
+        row.Add(FrameStyle.Row.Sprite(new(list.Size.X - 36, height), Color.White));
+        return row;
+    }
+
+    /// <summary>Makes an object appear with a short springy pop.</summary>
+    public static void PopIn(this Node node, float from = 0.88f, float seconds = 0.18f)
+    {
+        node.KillTweens();
+        node.Scale = new(from);
+        node.ScaleTo(1, seconds).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Blinks a white text red twice, to say that this number is why something was refused.</summary>
+    public static void Flash(this Label label)
+    {
+        label.StopRoutines();
+        label.StartRoutine(Blink());
+
+        IEnumerator<Wait> Blink()
+        {
+            for (var step = 0; step < 4; step++)
+            {
+                label.Color = step % 2 == 0 ? new(1, 0, 0) : Color.White;
+                yield return Wait.Seconds(0.1f);
+            }
+        }
+    }
+
+    /// <summary>Minutes and seconds, as in "02:05".</summary>
+    public static string Clock(float seconds) => $"{(int)seconds / 60:00}:{(int)seconds % 60:00}";
+
+    private static Label Aligned(this Label label, Align align)
+    {
+        label.Align = align;
+        return label;
+    }
+}

@@ -1,0 +1,26 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game;
+
+/// <summary>Puts the main scene together. Components are created in the order in which they are added here.</summary>
+public static class MainScene
+{
+    public static void Build(Node root)
+    {
+        root.Backdrop("places/yard");
+        root.Game.Sound.PlayMusic(Music.Main);
+        var menu = MainButton.Create(root);
+
+        // The field
+
+        // The shops
+
+        // Fights and mini-games
+
+        // Progress and settings
+
+        // Online
+    }
+}

@@ -1,0 +1,18 @@
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game;
+
+/// <summary>Which code builds which scene.</summary>
+public static class SceneTable
+{
+    private static readonly ImmutableDictionary<string, Action<Node>> Builders = new Dictionary<string, Action<Node>>
+    {
+        [SceneNames.Title] = root => root.Engine.LoadScene(SceneNames.Main),
+
+        [SceneNames.Main] = MainScene.Build,
+    }.ToImmutableDictionary();
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    public static void Build(string name, Node root) => Builders[name](root);
+}

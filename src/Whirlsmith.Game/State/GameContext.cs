@@ -1,0 +1,91 @@
+using System.Globalization;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Localisation;
+
+namespace Whirlsmith.Game.State;
+
+/// <summary>One run of the game: the services handed in and everything that outlives a scene.</summary>
+public sealed class GameContext : IApplication
+{
+    private readonly Action<string, Node> buildScene;
+
+    public GameContext(GameSetup setup, Action<string, Node> buildScene)
+    {
+        Setup = setup;
+        this.buildScene = buildScene;
+        Engine = new(this, setup.Clock, new Localiser(Path.Combine(setup.ContentFolder, "text")));
+        Data = new(setup, Engine.Text);
+        Wallet = new(Store);
+
+        var root = Engine.Persistent;
+        var messages = root.AddCanvas("Messages", Orders.Messages);
+        Effects = new(root);
+        Messages = new(messages, Effects);
+        Alert = new(messages);
+        Transition = new(root);
+        Sound = root.Add(new SoundManager());
+        Charges = root.Add(new CreationCharges());
+        Timers = root.Add(new TimeManager());
+        TopBar = UpPanelManager.Create(root);
+        Rewards = root.Add(new RewardFlights());
+    }
+
+    public GameSetup Setup { get; }
+    public Engine Engine { get; }
+    public Store Store => Setup.Save.Store;
+    public Store Preferences => Setup.Save.Preferences;
+
+    /// <summary>The culture in which numbers are shown.</summary>
+    public CultureInfo Culture => Setup.Device.Culture;
+
+    public DataManager Data { get; }
+    public Wallet Wallet { get; }
+    public CreationCharges Charges { get; }
+    public TimeManager Timers { get; }
+    public SoundManager Sound { get; }
+    public UpPanelManager TopBar { get; }
+    public RewardFlights Rewards { get; }
+    public Effects Effects { get; }
+    public MessageBar Messages { get; }
+    public FadingAlert Alert { get; }
+    public SceneTransition Transition { get; }
+
+    /// <summary>A whole number with the player's digit grouping.</summary>
+    public string Grouped(long number) => number.ToString("n0", Culture);
+
+    /// <summary>Takes a price, or says on the message bar what is missing.</summary>
+    public bool TryPay(Currency currency, long price)
+    {
+        if (Wallet.TrySpend(currency, price))
+        {
+            return true;
+        }
+        Messages.Shortage(currency);
+        Sound.Play(Sounds.Refuse);
+        return false;
+    }
+
+    /// <summary>Leaves for another scene behind the curtain.</summary>
+    public void MoveTo(string scene)
+    {
+        Sound.Play(Sounds.Whoosh);
+        Transition.MoveTo(scene, Data.MainId);
+    }
+
+    void IApplication.BuildScene(string name, Node root)
+    {
+        TopBar.EnterScene(name);
+        buildScene(name, root);
+    }
+
+    void IApplication.OnFault(Exception fault) => Setup.Log.Error($"In {Engine.Scene.Name}", fault);
+}
+
+/// <summary>The way from any scene object to the run that it belongs to.</summary>
+public static class NodeContext
+{
+    extension(Node node)
+    {
+        public GameContext Game => (GameContext)node.Engine.Application;
+    }
+}

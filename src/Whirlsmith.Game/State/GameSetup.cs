@@ -1,0 +1,25 @@
+using Whirlsmith.Platform.Audio;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Game.State;
+
+/// <summary>Everything that the game takes from outside itself.</summary>
+public sealed record GameSetup
+{
+    public required ISaveFolder Save { get; init; }
+    public required IClock Clock { get; init; }
+    public required Dice Dice { get; init; }
+    public required IDevice Device { get; init; }
+    public required IAudioOutput Audio { get; init; }
+    public required ILog Log { get; init; }
+    public required Settings Settings { get; init; }
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Opens the developer panel.</summary>
+    public bool IsDebug { get; init; }
+
+    /// <summary>The clock is a simulated one, so nothing may depend on how long another thread takes.</summary>
+    public bool IsSimulated { get; init; }
+}

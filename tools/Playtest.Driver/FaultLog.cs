@@ -1,0 +1,25 @@
+using System.Collections.Concurrent;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Playtest;
+
+/// <summary>Turns the exceptions that the game would only have logged into failures.</summary>
+internal sealed class FaultLog : ILog
+{
+    private readonly ConcurrentQueue<PlaytestException> faults = new();
+
+    public void Error(string context, Exception e) => faults.Enqueue(new($"{context}: {e.GetType().Name}: {e.Message}", e));
+
+    public void Info(string message)
+    {
+    }
+
+    public void ThrowIfAny()
+    {
+        if (faults.TryDequeue(out var fault))
+        {
+            faults.Clear();
+            throw fault;
+        }
+    }
+}
