@@ -1,0 +1,62 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>How a shuriken looks wherever it is seen: its picture, the aura of its beyond level and, if wanted, its number.</summary>
+public sealed class ShurikenFigure
+{
+    /// <summary>The width in world units of a shuriken on a field.</summary>
+    public const float FieldSize = 0.6f;
+
+    // The figure is laid out this wide and then scaled, so that its number has a sensible font size in any parent's units.
+    private const float Width = 100;
+    private const int LevelsPerColor = 20;
+
+    private static readonly ImmutableArray<Color> AuraColors =
+        [Color.White, new(1, 0.92156863f, 0.015686275f), new(0, 1, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)];
+
+    private readonly Label? number;
+
+    /// <param name="parent">The figure is centred on it.</param>
+    /// <param name="type">What it shows at first, without an aura.</param>
+    /// <param name="size">Its width in the parent's units.</param>
+    /// <param name="isNumbered">Whether it wears its type's number.</param>
+    public ShurikenFigure(Node parent, int type, float size = FieldSize, bool isNumbered = false)
+    {
+        Node = parent.AddChild("Figure");
+        var layout = Node.Group();
+        layout.Scale = new(size / Width);
+        Aura = layout.Group(active: false).Add(new Sprite("effects/aura-1", 1.5f * Width));
+        Aura.Node.Add(new Motion { Spin = 40, Pulse = 0.04f, Period = 1.7f });
+        Blade = layout.Picture(Art.Shuriken(type), 0, 0, Width);
+        number = isNumbered ? layout.Label("", 0, -40, 64, 44, 32).Outlined() : null;
+        Show(type);
+    }
+
+    /// <summary>The whole figure, at scale 1 when at rest.</summary>
+    public Node Node { get; }
+
+    /// <summary>The picture alone: turn its object to spin the shuriken under an upright number.</summary>
+    public Sprite Blade { get; }
+
+    public Sprite Aura { get; }
+
+    public int Type { get; private set; }
+
+    /// <summary>Turns the figure into another type, with the aura of that beyond level.</summary>
+    public void Show(int type, int beyondLevel = 0)
+    {
+        Type = type;
+        Blade.Picture = Art.Shuriken(type);
+        number?.Text = (type + 1).ToString();
+        ShowAura(beyondLevel);
+    }
+
+    /// <summary>The colours run through the first hundred levels, and again on a wheel of flame through the second.</summary>
+    public void ShowAura(int beyondLevel)
+    {
+        Aura.Node.SetActive(beyondLevel > 0);
+        var isSecondRange = beyondLevel > ShurikenLevel.FirstBeyondCap;
+        var levelInRange = isSecondRange ? beyondLevel - ShurikenLevel.FirstBeyondCap : beyondLevel;
+        Aura.Picture = isSecondRange ? "effects/aura-2" : "effects/aura-1";
+        Aura.Color = AuraColors[Math.Clamp(levelInRange / LevelsPerColor, 0, AuraColors.Length - 1)];
+    }
+}
