@@ -6,7 +6,7 @@ public sealed class SceneTransition
     private const float Seconds = 0.3f;
 
     private static readonly ImmutableArray<Color> Curtains =
-        [Theme.Night, Color.Hex(0x1f2f52), Color.Hex(0x4a2238), Color.Hex(0x4d1f22), Color.Hex(0x1d3f38), Color.Hex(0x2b2a5c)];
+        [Color.Hex(0x232858), Color.Hex(0x521c1e), Color.Hex(0x4a1c3c), Color.Hex(0x12344e), Color.Hex(0x153c2c), Color.Hex(0x2c1c4e)];
 
     private readonly Sprite curtain;
     private readonly Sprite emblem;

@@ -62,10 +62,7 @@ public abstract class Component
     internal void Attach(Node node)
     {
         Node = node;
-        if (!Engine.Lifecycle.TryDefer(this))
-        {
-            Refresh();
-        }
+        Refresh();
     }
 
     internal void Refresh()
@@ -77,7 +74,7 @@ public abstract class Component
         wasNodeShown = Node.IsShown;
         if (!isCreated)
         {
-            if (!Node.IsShown || Node.IsDestroyed || Engine.Lifecycle.IsBuilding)
+            if (!Node.IsShown || Node.IsDestroyed || Engine.Lifecycle.TryDefer(this))
             {
                 return;
             }

@@ -7,15 +7,14 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<Component> starting = [];
     private readonly List<Component> updating = [];
     private readonly List<Node> condemned = [];
-
-    public bool IsBuilding { get; private set; }
+    private bool isBuilding;
 
     /// <summary>Lets <paramref name="build"/> finish before any of its components is created, then creates them as they were added.</summary>
     public void Build(Action<Node> build, Node root)
     {
-        IsBuilding = true;
+        isBuilding = true;
         engine.Guard(build, root);
-        IsBuilding = false;
+        isBuilding = false;
         foreach (var component in built)
         {
             component.Refresh();
@@ -25,11 +24,11 @@ internal sealed class Lifecycle(Engine engine)
 
     public bool TryDefer(Component component)
     {
-        if (IsBuilding)
+        if (isBuilding)
         {
             built.Add(component);
         }
-        return IsBuilding;
+        return isBuilding;
     }
 
     public void Enlist(Component component, bool hasStarted)

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Rules;
 
-namespace Whirlsmith.Tests.Rules;
+namespace Whirlsmith.Tests.Game.Rules;
 
 public class ChallengeTests
 {

@@ -2,7 +2,7 @@ using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Storage;
 
-namespace Whirlsmith.Tests.State;
+namespace Whirlsmith.Tests.Game.State;
 
 public class SavedStatsTests
 {

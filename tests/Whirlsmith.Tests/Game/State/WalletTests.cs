@@ -1,0 +1,44 @@
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Storage;
+
+namespace Whirlsmith.Tests.Game.State;
+
+public class WalletTests
+{
+    [Theory]
+    [InlineData(Currency.Coin, long.MaxValue)]
+    [InlineData(Currency.Ruby, int.MaxValue)]
+    public void A_balance_stops_at_the_top_of_its_key(Currency currency, long top)
+    {
+        var wallet = new Wallet(new Store());
+        wallet.Add(currency, top - 1);
+        wallet.Add(currency, 5);
+        Assert.Equal(top, wallet[currency]);
+    }
+
+    [Theory]
+    [InlineData("wait")]
+    [InlineData("leave")]
+    [InlineData("restart")]
+    public void A_reward_in_flight_is_paid_exactly_once(string then)
+    {
+        using var game = TestGame.Settled().Start();
+        game.Context.Rewards.FlyAndPay(Currency.Ruby, 1234, Vector2.Zero);
+        Assert.Equal(0, game.Wait(0.3)[Keys.Ruby]);
+
+        if (then == "leave")
+        {
+            game.Engine.LoadScene(SceneNames.Main);
+            Assert.DoesNotContain(game.Frames().Shown<Sprite>(), sprite => sprite.Node.Parent!.Name == "Rewards");
+        }
+        else if (then == "restart")
+        {
+            game.Restart();
+        }
+
+        Assert.Equal(1234, game.Wait(2)[Keys.Ruby]);
+        Assert.True(game.Shows("1,234"));
+    }
+}

@@ -1,0 +1,99 @@
+using Whirlsmith.Platform.Contacts;
+using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Tweens;
+
+namespace Whirlsmith.Tests.Platform.Scenes;
+
+public class LifecycleTests
+{
+    private readonly TestEngine test = new();
+    private readonly List<string> log = [];
+
+    [Fact]
+    public void A_scene_is_created_whole_before_any_first_frame_and_hidden_objects_wait_until_shown()
+    {
+        Node hidden = null!;
+        Probe switchedOff = null!;
+        test.Load(root =>
+        {
+            root.AddChild("a").Add(new Probe("a", log));
+            hidden = root.AddChild("hidden", active: false);
+            hidden.AddChild("c").Add(new Probe("c", log));
+            switchedOff = root.Add(new Probe("off", log) { Enabled = false });
+            root.AddChild("b").Add(new Probe("b", log));
+        });
+        Assert.Equal("a.create a.show off.create b.create b.show a.start b.start", Taken());
+
+        hidden.Show();
+        switchedOff.Enabled = true;
+        Assert.Equal("c.create c.show off.show", Taken());
+        test.Run(0);
+        Assert.Equal("c.start off.start", Taken());
+    }
+
+    [Fact]
+    public void A_destroyed_object_is_absent_at_once_and_taken_apart_once_at_the_end_of_the_frame()
+    {
+        var parent = test.Scene.AddChild("parent");
+        var probe = parent.AddChild("child").Add(new Probe("child", log));
+        probe.Node.Add(Collider.Circle(1));
+        Taken();
+
+        parent.Destroy();
+        parent.Destroy();
+
+        Assert.False(probe.Exists());
+        Assert.Empty(test.Scene.FindAll<Probe>());
+        Assert.Null(test.Engine.Contacts.At(Vector2.Zero));
+        Assert.Equal("", Taken());
+        test.Run(0);
+        Assert.Equal("child.hide child.destroy", Taken());
+    }
+
+    [Fact]
+    public void An_object_moved_among_the_persistent_ones_keeps_its_place_and_outlives_the_scene()
+    {
+        var parent = test.Scene.AddChild("parent", new(1, 1));
+        parent.Scale = new(2);
+        var kept = parent.AddChild("kept", new(1, 0));
+
+        kept.SetParent(test.Engine.Persistent);
+        test.Load(_ => { });
+
+        Assert.Equal((false, true, new Vector2(3, 1)), (parent.Exists(), kept.Exists(), kept.Position));
+    }
+
+    [Fact]
+    public void A_pool_hands_back_a_clean_object_whatever_happened_to_it_while_out()
+    {
+        var pool = new Pool<Collider>(test.Scene, node =>
+        {
+            node.Tag = "Own";
+            return node.Add(Collider.Circle(1));
+        });
+        var first = pool.Spawn(Vector2.Zero);
+        (first.Node.Tag, first.Enabled) = ("Borrowed", false);
+        first.Node.MoveTo(new(9, 9), 1);
+        first.Node.SetParent(test.Scene.AddChild("elsewhere", active: false));
+        pool.Despawn(first);
+        pool.Despawn(first);
+
+        var again = pool.Spawn(Vector2.One);
+        test.Run(0.5);
+
+        Assert.Same(first, again);
+        Assert.Equal(("Own", true, Vector2.One), (again.Node.Tag, again.IsRunning, again.Node.Position));
+        Assert.NotSame(again, pool.Spawn(Vector2.Zero));
+
+        pool.Despawn(again);
+        again.Node.Destroy();
+        Assert.True(pool.Spawn(Vector2.Zero).Exists());
+    }
+
+    private string Taken()
+    {
+        var text = string.Join(' ', log);
+        log.Clear();
+        return text;
+    }
+}
