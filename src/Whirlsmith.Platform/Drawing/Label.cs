@@ -14,11 +14,20 @@ public enum Align
 /// </summary>
 public sealed class Label(string text, Vector2 size, float fontSize) : Visual
 {
+    private TextLayout? layout;
+
     public string Text { get; set; } = text;
     public Vector2 Size { get; set; } = size;
     public float FontSize { get; set; } = fontSize;
     public Align Align { get; set; }
     public bool IsOutlined { get; set; }
+
+    public TextLayout LayOut(ITextMetrics metrics)
+    {
+        layout ??= new();
+        layout.Update(this, metrics);
+        return layout;
+    }
 
     internal override void Draw(DrawList list, in Placement placement)
     {

@@ -1,0 +1,24 @@
+namespace Whirlsmith.Platform.Drawing;
+
+/// <summary>Where a line may end: at spaces and hyphens, and between most Chinese and Japanese characters. Korean keeps its words whole.</summary>
+internal static class LineBreaks
+{
+    private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕！％），．：；？～〜・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
+    private const string NeverLast = "([{«‘“〈《「『【〔（+";
+
+    public static bool IsSpace(int code) => code is ' ' or '\u3000' or '\u200b';
+
+    public static bool IsAllowed(int before, int after)
+    {
+        // French puts a space before its marks, which must not start a line either.
+        if (IsSpace(after) || IsAmong(NeverFirst, after) || IsAmong(NeverLast, before))
+        {
+            return false;
+        }
+        return IsSpace(before) || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
+    }
+
+    private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
+
+    private static bool IsWide(int code) => code is (>= 0x3000 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xff60);
+}

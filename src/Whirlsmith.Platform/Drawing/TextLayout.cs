@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+
+namespace Whirlsmith.Platform.Drawing;
+
+/// <summary>What laying out a text needs to know of the fonts.</summary>
+public interface ITextMetrics
+{
+    /// <summary>How far a character moves the pen, as a share of the font size.</summary>
+    float Advance(int code);
+}
+
+/// <summary>A character with the left end of its baseline, from the middle of the label's box, y up.</summary>
+public readonly record struct PlacedCharacter(int Code, Vector2 Pen, float Size, Color? Color);
+
+/// <summary>A label's text wrapped, shrunk and placed in its box. It is worked out again only when the label has changed.</summary>
+public sealed class TextLayout
+{
+    public const float LineHeight = 1.15f;
+
+    private const float SmallestShare = 0.6f;
+    private const float SmallestSize = 18;
+    private const float ShrinkStep = 0.96f;
+    private const float VanishingScale = 0.05f;
+
+    /// <summary>How far the baseline lies below the middle of a line: half the height of a capital.</summary>
+    private const float BaselineDrop = 0.36f;
+
+    private readonly List<StyledCharacter> characters = [];
+    private readonly List<Line> lines = [];
+    private readonly List<PlacedCharacter> placed = [];
+    private (ITextMetrics Metrics, string Text, Vector2 Box, float FontSize, Align Align) source;
+
+    /// <summary>Everything but the spaces, in reading order.</summary>
+    public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);
+
+    /// <summary>The share of its font size at which the text is shown.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>False if the text had to become too small to read, or to be broken inside a word.</summary>
+    public bool Fits { get; private set; }
+
+    internal void Update(Label label, ITextMetrics metrics)
+    {
+        var wanted = (metrics, label.Text, label.Size, label.FontSize, label.Align);
+        if (wanted != source)
+        {
+            source = wanted;
+            characters.Clear();
+            RichText.Parse(label.Text, label.FontSize, characters);
+            Shrink();
+            Place();
+        }
+    }
+
+    private void Shrink()
+    {
+        var smallest = Math.Clamp(SmallestSize / source.FontSize, SmallestShare, 1);
+        Scale = 1;
+        while (!(Fits = TryWrap(mayBreakWords: false)) && Scale > smallest)
+        {
+            Scale = MathF.Max(smallest, Scale * ShrinkStep);
+        }
+        while (!Fits && !TryWrap(mayBreakWords: true) && Scale > VanishingScale)
+        {
+            Scale *= ShrinkStep;
+        }
+    }
+
+    private bool TryWrap(bool mayBreakWords)
+    {
+        var room = source.Box / Scale + new Vector2(0.01f);
+        var (height, isWhole) = (0f, true);
+        lines.Clear();
+        for (var start = 0; start < characters.Count;)
+        {
+            var end = EndOfLine(start, room.X, ref isWhole);
+            var line = Measure(start, end);
+            lines.Add(line);
+            height += line.Size * LineHeight;
+            start = end;
+        }
+
+        // The leading above the first line and below the last may hang out of the box.
+        var overhang = lines.Count == 0 ? 0 : (lines[0].Size + lines[^1].Size) * (LineHeight - 1) / 2;
+        return height - overhang <= room.Y && (isWhole || mayBreakWords);
+    }
+
+    private int EndOfLine(int start, float room, ref bool isWhole)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < characters.Count; i++)
+        {
+            var code = characters[i].Code;
+            if (code == '\n')
+            {
+                return i + 1;
+            }
+            if (i > start && LineBreaks.IsAllowed(characters[i - 1].Code, code))
+            {
+                lastBreak = i;
+            }
+            width += Advance(i);
+            if (width > room && !LineBreaks.IsSpace(code))
+            {
+                isWhole &= lastBreak > start;
+                return lastBreak > start ? lastBreak : Math.Max(i, start + 1);
+            }
+        }
+        return characters.Count;
+    }
+
+    private Line Measure(int start, int end)
+    {
+        while (end > start && (characters[end - 1].Code == '\n' || LineBreaks.IsSpace(characters[end - 1].Code)))
+        {
+            end--;
+        }
+        var (width, size) = (0f, characters[start].Size);
+        for (var i = start; i < end; i++)
+        {
+            width += Advance(i);
+            size = MathF.Max(size, characters[i].Size);
+        }
+        return new(start, end, width, size);
+    }
+
+    private void Place()
+    {
+        placed.Clear();
+        var top = 0f;
+        foreach (var line in lines)
+        {
+            top += line.Size * Scale * LineHeight / 2;
+        }
+        foreach (var line in lines)
+        {
+            var x = source.Align switch
+            {
+                Align.Left => -source.Box.X / 2,
+                Align.Right => source.Box.X / 2 - line.Width * Scale,
+                _ => -line.Width * Scale / 2,
+            };
+            var baseline = top - line.Size * Scale * (LineHeight / 2 + BaselineDrop);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var (code, size, color) = characters[i];
+                if (!LineBreaks.IsSpace(code) && !IsFixedSpace(code))
+                {
+                    placed.Add(new(code, new(x, baseline), size * Scale, color));
+                }
+                x += Advance(i) * Scale;
+            }
+            top -= line.Size * Scale * LineHeight;
+        }
+    }
+
+    // Some cultures group digits with these, and not every font has them.
+    private static bool IsFixedSpace(int code) => code is '\u00a0' or '\u2009' or '\u202f';
+
+    private float Advance(int index) => characters[index] switch
+    {
+        { Code: '\u200b' } => 0,
+        var (code, size, _) => source.Metrics.Advance(IsFixedSpace(code) ? ' ' : code) * size,
+    };
+
+    private readonly record struct Line(int Start, int End, float Width, float Size);
+}

@@ -1,0 +1,90 @@
+using Whirlsmith.Platform.Drawing;
+
+namespace Whirlsmith.Tests.Platform.Drawing;
+
+public class TextLayoutTests
+{
+    private readonly SquareLetters metrics = new();
+
+    [Theory]
+    [InlineData("ab cd ef", 5, "abcd|ef")]
+    [InlineData("ab\ncd", 9, "ab|cd")]
+    [InlineData("auto-merge", 6, "auto-|merge")]
+    [InlineData("ab cd !", 5, "ab|cd!")]
+    [InlineData("표창 합치기", 5, "표창|합치기")]
+    [InlineData("手裏剣を投げる", 4, "手裏剣を|投げる")]
+    [InlineData("手裏剣だ。次「へ」", 4, "手裏剣|だ。次|「へ」")]
+    [InlineData("金币x100个", 5, "金币|x100个")]
+    public void Lines_break_where_the_language_allows(string text, int columns, string lines)
+    {
+        var layout = new Label(text, new(columns * 40, 500), 40).LayOut(metrics);
+        Assert.Equal((lines, 1f), (LinesOf(layout), layout.Scale));
+    }
+
+    [Theory]
+    [InlineData("abcde", 40, 160, 500, "abcde", true)]      // smaller, although there is room for a second line
+    [InlineData("ab cd", 40, 150, 40, "abcd", true)]
+    [InlineData("abcde", 40, 120, 40, "abcde", true)]       // exactly 60 %
+    [InlineData("abcde", 40, 115, 40, "abcde", false)]
+    [InlineData("abcde", 24, 85, 24, "abcde", false)]       // 70 %, but under 18 pixels
+    [InlineData("abcdefgh", 40, 100, 500, "abcd|efgh", false)]
+    public void Text_shrinks_into_its_box_and_says_when_that_is_too_small(
+        string text, float fontSize, float width, float height, string lines, bool fits)
+    {
+        var layout = new Label(text, new(width, height), fontSize).LayOut(metrics);
+        Assert.Equal((lines, fits), (LinesOf(layout), layout.Fits));
+        Assert.All(layout.Characters.ToArray(), c => Assert.InRange(c.Pen.X, -width / 2 - 0.1f, width / 2 - c.Size + 0.1f));
+    }
+
+    [Theory]
+    [InlineData(Align.Left, -100)]
+    [InlineData(Align.Centre, -40)]
+    [InlineData(Align.Right, 20)]
+    public void Lines_are_aligned_without_their_trailing_space_and_centred_in_height(Align align, float firstX)
+    {
+        var placed = new Label("ab cdef", new(200, 300), 40) { Align = align }.LayOut(metrics).Characters;
+        Assert.Equal(firstX, placed[0].Pen.X);
+        Assert.Equal(46, placed[0].Pen.Y - placed[2].Pen.Y, 0.01);
+        Assert.Equal(0, (placed[0].Pen.Y + 0.7 * 40 + placed[2].Pen.Y) / 2, 1.0);
+    }
+
+    [Fact]
+    public void Tags_nest_and_other_brackets_are_text()
+    {
+        var text = "a<size=20>b<color=#FF000080>c</color>d</size>e</size><x><size=>";
+        var layout = new Label(text, new(2000, 100), 40).LayOut(metrics);
+        var placed = layout.Characters[..5].ToArray();
+        Assert.Equal("abcde<x><size=>", LinesOf(layout));
+        Assert.Equal([40, 20, 20, 20, 40], placed.Select(c => c.Size));
+        Assert.Equal([null, null, new Color(1, 0, 0, 128 / 255f), null, null], placed.Select(c => c.Color));
+    }
+
+    [Fact]
+    public void A_label_is_measured_again_only_when_it_changes()
+    {
+        var label = new Label("ab", new(200, 50), 40);
+        label.LayOut(metrics);
+        metrics.Calls = 0;
+        label.LayOut(metrics);
+        Assert.Equal(0, metrics.Calls);
+
+        label.Text = "cd";
+        Assert.Equal("cd", LinesOf(label.LayOut(metrics)));
+        label.Size = new(60, 50);
+        Assert.True(label.LayOut(metrics).Scale < 1);
+    }
+
+    private static string LinesOf(TextLayout layout) => string.Join('|', layout.Characters.ToArray()
+        .GroupBy(c => c.Pen.Y, (_, line) => string.Concat(line.Select(c => char.ConvertFromUtf32(c.Code)))));
+
+    private sealed class SquareLetters : ITextMetrics
+    {
+        public int Calls { get; set; }
+
+        public float Advance(int code)
+        {
+            Calls++;
+            return 1;
+        }
+    }
+}
