@@ -6,6 +6,8 @@ namespace Whirlsmith.Game.State;
 /// <summary>Everything that the game takes from outside itself.</summary>
 public sealed record GameSetup
 {
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     public required ISaveFolder Save { get; init; }
     public required IClock Clock { get; init; }
     public required Dice Dice { get; init; }
@@ -15,7 +17,7 @@ public sealed record GameSetup
     public required Settings Settings { get; init; }
     public required string DataFolder { get; init; }
 
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = DefaultContentFolder;
 
     /// <summary>Opens the developer panel.</summary>
     public bool IsDebug { get; init; }

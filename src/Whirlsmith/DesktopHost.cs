@@ -1,0 +1,74 @@
+using Whirlsmith.Audio;
+using Whirlsmith.Game;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Audio;
+using Whirlsmith.Platform.Services;
+using Whirlsmith.Platform.Storage;
+using Whirlsmith.Vectors;
+using Whirlsmith.Windowing;
+
+namespace Whirlsmith;
+
+/// <summary>Plays the game on the real machine, from opening the save to closing the window.</summary>
+internal static class DesktopHost
+{
+    public static void Play(CommandLine options, ILog log)
+    {
+        using var signals = new QuitSignals();
+        using var save = SaveFolder.Open(options.DataFolder, log);
+        var settings = Settings.Load(options.DataFolder);
+        if (settings.Problem is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            log.Info(problem);
+        }
+
+        var content = GameSetup.DefaultContentFolder;
+        using var window = Window.Open(new ArtLibrary(content, log), log);
+        var speakers = new Speakers(new SoundLibrary(Path.Combine(content, "sound")), log);
+        var game = new WhirlsmithGame(new()
+        {
+            Save = save,
+            Clock = new SystemClock(),
+            Dice = new(),
+            Device = new DesktopDevice(options.DataFolder, settings),
+            Audio = speakers,
+            Log = log,
+            Settings = settings,
+            DataFolder = options.DataFolder,
+            IsDebug = options.IsDebug,
+        });
+        try
+        {
+            var pacer = new FramePacer();
+            while (!window.IsCloseRequested && !signals.IsRaised && !game.Engine.IsQuitRequested)
+            {
+                var seconds = pacer.AwaitFrame(game.Engine.TargetFrameRate);
+                window.ReadEvents(game.Engine.Input);
+                game.Frame(seconds);
+                Present(game, window, speakers, log);
+            }
+        }
+        finally
+        {
+            game.Quit();
+        }
+    }
+
+    private static void Present(WhirlsmithGame game, Window window, Speakers speakers, ILog log)
+    {
+        try
+        {
+            if (!window.IsMinimised)
+            {
+                window.Show(game.Engine);
+            }
+            speakers.Update();
+        }
+        catch (Exception fault)
+        {
+            // A frame that is not seen or heard is no reason to stop playing.
+            log.Error("Showing a frame", fault);
+        }
+    }
+}

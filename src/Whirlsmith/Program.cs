@@ -1,0 +1,34 @@
+using Whirlsmith;
+using Whirlsmith.Platform.Services;
+using Whirlsmith.Platform.Storage;
+using Whirlsmith.Windowing;
+
+var options = CommandLine.Parse(args);
+if (options.Problem is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+if (options.WantsHelp || options.WantsVersion)
+{
+    Console.WriteLine(options.WantsHelp ? CommandLine.Help : $"Whirlsmith {DesktopDevice.GameVersion}");
+    return 0;
+}
+
+var log = new FileLog(options.DataFolder);
+try
+{
+    DesktopHost.Play(options, log);
+    return 0;
+}
+catch (Exception e) when (e is SaveFolderException or DisplayException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+catch (Exception e)
+{
+    log.Error("The game stopped", e);
+    Console.Error.WriteLine($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+    return 1;
+}

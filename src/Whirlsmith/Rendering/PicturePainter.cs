@@ -1,0 +1,89 @@
+using Whirlsmith.Vectors;
+using Whirlsmith.Platform.Drawing;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>Turns sprites into quads: plain, flipped, partly filled or sliced into nine.</summary>
+internal sealed class PicturePainter(PictureLibrary pictures, RasterCache rasters, TextureStore textures, QuadBatch batch)
+{
+    /// <summary>A backdrop may be this much larger than the screen, to leave room for a shake, and still be painted pixel for pixel.</summary>
+    private const float BackdropSlack = 1.2f;
+
+    /// <summary>Whether nothing under the item can be seen.</summary>
+    public bool HidesScreen(in DrawItem item, in Letterbox letterbox)
+    {
+        if (item is not { Picture: { } name, Color.A: >= 1, Fill: >= 1, Matrix: { M12: 0, M21: 0 } })
+        {
+            return false;
+        }
+        var covered = letterbox.PixelsOf(Rect.Bounding(item.Size, item.Matrix).Intersect(item.Clip));
+        return covered.Contains(letterbox.View)
+            && (name == Sprite.Solid || (pictures.Find(name) is { } artwork && Pick(artwork, item, letterbox) is { IsOpaque: true }));
+    }
+
+    public void Paint(in DrawItem item, in Letterbox letterbox, Rectangle clip)
+    {
+        if (item.Picture == Sprite.Solid)
+        {
+            AddSlices(item, letterbox, new(textures.Atlas, clip), TextureStore.Solid, Vector2.Zero);
+        }
+        else if (pictures.Find(item.Picture!) is { } artwork && Pick(artwork, item, letterbox) is { Texture: { } texture } raster)
+        {
+            var isOpaque = raster.IsOpaque && texture != textures.Atlas && item.Color.A >= 1;
+            var isPixelForPixel = isOpaque && BackdropSize(item, letterbox) == (raster.Width, raster.Height);
+            var borderShare = item.Border * Vector2.One / new Vector2(artwork.Bounds.Width, artwork.Bounds.Height);
+            AddSlices(item, letterbox, new(texture, clip, isOpaque, isPixelForPixel), raster.Area, borderShare);
+        }
+    }
+
+    private static (int Width, int Height)? BackdropSize(in DrawItem item, in Letterbox letterbox)
+    {
+        var pixels = Vector2.Round(item.Size * letterbox.PixelsPerUnit(item.Matrix));
+        var share = pixels / new Vector2(letterbox.View.Width, letterbox.View.Height);
+        return item is { Border: 0, Matrix: { M12: 0, M21: 0 } } && share is { X: >= 1 and <= BackdropSlack, Y: >= 1 and <= BackdropSlack }
+            ? ((int)pixels.X, (int)pixels.Y)
+            : null;
+    }
+
+    private Raster? Pick(Artwork artwork, in DrawItem item, in Letterbox letterbox)
+    {
+        var units = item.Border > 0 ? new Vector2(artwork.Bounds.Width, artwork.Bounds.Height) : Vector2.Abs(item.Size);
+        return rasters.Get(artwork, BackdropSize(item, letterbox) ?? RasterSize.For(units * letterbox.PixelsPerUnit(item.Matrix)));
+    }
+
+    private void AddSlices(in DrawItem item, in Letterbox letterbox, in QuadStyle style, Rectangle area, Vector2 borderShare)
+    {
+        // Pictures run from the top down, and the world from the bottom up.
+        var matrix = Matrix3x2.CreateScale(item.FlipX ? -1 : 1, -1) * item.Matrix * letterbox.ToPixels;
+        var tint = Pixels.Premultiply(item.Color);
+        var half = item.Size / 2;
+        var hidden = item.Size.X * (1 - item.Fill);
+        var (left, right) = item.FlipX ? (-half.X + hidden, half.X) : (-half.X, half.X - hidden);
+
+        // A box too small for its corners shrinks them, keeping their shape.
+        var border = borderShare == Vector2.Zero ? 0 : MathF.Min(item.Border, MathF.Min(half.X, half.Y));
+        var inset = Vector2.Min(borderShare, new(0.5f)) * new Vector2(area.Width, area.Height);
+        ReadOnlySpan<float> xs = [-half.X, -half.X + border, half.X - border, half.X];
+        ReadOnlySpan<float> ys = [-half.Y, -half.Y + border, half.Y - border, half.Y];
+        ReadOnlySpan<float> us = [area.Left, area.Left + inset.X, area.Right - inset.X, area.Right];
+        ReadOnlySpan<float> vs = [area.Top, area.Top + inset.Y, area.Bottom - inset.Y, area.Bottom];
+        for (var column = 0; column < 3; column++)
+        {
+            var (from, to) = (MathF.Max(xs[column], left), MathF.Min(xs[column + 1], right));
+            if (from >= to)
+            {
+                continue;
+            }
+            var texelsPerUnit = (us[column + 1] - us[column]) / (xs[column + 1] - xs[column]);
+            var (u0, u1) = (us[column] + (from - xs[column]) * texelsPerUnit, us[column] + (to - xs[column]) * texelsPerUnit);
+            for (var row = 0; row < 3; row++)
+            {
+                if (ys[row] < ys[row + 1])
+                {
+                    batch.Add(style, matrix, new(new(from, ys[row]), new(to, ys[row + 1])), new(new(u0, vs[row]), new(u1, vs[row + 1])), tint);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework.Graphics;
+using Whirlsmith.Platform.Drawing;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Tint = Microsoft.Xna.Framework.Color;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>What a run of quads has in common. Each change costs a draw call.</summary>
+internal readonly record struct QuadStyle(Texture2D Texture, Rectangle Clip, bool IsOpaque = false, bool IsPixelForPixel = false);
+
+/// <summary>Gathers a frame's textured quads and draws them in as few calls as their order allows.</summary>
+internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
+{
+    private const int QuadsPerCall = 4096;
+
+    private readonly SpriteEffect effect = new(device);
+    private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly short[] indices = [.. Enumerable.Range(0, QuadsPerCall * 6).Select(i => (short)(i / 6 * 4 + i % 6 / 3 + i % 3))];
+    private readonly List<(QuadStyle Style, int First)> runs = [];
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
+    private int count;
+
+    public void Clear()
+    {
+        runs.Clear();
+        count = 0;
+    }
+
+    /// <param name="style">How to draw it.</param>
+    /// <param name="matrix">Takes the box to pixels.</param>
+    /// <param name="box">Its <see cref="Rect.Min"/> corner shows that of <paramref name="texels"/>.</param>
+    /// <param name="texels">The part of the texture.</param>
+    /// <param name="tint">Premultiplied.</param>
+    public void Add(in QuadStyle style, in Matrix3x2 matrix, Rect box, Rect texels, Tint tint)
+    {
+        if (runs.Count == 0 || runs[^1].Style != style || count - runs[^1].First == QuadsPerCall * 4)
+        {
+            runs.Add((style, count));
+        }
+        if (count == vertices.Length)
+        {
+            Array.Resize(ref vertices, count * 2);
+        }
+
+        var textureSize = new Vector2(style.Texture.Width, style.Texture.Height);
+        var (from, to) = (texels.Min / textureSize, texels.Max / textureSize);
+        Corner(Vector2.Transform(box.Min, matrix), from.X, from.Y, tint);
+        Corner(Vector2.Transform(new(box.Max.X, box.Min.Y), matrix), to.X, from.Y, tint);
+        Corner(Vector2.Transform(new(box.Min.X, box.Max.Y), matrix), from.X, to.Y, tint);
+        Corner(Vector2.Transform(box.Max, matrix), to.X, to.Y, tint);
+    }
+
+    public void Draw()
+    {
+        device.RasterizerState = clipping;
+        device.DepthStencilState = DepthStencilState.None;
+        effect.CurrentTechnique.Passes[0].Apply();
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var (style, first) = runs[i];
+            var length = (i + 1 < runs.Count ? runs[i + 1].First : count) - first;
+            device.Textures[0] = style.Texture;
+            device.ScissorRectangle = style.Clip;
+            device.BlendState = style.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.SamplerStates[0] = style.IsPixelForPixel ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first, length, indices, 0, length / 2);
+        }
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        clipping.Dispose();
+    }
+
+    private void Corner(Vector2 point, float u, float v, Tint tint) => vertices[count++] = new(new(point.X, point.Y, 0), tint, new(u, v));
+}

@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using Whirlsmith.Vectors;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>Hands out each artwork at the size asked for, or at the nearest it has while other threads paint that size.</summary>
+internal sealed class RasterCache(TextureStore textures, ILog log)
+{
+    /// <summary>A size that is only passed through by a tween is not worth painting.</summary>
+    private const int SettlingFrames = 6;
+
+    private const int ForgottenFrames = 600;
+
+    private readonly Dictionary<Artwork, List<Raster>> sizes = [];
+    private readonly List<Raster> painting = [];
+    private readonly List<Task> awaited = [];
+    private long frame = ForgottenFrames;
+
+    /// <summary>Accepts no other size in place of the right one, as for a screenshot.</summary>
+    public bool IsExact { get; set; }
+
+    /// <summary>Something that was asked for since the last <see cref="Collect"/> could not be given.</summary>
+    public bool IsLacking => awaited.Count > 0;
+
+    public void BeginFrame()
+    {
+        textures.Evict(++frame);
+        Collect();
+    }
+
+    public Raster? Get(Artwork artwork, (int Width, int Height) size)
+    {
+        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
+        var wanted = Find(rasters, artwork, size);
+        if (wanted.LastUsed < frame - 1)
+        {
+            wanted.WantedSince = frame;
+        }
+        wanted.LastUsed = frame;
+        if (wanted.Texture is not null || wanted.HasFailed)
+        {
+            return wanted.HasFailed ? null : wanted;
+        }
+
+        var standIn = IsExact ? null : Nearest(rasters, wanted);
+        if (standIn is null || standIn.Width * 2 < wanted.Width || frame - wanted.WantedSince >= SettlingFrames)
+        {
+            Paint(wanted);
+        }
+        if (standIn is null)
+        {
+            awaited.Add(wanted.Painting!);
+        }
+        standIn?.LastUsed = frame;
+        return standIn;
+    }
+
+    /// <summary>Gives the painters that long to deliver what is lacking.</summary>
+    public void Await(TimeSpan patience)
+    {
+        Task.WaitAny([Task.WhenAll(awaited)], patience);
+        Collect();
+    }
+
+    private static Raster? Nearest(List<Raster> rasters, Raster wanted)
+    {
+        var (nearest, distance) = ((Raster?)null, float.MaxValue);
+        foreach (var raster in rasters)
+        {
+            var apart = MathF.Abs(MathF.Log((float)raster.Width / wanted.Width)) + MathF.Abs(MathF.Log((float)raster.Height / wanted.Height));
+            if (raster.Texture is not null && apart < distance)
+            {
+                (nearest, distance) = (raster, apart);
+            }
+        }
+        return nearest;
+    }
+
+    private Raster Find(List<Raster> rasters, Artwork artwork, (int Width, int Height) size)
+    {
+        foreach (var raster in rasters)
+        {
+            if ((raster.Width, raster.Height) == size)
+            {
+                return raster;
+            }
+        }
+        Forget(rasters);
+        rasters.Add(new(artwork, size.Width, size.Height));
+        return rasters[^1];
+    }
+
+    private void Forget(List<Raster> rasters) =>
+        rasters.RemoveAll(raster => raster is { Texture: null, Painting: null } && raster.LastUsed < frame - ForgottenFrames);
+
+    private void Paint(Raster raster)
+    {
+        if (raster.Painting is null)
+        {
+            raster.Painting = Task.Run(raster.Paint);
+            painting.Add(raster);
+        }
+    }
+
+    private void Collect()
+    {
+        awaited.Clear();
+        for (var i = painting.Count - 1; i >= 0; i--)
+        {
+            var raster = painting[i];
+            if (raster.Painting is not { IsCompleted: true } task)
+            {
+                continue;
+            }
+            painting.RemoveAt(i);
+            raster.Painting = null;
+            if (task.Exception is { } fault)
+            {
+                raster.HasFailed = true;
+                log.Error("Painting a picture", fault.GetBaseException());
+                continue;
+            }
+            using var bitmap = task.Result;
+            textures.Add(raster, bitmap, frame);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Whirlsmith.Vectors;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>Draws an engine's scene tree.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly Color SideBars = Color.Hex(0x231a2e);
+
+    /// <summary>How long a frame waits for pictures it has never shown. Any that take longer appear a frame or two late.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(60);
+
+    private static readonly TimeSpan ExactPatience = TimeSpan.FromSeconds(30);
+
+    private readonly GraphicsDevice device;
+    private readonly ArtLibrary art;
+    private readonly DrawList items = new();
+    private readonly TextureStore textures;
+    private readonly RasterCache rasters;
+    private readonly QuadBatch batch;
+    private readonly PicturePainter pictures;
+    private readonly TextPainter texts;
+
+    internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
+    {
+        this.device = device;
+        this.art = art;
+        textures = new(device);
+        rasters = new(textures, log);
+        batch = new(device);
+        pictures = new(art.Pictures, rasters, textures, batch);
+        texts = new(rasters, batch);
+    }
+
+    /// <param name="engine">What to draw.</param>
+    /// <param name="isExact">Waits until every picture is there at its right size.</param>
+    public void Draw(Engine engine, bool isExact = false)
+    {
+        var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
+        var fonts = art.Fonts(engine.Text.Language);
+        items.Build(engine);
+        rasters.IsExact = isExact;
+        rasters.BeginFrame();
+
+        var began = Stopwatch.GetTimestamp();
+        Compose(letterbox, fonts);
+        while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
+        {
+            rasters.Await(left);
+            Compose(letterbox, fonts);
+        }
+
+        device.Clear(Pixels.Premultiply(SideBars));
+        batch.Draw();
+    }
+
+    /// <summary>Draws a frame of any size, whatever the window's, into a PNG file.</summary>
+    public void SaveScreenshot(Engine engine, int width, int height, string path)
+    {
+        using var target = new RenderTarget2D(device, width, height);
+        device.SetRenderTarget(target);
+        Draw(engine, isExact: true);
+        device.SetRenderTarget(null);
+
+        var bytes = new byte[width * height * 4];
+        target.GetData(bytes);
+        using var image = SKImage.FromPixelCopy(new(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), bytes);
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+    }
+
+    private void Compose(in Letterbox letterbox, FontSet fonts)
+    {
+        var first = Math.Max(0, items.Count - 1);
+        while (first > 0 && !pictures.HidesScreen(items[first], letterbox))
+        {
+            first--;
+        }
+
+        batch.Clear();
+        for (var i = first; i < items.Count; i++)
+        {
+            ref readonly var item = ref items[i];
+            var clip = letterbox.PixelsOf(item.Clip);
+            if (item.Label is null)
+            {
+                pictures.Paint(item, letterbox, clip);
+            }
+            else
+            {
+                texts.Paint(item, fonts, letterbox, clip);
+            }
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>
+/// The textures: one atlas for sprites and glyphs alike, so that a frame takes few draw calls, and one each for large pictures.
+/// A full atlas is emptied and fills again with what is in use.
+/// </summary>
+internal sealed class TextureStore : IDisposable
+{
+    private const int AtlasWidth = 2048;
+    private const int FirstAtlasHeight = 2048;
+    private const int LastAtlasHeight = 8192;
+    private const int LargePixels = 400 * 400;
+    private const int SolidSide = 4;
+
+    /// <summary>An atlas that fills up again this soon is too small for the window.</summary>
+    private const int CrowdedFrames = 600;
+
+    private const int UnusedFrames = 300;
+    private const int MostUnused = 3;
+
+    private readonly GraphicsDevice device;
+    private readonly List<Raster> packed = [];
+    private readonly List<Raster> large = [];
+    private readonly uint[] strip = new uint[64 * 1024];
+    private ShelfPacker packer;
+    private long emptiedAt = -CrowdedFrames;
+
+    public TextureStore(GraphicsDevice device)
+    {
+        this.device = device;
+        Atlas = new(device, AtlasWidth, FirstAtlasHeight);
+        packer = StartPacking();
+    }
+
+    public Texture2D Atlas { get; private set; }
+
+    /// <summary>A spot of plain white in the atlas.</summary>
+    public static Rectangle Solid => new(1, 1, SolidSide - 2, SolidSide - 2);
+
+    public void Add(Raster raster, SKBitmap bitmap, long frame)
+    {
+        if (raster.Width * raster.Height > LargePixels || Math.Max(bitmap.Width, bitmap.Height) > AtlasWidth / 2)
+        {
+            Upload(raster, bitmap, new(device, bitmap.Width, bitmap.Height), 0, 0);
+            large.Add(raster);
+            return;
+        }
+
+        var place = packer.Place(bitmap.Width, bitmap.Height);
+        if (place is null)
+        {
+            EmptyAtlas(frame);
+            place = packer.Place(bitmap.Width, bitmap.Height);
+        }
+        Upload(raster, bitmap, Atlas, place!.Value.X, place.Value.Y);
+        packed.Add(raster);
+    }
+
+    /// <summary>Frees the large pictures that have been out of view for a while, and at once all but a few.</summary>
+    public void Evict(long frame)
+    {
+        var unused = 0;
+        for (var i = large.Count - 1; i >= 0; i--)
+        {
+            var idleFrames = frame - large[i].LastUsed;
+            if (idleFrames > UnusedFrames || (idleFrames > 1 && ++unused > MostUnused))
+            {
+                large[i].Texture!.Dispose();
+                large[i].Texture = null;
+                large.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Atlas.Dispose();
+        large.ForEach(raster => raster.Texture!.Dispose());
+    }
+
+    private void EmptyAtlas(long frame)
+    {
+        packed.ForEach(raster => raster.Texture = null);
+        packed.Clear();
+        if (frame - emptiedAt < CrowdedFrames && Atlas.Height < LastAtlasHeight)
+        {
+            Atlas.Dispose();
+            Atlas = new(device, AtlasWidth, Atlas.Height * 2);
+        }
+        emptiedAt = frame;
+        packer = StartPacking();
+    }
+
+    private ShelfPacker StartPacking()
+    {
+        var fresh = new ShelfPacker(Atlas.Width, Atlas.Height);
+        fresh.Place(SolidSide, SolidSide);
+        Array.Fill(strip, uint.MaxValue, 0, SolidSide * SolidSide);
+        Atlas.SetData(0, new Rectangle(0, 0, SolidSide, SolidSide), strip, 0, SolidSide * SolidSide);
+        return fresh;
+    }
+
+    // In strips through one buffer, so that a background leaves no megabytes of garbage.
+    private void Upload(Raster raster, SKBitmap bitmap, Texture2D texture, int x, int y)
+    {
+        var pixels = Pixels.Of(bitmap);
+        for (int top = 0, rows; top < bitmap.Height; top += rows)
+        {
+            rows = Math.Min(strip.Length / bitmap.Width, bitmap.Height - top);
+            pixels.Slice(top * bitmap.Width, rows * bitmap.Width).CopyTo(strip);
+            texture.SetData(0, new Rectangle(x, y + top, bitmap.Width, rows), strip, 0, rows * bitmap.Width);
+        }
+        raster.Texture = texture;
+        raster.Area = new(x + 1, y + 1, raster.Width, raster.Height);
+    }
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+using Whirlsmith.Platform.Drawing;
+
+namespace Whirlsmith.Vectors;
+
+/// <summary>The fonts in the order in which one language falls back on them, which gives each region its own forms of Han characters.</summary>
+public sealed class FontSet : ITextMetrics
+{
+    private static readonly ImmutableArray<(string Language, string File)> Regional =
+    [
+        ("Korean", "noto-sans-kr.otf"),
+        ("Japanese", "noto-sans-jp.otf"),
+        ("ChineseSimplified", "noto-sans-sc.otf"),
+        ("ChineseTraditional", "noto-sans-tc.otf"),
+    ];
+
+    private readonly ImmutableArray<Lazy<SKFont>> fonts;
+    private readonly Dictionary<int, Glyph> glyphs = [];
+
+    public FontSet(string fontFolder, string language)
+    {
+        var files = Regional.OrderBy(font => font.Language != language).Select(font => font.File).Prepend("nunito.ttf");
+        fonts = [.. files.Select(file => new Lazy<SKFont>(() => Open(Path.Combine(fontFolder, file))))];
+    }
+
+    /// <summary>A character that no font has is shown as a question mark.</summary>
+    public Glyph this[int code]
+    {
+        get
+        {
+            if (!glyphs.TryGetValue(code, out var glyph))
+            {
+                glyphs[code] = glyph = FontWith(code) is { } font ? new Glyph(font, font.GetGlyph(code)) : this['?'];
+            }
+            return glyph;
+        }
+    }
+
+    public bool Has(int code) => FontWith(code) is not null;
+
+    public float Advance(int code) => this[code].Advance;
+
+    private static SKFont Open(string path) =>
+        new(SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read."), Glyph.Em)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+
+    private SKFont? FontWith(int code) => fonts.FirstOrDefault(font => font.Value.ContainsGlyph(code))?.Value;
+}

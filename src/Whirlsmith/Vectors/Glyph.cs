@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Whirlsmith.Vectors;
+
+/// <summary>One character of one font, as two white shapes to be tinted: the letter and the outline that goes under it.</summary>
+public sealed class Glyph
+{
+    /// <summary>The font size in the shapes' own units, whose origin is the pen.</summary>
+    public const float Em = 100;
+
+    private const float OutlineWidth = 0.1f * Em;
+
+    // Clear pixels round the shape, in which its edge can fade out.
+    private const float Margin = 0.06f * Em;
+
+    internal Glyph(SKFont font, ushort id)
+    {
+        Advance = font.GetGlyphWidths([id])[0] / Em;
+        var path = font.GetGlyphPath(id) ?? new SKPath();
+        Letter = new Shape(path, 0);
+        Outline = new Shape(path, OutlineWidth);
+    }
+
+    /// <summary>As a share of the font size.</summary>
+    public float Advance { get; }
+
+    public Artwork Letter { get; }
+    public Artwork Outline { get; }
+
+    private sealed class Shape : Artwork
+    {
+        private readonly SKPath path;
+        private readonly float spread;
+
+        public Shape(SKPath path, float spread)
+        {
+            this.path = path;
+            this.spread = spread;
+            Bounds = SKRect.Inflate(path.Bounds, spread + Margin, spread + Margin);
+        }
+
+        protected override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawPath(path, paint);
+            if (spread > 0)
+            {
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+                paint.StrokeWidth = 2 * spread;
+                canvas.DrawPath(path, paint);
+            }
+        }
+    }
+}
