@@ -4,7 +4,7 @@ using Whirlsmith.Platform.Services;
 namespace Whirlsmith.Playtest;
 
 /// <summary>Turns the exceptions that the game would only have logged into failures.</summary>
-internal sealed class FaultLog : ILog
+public sealed class FaultLog : ILog
 {
     private readonly ConcurrentQueue<PlaytestException> faults = new();
 

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Whirlsmith.Platform.Storage;
+using Whirlsmith.Playtest;
+using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Touring;
+using Whirlsmith.Windowing;
+
+const string Usage = """
+    Usage: Playtest run SCRIPT|- [--window] [--size WxH] [--seed N] [--data DIR]
+           Playtest tour DIR [--language NAME|all] [--only PREFIX] [--size WxH]
+    """;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+try
+{
+    switch (args)
+    {
+        case ["run", .. var rest]:
+            RunCommand.Run(new(rest));
+            break;
+        case ["tour", .. var rest]:
+            TourCommand.Run(new(rest));
+            break;
+        case ["--help"]:
+            Console.WriteLine(Usage);
+            break;
+        default:
+            Console.WriteLine(Usage);
+            throw new PlaytestException(args is [] ? "No command was given." : $"There is no command {args[0]}.");
+    }
+    return 0;
+}
+catch (Exception e)
+{
+    // A stack trace only where there is code to mend, and before the line that says what failed.
+    var cause = e is PlaytestException ? e.InnerException : e;
+    if (cause is not (null or DisplayException or SaveFolderException))
+    {
+        Console.WriteLine(cause);
+    }
+    Console.WriteLine($"FAILED: {e.Message.ReplaceLineEndings(" ")}");
+    return 1;
+}

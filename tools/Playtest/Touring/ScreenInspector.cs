@@ -1,0 +1,93 @@
+using System.Text;
+using Whirlsmith.Vectors;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Widgets;
+
+namespace Whirlsmith.Playtest.Touring;
+
+/// <summary>Looks a screen over for what a player must never meet, also in the rows that are scrolled out of view.</summary>
+public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, FontSet fonts)
+{
+    private const int SamplesAcross = 5;
+
+    /// <summary>A button over this share of the screen is the backdrop of a popup.</summary>
+    private const float BackdropShare = 0.4f;
+
+    public List<string> Faults()
+    {
+        List<string> faults = [];
+        foreach (var component in engine.Root.FindAll<Component>().Where(each => each.Enabled && each.Node.IsShown).ToList())
+        {
+            var list = component.Node.Parent?.GetAbove<ScrollList>();
+            var offset = list?.Offset ?? 0;
+            list?.Reveal(component.Node);
+            if (IsVisible(component.Node))
+            {
+                faults.AddRange(FaultsOf(component).Select(fault => $"{fault} ({component.Node})"));
+            }
+            list?.ScrollTo(offset);
+        }
+        return faults;
+    }
+
+    private static bool IsVisible(Node? node) => node is null || (node.Opacity > 0 && node.Scale != Vector2.Zero && IsVisible(node.Parent));
+
+    private static Rect BoundsOf(Cover widget) => Rect.Bounding(widget.Size, widget.Node.WorldMatrix);
+
+    private static bool IsMeantToCover(Cover widget) =>
+        widget is not (Button { IsSilent: false } or ScrollList) || AreaOf(BoundsOf(widget)) > BackdropShare * AreaOf(DrawList.Screen);
+
+    private static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
+
+    private IEnumerable<string> FaultsOf(Component component) => component switch
+    {
+        Sprite { Picture: not Sprite.Solid } sprite when pictures.Find(sprite.Picture) is null => [$"missing picture \"{sprite.Picture}\""],
+        Label label => FaultsOf(label),
+        Button { IsSilent: false } button when !IsInReach(button) => [$"no press reaches {button.Name}"],
+        _ => [],
+    };
+
+    private IEnumerable<string> FaultsOf(Label label)
+    {
+        var layout = label.LayOut(fonts);
+        var text = label.Text.ReplaceLineEndings("\\n");
+        if (!layout.Fits)
+        {
+            yield return $"\"{text}\" does not fit {label.Size.X:0} x {label.Size.Y:0} at size {label.FontSize:0}";
+        }
+        foreach (var code in layout.Characters.ToArray().Select(character => character.Code).Distinct().Where(code => !fonts.Has(code)))
+        {
+            yield return $"missing glyph {new Rune(code)} (U+{code:X4}) in \"{text}\"";
+        }
+    }
+
+    private static IEnumerable<Vector2> PointsOn(Button button)
+    {
+        var bounds = BoundsOf(button);
+        return from column in Enumerable.Range(0, SamplesAcross)
+               from row in Enumerable.Range(0, SamplesAcross)
+               select bounds.Min + bounds.Size * new Vector2(column + 0.5f, row + 0.5f) / SamplesAcross;
+    }
+
+    private bool IsInReach(Button button) => PointsOn(button).Any(point => IsReachedOrCoveredOnPurpose(button, point));
+
+    // Lifts off the widgets over the button one by one: under a popup's own button there is still the popup.
+    private bool IsReachedOrCoveredOnPurpose(Button button, Vector2 point, bool isBlocked = false)
+    {
+        var top = engine.WidgetAt(point);
+        if (top is null || top == button)
+        {
+            return top is not null && !isBlocked;
+        }
+        if (IsMeantToCover(top) && !button.Node.IsUnder(top.Node))
+        {
+            return true;
+        }
+
+        top.Enabled = false;
+        var result = IsReachedOrCoveredOnPurpose(button, point, isBlocked: true);
+        top.Enabled = true;
+        return result;
+    }
+}

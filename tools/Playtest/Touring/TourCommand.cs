@@ -1,0 +1,56 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+using Whirlsmith.Playtest.Scripts;
+
+namespace Whirlsmith.Playtest.Touring;
+
+/// <summary>Saves and inspects every screen that the scripts in the tour folder visit, and sheets of the figures.</summary>
+internal static class TourCommand
+{
+    private const string SheetPrefix = "sheet-";
+
+    public static void Run(Arguments arguments)
+    {
+        var languageName = arguments.Option("--language") ?? nameof(SystemLanguage.English);
+        var languages = languageName == "all" ? Enum.GetValues<SystemLanguage>() : [ScriptRunner.LanguageNamed(languageName)];
+        var prefix = arguments.Option("--only") ?? "";
+        var size = arguments.Size();
+        var folder = arguments.Last("folder for the pictures");
+
+        using var viewer = new Viewer(size);
+        var tour = new Tour(viewer);
+        var legs = TourLeg.ReadAll(Path.Combine(AppContext.BaseDirectory, "tour")).FindAll(leg => leg.Matches(prefix));
+        foreach (var language in languages)
+        {
+            legs.ForEach(leg => tour.Play(leg, language, languages.Length > 1 ? Path.Combine(folder, language.ToString()) : folder));
+        }
+        foreach (var (name, pictures) in Sheets(viewer).Where(sheet => (SheetPrefix + sheet.Name).StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            tour.SaveSheet(Path.Combine(folder, $"{SheetPrefix}{name}.png"), [.. pictures]);
+        }
+
+        Console.WriteLine($"{tour.ShotCount} pictures in {folder}");
+        if (tour.Faults is [var first, ..])
+        {
+            throw new PlaytestException($"{tour.Faults.Count} faults, the first: {first}");
+        }
+        if (tour.ShotCount == 0)
+        {
+            throw new PlaytestException($"No tour script or shot begins with {prefix}.");
+        }
+    }
+
+    private static (string Name, IEnumerable<string> Pictures)[] Sheets(Viewer viewer)
+    {
+        // A boss is a picture that also comes hurt and is not a part, state or young one of another.
+        var parts = viewer.Art.Pictures.NamesIn("bosses").ToList();
+        var figures = parts.FindAll(name => parts.Contains($"{name}-hurt"));
+        return
+        [
+            ("shurikens", Enumerable.Range(0, Shurikens.TypeCount).Select(Art.Shuriken)),
+            ("monsters", Enumerable.Range(0, Monsters.TypeCount).Select(Art.Monster)),
+            ("bosses", figures.Where(name => !figures.Exists(other => name.StartsWith($"{other}-", StringComparison.Ordinal)))),
+        ];
+    }
+}
