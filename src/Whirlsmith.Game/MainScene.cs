@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game;
@@ -14,6 +15,9 @@ public static class MainScene
         var menu = MainButton.Create(root);
 
         // The field
+
+        // Levels and collections
+        LevelPanel.Create(menu);
 
         // The shops
 

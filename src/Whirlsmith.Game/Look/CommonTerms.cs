@@ -10,6 +10,8 @@ public static class CommonTerms
     public const string UpgradeSucceeded = "강화 성공";
     public const string ClearOnceToSkip = "한 번 이상 클리어하셔야 스킵이 가능합니다.";
     public const string Attack = "공격력";
+    public const string Level = "Lv";
+    public const string TopLevel = "최고 레벨";
 
     public const string Yes = "common.yes";
     public const string No = "common.no";

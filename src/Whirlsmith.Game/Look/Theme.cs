@@ -26,6 +26,9 @@ public static class Theme
 
     public static readonly Color Dim = Ink.WithAlpha(0.62f);
 
+    /// <summary>The tint that leaves only the shape of something undiscovered.</summary>
+    public static readonly Color Silhouette = Color.Black.WithAlpha(0.3f);
+
     public static Color Of(Currency currency) => currency switch
     {
         Currency.Coin => Gold,

@@ -1,0 +1,119 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shuriken;
+
+/// <summary>One type in the level panel: what it is worth now and next, and the button of its phase. Undiscovered, it is a silhouette.</summary>
+internal sealed class LevelRow
+{
+    private const float PictureX = -376;
+    private const float TextX = -38;
+    private const float TextWidth = 490;
+
+    private static readonly Color BeyondColor = Color.Hex(0xa95ce8);
+
+    private readonly int type;
+    private readonly Node row;
+    private readonly Node known;
+    private readonly Node unknown;
+    private readonly Sprite picture;
+    private readonly Sprite levelPlate;
+    private readonly Label levelText;
+    private readonly Label info;
+    private readonly Label chance;
+    private readonly RaisedButton beyondButton;
+    private ShurikenLevel? shown;
+
+    public LevelRow(ScrollList list, int type, ShurikenLevels levels)
+    {
+        this.type = type;
+        row = list.PaperRow(204);
+        row.Frame(FrameStyle.Round, PictureX, 2, 160, 168, Theme.Sand);
+
+        unknown = row.Group(active: false);
+        unknown.Picture(Art.Shuriken(type), PictureX, 2, 124).Tinted(Theme.Silhouette);
+        unknown.Label(row.Translate(LevelTerms.Undiscovered), TextX, 38, TextWidth, 56, 40).Left().Tinted(Theme.Note);
+        unknown.Label(row.Translate(type == 0 ? LevelTerms.CreateToDiscover : LevelTerms.MergeToDiscover), TextX, -30, TextWidth, 84, 32)
+            .Left().Tinted(Theme.Note);
+        unknown.Picture("icons/merge", 338, 2, 110).Tinted(Color.White.WithAlpha(0.45f));
+
+        known = row.Group(active: false);
+        picture = known.Picture(Art.Shuriken(type), PictureX, 20, 124);
+        levelPlate = known.Frame(FrameStyle.Plate, PictureX, -62, 148, 52);
+        levelText = levelPlate.Node.Label("", 0, 1, 134, 46, 32).Outlined();
+        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 54, TextWidth, 56, 40).Left();
+        info = known.Label("", TextX, -26, TextWidth, 100, 32).Left().Tinted(Theme.Note);
+
+        (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
+        (beyondButton, var beyondTitle) = AddButton(Currency.Piece, nameof(levels.BeyondShurikenLevelUp), levels.BeyondShurikenLevelUp);
+        beyondTitle.Text = row.Translate(LevelTerms.Beyond);
+    }
+
+    public RaisedButton LevelUpButton { get; }
+
+    public void Refresh(bool isListed)
+    {
+        var game = row.Game;
+        var isDiscovered = game.Store[Keys.Discovered(type)];
+        row.SetActive(isListed);
+        known.SetActive(isDiscovered);
+        unknown.SetActive(!isDiscovered);
+        if (!isDiscovered)
+        {
+            return;
+        }
+
+        var level = game.Store.GetShurikenLevel(type);
+        LevelUpButton.Tint = game.Wallet[Currency.Coin] >= LevelPrices.Coins(type, level.Normal) ? Theme.Go : Theme.Dusk;
+        beyondButton.Tint = game.Wallet[Currency.Piece] >= LevelPrices.Pieces(type, level.Beyond) ? BeyondColor : Theme.Dusk;
+        if (level == shown)
+        {
+            return;
+        }
+        if (shown is not null)
+        {
+            Celebrate();
+        }
+        shown = level;
+        Show(level);
+    }
+
+    private (RaisedButton Button, Label Title) AddButton(Currency currency, string handler, Func<int, bool> request)
+    {
+        var button = known.PriceButton(currency, 334, 0, 248, 156).OnClick($"{handler}:{Keys.Level(type).Name}", () => request(type));
+        button.Icon.Node.LocalPosition -= new Vector2(0, 26);
+        button.Caption.Node.LocalPosition -= new Vector2(0, 26);
+        HoldToRepeat.Attach(button, () => request(type));
+        return (button, button.Face.Label("", 0, 36, 224, 44, 28).Outlined());
+    }
+
+    private void Show(ShurikenLevel level)
+    {
+        var isFull = level.Phase == LevelPhase.Full;
+        string Change(Func<int, long> value) =>
+            isFull ? $"{value(level.Displayed)}" : $"{value(level.Displayed)}-> {value(level.Displayed + 1)}";
+
+        info.Text = $"{row.Translate(CommonTerms.Attack)} : {Change(displayed => Shurikens.Attack(type, displayed))}\n"
+            + $"{row.Translate(LevelTerms.HitCount)} : {Change(displayed => Shurikens.HitCount(displayed))}";
+        levelText.Text = $"{row.Translate(CommonTerms.Level)} {level.Displayed}";
+        levelPlate.Color = isFull ? Theme.Gold : level.Beyond > 0 ? BeyondColor : Theme.Dusk;
+
+        LevelUpButton.Node.SetActive(!level.IsBeyondPhase);
+        LevelUpButton.Interactable = !isFull;
+        LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
+        LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
+        chance.Text = row.Translate(LevelTerms.Upgrade) + (isFull ? "" : $" ({level.ShownChance}%)");
+
+        beyondButton.Node.SetActive(level.IsBeyondPhase);
+        beyondButton.Caption.Text = row.Game.Grouped(LevelPrices.Pieces(type, level.Beyond));
+    }
+
+    private void Celebrate()
+    {
+        var node = picture.Node;
+        node.PopIn(1.3f, 0.25f);
+        node.RotateBy(360 - node.Rotation % 360, 0.4f);
+        levelPlate.Node.PopIn(1.2f);
+        row.Game.Effects.EmitOnTop(Bursts.Sparks, node.Position);
+    }
+}
