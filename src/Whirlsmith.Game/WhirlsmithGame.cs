@@ -1,4 +1,6 @@
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game;
 
@@ -12,18 +14,23 @@ public sealed class WhirlsmithGame
     public WhirlsmithGame(GameSetup setup)
     {
         save = setup.Save;
+        OnlineGame.ForgetConnectionIfSaveIsGone(save);
         Context = new(setup, SceneTable.Build);
+        var services = setup.OpenOnline?.Invoke(Engine.Mailbox)
+            ?? OnlineServices.Open(setup.DataFolder, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
+        Online = OnlineGame.Create(Engine.Persistent, services);
         Engine.Persistent.Add(new SaveNotices());
         Engine.LoadScene(SceneNames.Title);
     }
 
     public GameContext Context { get; }
+    public OnlineGame Online { get; }
     public Engine Engine => Context.Engine;
 
     /// <summary>For tools and tests, before the first frame: signs in and goes straight to the main scene.</summary>
     public void SkipStartUp()
     {
-        Context.Data.UserInfo = Context.Data.UserInfo with { UserName = "Player" };
+        Online.ConnectUnattended();
         Context.Data.IsNewGameCheck = true;
         Engine.LoadScene(SceneNames.Main);
     }
@@ -50,5 +57,6 @@ public sealed class WhirlsmithGame
         Engine.Quit();
         Context.Data.SetLanguage(Context.Data.Language);
         save.Flush();
+        Online.Services.Dispose();
     }
 }

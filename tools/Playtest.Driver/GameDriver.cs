@@ -1,8 +1,10 @@
 using Whirlsmith.Game;
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services;
+using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Platform.Widgets;
 
@@ -13,22 +15,27 @@ public sealed class GameDriver : IDisposable
 {
     private readonly FaultLog log = new();
     private readonly bool ownsDataFolder;
+    private readonly DatabaseFile memoryDatabase = DatabaseFile.InMemory();
     private WhirlsmithGame? game;
     private Vector2 pointer;
 
     /// <param name="seed">Of the dice.</param>
-    /// <param name="dataFolder">Holds a real save. Without one the save is kept in memory and other files in a temporary folder.</param>
+    /// <param name="dataFolder">Holds a real save. Without one the save and the database are kept in memory.</param>
     public GameDriver(int seed = 1, string? dataFolder = null)
     {
         Dice = new(seed);
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("whirlsmith-").FullName;
         Save = dataFolder is null ? new MemorySaveFolder() : SaveFolder.Open(dataFolder, log);
+        Database = ownsDataFolder ? memoryDatabase : null;
         Settings = File.Exists(Path.Combine(DataFolder, Settings.FileName)) ? Settings.Load(DataFolder) : new() { ProfileName = "Player" };
     }
 
     /// <summary>Raised after every frame, for a window to draw it or a check to look at it.</summary>
     public event Action? AfterFrame;
+
+    /// <summary>Raised at each launch before the first request is made, for a test to interfere with the services.</summary>
+    public event Action<OnlineServices>? Connecting;
 
     public string DataFolder { get; }
     public ISaveFolder Save { get; }
@@ -39,9 +46,13 @@ public sealed class GameDriver : IDisposable
     public Settings Settings { get; set; }
     public bool IsDebug { get; set; }
 
+    /// <summary>Kept across launches, and may be shared with another driver. Null for the file that the settings name.</summary>
+    public DatabaseFile? Database { get; set; }
+
     public bool IsRunning => game is not null;
     public GameContext Context => game?.Context ?? throw new PlaytestException("The game has not been started.");
     public Engine Engine => Context.Engine;
+    public OnlineGame Online => OnlineGame.Of(Engine.Root);
     public Store Store => Save.Store;
     public string Scene => Engine.Scene.Name;
 
@@ -229,6 +240,7 @@ public sealed class GameDriver : IDisposable
     {
         game?.Quit();
         Save.Dispose();
+        memoryDatabase.Dispose();
         if (ownsDataFolder)
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -248,9 +260,17 @@ public sealed class GameDriver : IDisposable
             Log = log,
             Settings = Settings,
             DataFolder = DataFolder,
+            OpenOnline = OpenOnline,
             IsDebug = IsDebug,
             IsSimulated = true,
         });
+    }
+
+    private OnlineServices OpenOnline(Mailbox mailbox)
+    {
+        var services = OnlineServices.Open(Database ?? new(Settings.DatabasePath(DataFolder), Device.Version), Settings, mailbox, log);
+        Connecting?.Invoke(services);
+        return services;
     }
 
     private void Frame(double seconds)

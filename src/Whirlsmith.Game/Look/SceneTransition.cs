@@ -22,6 +22,14 @@ public sealed class SceneTransition
     /// <summary>From the request until the new scene stands. No press or back key gets through meanwhile.</summary>
     public bool IsLeaving => curtain.Engine.Input.IsLocked;
 
+    /// <summary>Calls off a move that is under way.</summary>
+    public void Cancel()
+    {
+        curtain.Node.KillTweens();
+        curtain.Node.Hide();
+        curtain.Engine.Input.IsLocked = false;
+    }
+
     /// <summary>Ignored while another move is under way.</summary>
     public void MoveTo(string scene, int style)
     {

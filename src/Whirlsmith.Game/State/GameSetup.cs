@@ -19,6 +19,9 @@ public sealed record GameSetup
 
     public string ContentFolder { get; init; } = DefaultContentFolder;
 
+    /// <summary>Takes the place of the database that the settings name. The game disposes of the services when it quits.</summary>
+    public Func<Mailbox, OnlineServices>? OpenOnline { get; init; }
+
     /// <summary>Opens the developer panel.</summary>
     public bool IsDebug { get; init; }
 

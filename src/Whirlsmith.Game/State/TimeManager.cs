@@ -77,6 +77,15 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         }
     }
 
+    /// <summary>Lets a loaded game be written over the save. Time away that is still to be credited belonged to the old game.</summary>
+    public void Rewrite(Action<Store> write)
+    {
+        isCatchUpPending = false;
+        Save();
+        write(Store);
+        Load();
+    }
+
     public void OnPause() => Save();
 
     public void OnResume() => ScheduleCatchUp();
@@ -107,6 +116,10 @@ public sealed class TimeManager : GameComponent, IApplicationListener
 
     private void OfflineTime()
     {
+        if (!isCatchUpPending)
+        {
+            return;
+        }
         isCatchUpPending = false;
         var styles = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         if (!DateTime.TryParse(Store[Keys.OffTime], CultureInfo.InvariantCulture, styles, out var left)

@@ -9,4 +9,7 @@ public enum AccountType
 }
 
 /// <summary>Who is playing. <paramref name="UserId"/> is the account's key in the database, empty until it has been looked up.</summary>
-public sealed record UserInfo(AccountType AccountType, string DevId, string AccountId, string UserName = "", string UserId = "");
+public sealed record UserInfo(AccountType AccountType, string DevId, string AccountId, string UserName = "", string UserId = "")
+{
+    public bool IsSameAccountAs(UserInfo other) => (AccountType, AccountId) == (other.AccountType, other.AccountId);
+}

@@ -26,6 +26,7 @@ public sealed class Engine
 
     private readonly IClock clock;
     private readonly Action<Exception> report;
+    private readonly Queue<Action> betweenScenes = new();
     private string? nextScene;
 
     public Engine(IApplication application, IClock clock, Localiser text)
@@ -89,6 +90,9 @@ public sealed class Engine
 
     /// <summary>Replaces the scene at the end of this frame.</summary>
     public void LoadScene(string name) => nextScene = name;
+
+    /// <summary>Runs once at the next change of scene, when the old scene is gone and the new one is not yet built.</summary>
+    public void BetweenScenes(Action action) => betweenScenes.Enqueue(action);
 
     /// <summary>Asks the host to close the game.</summary>
     public void RequestQuit() => IsQuitRequested = true;
@@ -170,6 +174,10 @@ public sealed class Engine
         SceneEnding.Raise();
         Scene.Destroy();
         Lifecycle.DestroyCondemned();
+        while (betweenScenes.TryDequeue(out var action))
+        {
+            Guard(action);
+        }
 
         TimeScale = 1;
         TargetFrameRate = FullFrameRate;

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>How a load from the cloud ended.</summary>
+public enum LoadResult
+{
+    Loaded,
+    NoData,
+    Failed,
+}
+
+/// <summary>Copies the game to the account's record in the database, by itself every half hour, and brings it back.</summary>
+public sealed class ServerManager(IDatabase database) : GameComponent
+{
+    private const float SecondsBetweenSaves = 1800;
+    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
+
+    private string? adoptedUserId;
+    private int loadsUnderWay;
+
+    /// <summary>Raised with whether a save went through.</summary>
+    public Signal<bool> Saved { get; } = new();
+
+    public bool IsLoading => loadsUnderWay > 0;
+
+    /// <summary>False while the record may hold a game from another device that the player has not yet loaded or given up.</summary>
+    public bool OwnsRecord => Game.Preferences[PreferenceKeys.FirstConnect] <= 0 || UserId == adoptedUserId;
+
+    private string UserId => Game.Data.UserInfo.UserId;
+
+    public void EndFirstConnection() => Game.Preferences[PreferenceKeys.FirstConnect] = -1;
+
+    /// <summary>Takes a user id that this run has registered, whose record can therefore hold nothing to lose.</summary>
+    public void Adopt(string userId)
+    {
+        adoptedUserId = userId;
+        Game.Data.UserInfo = Game.Data.UserInfo with { UserId = userId };
+    }
+
+    /// <summary>Saves the game as it stands this second, running timers included.</summary>
+    public bool SaveWithTimers()
+    {
+        Game.Timers.Save();
+        return Save();
+    }
+
+    /// <summary>Sends what the store holds. False, with nothing sent, if there is no record that may be written now.</summary>
+    public bool Save()
+    {
+        if (UserId.Length == 0 || IsLoading || !OwnsRecord)
+        {
+            return false;
+        }
+        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Data.UserInfo.UserName), answer =>
+        {
+            if (answer.Succeeded)
+            {
+                Store[Keys.LastSaveTime] = Game.Setup.Clock.LocalNow.ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
+            }
+            Saved.Raise(answer.Succeeded);
+        });
+        return true;
+    }
+
+    /// <summary>Replaces the game with the record, whole or not at all, and starts again from the title.</summary>
+    public void GameLoad(Action<LoadResult>? done = null)
+    {
+        var userId = UserId;
+        if (userId.Length == 0)
+        {
+            done?.Invoke(LoadResult.NoData);
+            return;
+        }
+        loadsUnderWay++;
+        database.Read(CloudRecord.PathOf(userId), answer =>
+        {
+            loadsUnderWay--;
+            var result = answer.Succeeded && userId == UserId ? Restore(answer.Value) : LoadResult.Failed;
+            done?.Invoke(result);
+        });
+    }
+
+    /// <summary>Leaves for the title, and rewrites the save once nothing of the old scene is left to write over it.</summary>
+    public void RestartWith(Action<Store> rewrite)
+    {
+        // A save in the rest of this frame would still carry the old game.
+        loadsUnderWay++;
+        Game.Transition.Cancel();
+        Engine.LoadScene(SceneNames.Title);
+        Engine.BetweenScenes(() =>
+        {
+            loadsUnderWay--;
+            Game.Rewards.SettleAll();
+            Game.Timers.Rewrite(rewrite);
+        });
+    }
+
+    protected override void OnStart() => Every(SecondsBetweenSaves, () => SaveWithTimers());
+
+    private LoadResult Restore(JsonNode? record)
+    {
+        if (CloudRecord.IsBlank(record))
+        {
+            return LoadResult.NoData;
+        }
+        if (CloudRecord.Read(record) is not { } values)
+        {
+            return LoadResult.Failed;
+        }
+        RestartWith(store =>
+        {
+            values.ForEach(entry => store.SetRaw(entry.Key, entry.Value));
+            EndFirstConnection();
+        });
+        return LoadResult.Loaded;
+    }
+}

@@ -1,0 +1,88 @@
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Platform.Services.Players;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>Signs the player in once a run. Whoever cannot be signed in plays as a guest, known by the device's id.</summary>
+public sealed class SignInManager(IGameServices services, Accounts accounts) : GameComponent, IEveryFrame
+{
+    private const string GuestName = "Player";
+
+    private bool? waitingResult;
+    private (Node? Owner, Action Begin) receiver;
+
+    /// <summary>False until a successful sign-in has been handed over.</summary>
+    public bool IsServicesLogIn { get; private set; }
+
+    public Signal LeaderboardsRequested { get; } = new();
+
+    /// <summary>Names who is to be told of the result. A result is held until there is someone, and told once.</summary>
+    public void HandOverTo(Node owner, Action begin) => receiver = (owner, begin);
+
+    public void ServicesActivate() => services.SignIn(SignIn);
+
+    public void LoginSuccess() => Conclude(true, "로그인 성공");
+
+    public void LoginAgain() => Conclude(false, "로그인 실패");
+
+    /// <summary>No control calls this: it would switch the account under a running game.</summary>
+    public void ServicesLeaderBoardUI()
+    {
+        if (services.Player is null)
+        {
+            services.SignIn(answer =>
+            {
+                if (answer.Succeeded)
+                {
+                    Become(AccountType.Services, answer.Value.Id, answer.Value.Name);
+                    accounts.SearchUserId();
+                    LeaderboardsRequested.Raise();
+                }
+            });
+        }
+        LeaderboardsRequested.Raise();
+    }
+
+    public void Update(float seconds) => HandOver();
+
+    protected override void OnCreate() => ServicesActivate();
+
+    private void SignIn(Answer<Player> answer)
+    {
+        if (answer.Succeeded)
+        {
+            Become(AccountType.Services, answer.Value.Id, answer.Value.Name);
+            LoginSuccess();
+        }
+        else
+        {
+            Become(AccountType.Guest, Game.Data.UserInfo.DevId, GuestName);
+            LoginAgain();
+        }
+    }
+
+    private void Become(AccountType type, string id, string name)
+    {
+        var before = Game.Data.UserInfo;
+        var after = before with { AccountType = type, AccountId = id, UserName = name };
+        Game.Data.UserInfo = after.IsSameAccountAs(before) ? after : after with { UserId = "" };
+    }
+
+    private void Conclude(bool isSignedIn, string logLine)
+    {
+        Game.Setup.Log.Info(logLine);
+        waitingResult = isSignedIn;
+        HandOver();
+    }
+
+    private void HandOver()
+    {
+        if (waitingResult is { } isSignedIn && receiver.Owner.Exists())
+        {
+            waitingResult = null;
+            IsServicesLogIn = isSignedIn;
+            receiver.Begin();
+        }
+    }
+}
