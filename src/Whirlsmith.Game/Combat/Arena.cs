@@ -1,0 +1,55 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Contacts;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>The ground that every fight stands on: its edges, its walls and the throw line.</summary>
+public static class Arena
+{
+    /// <summary>The lower edge of the top bar.</summary>
+    public const float Top = 4.6f;
+
+    /// <summary>Off the screen, below where the lowest copy of a throw can start.</summary>
+    public const float Bottom = -6.8f;
+
+    public const float ThrowLine = -3.1f;
+
+    private const float Thickness = 1;
+    private const int Dashes = 18;
+
+    /// <summary>Closes the arena on all four sides. Returns the walls: top, bottom, left, right.</summary>
+    public static ImmutableArray<Node> AddWalls(Node parent, int layer = Layers.Wall)
+    {
+        var across = new Vector2(2 * (Camera.HalfWidth + Thickness), Thickness);
+        var upright = new Vector2(Thickness, Top - Bottom);
+        var side = new Vector2(Camera.HalfWidth + Thickness / 2, (Top + Bottom) / 2);
+        return
+        [
+            AddWall(parent, new(0, Top + Thickness / 2), across, layer),
+            AddWall(parent, new(0, Bottom - Thickness / 2), across, layer),
+            AddWall(parent, side with { X = -side.X }, upright, layer),
+            AddWall(parent, side, upright, layer),
+        ];
+    }
+
+    /// <summary>An unseen box.</summary>
+    public static Node AddWall(Node parent, Vector2 centre, Vector2 size, int layer = Layers.Wall)
+    {
+        var wall = parent.AddChild("Wall", centre);
+        wall.Layer = layer;
+        wall.Add(Collider.Box(size));
+        return wall;
+    }
+
+    internal static void DrawThrowLine(Node parent)
+    {
+        const float step = Camera.DesignWidth / Dashes;
+        var line = parent.AddCanvas("ThrowLine", Orders.Ground);
+        line.LocalPosition = new(0, ThrowLine);
+        line.Picture(Sprite.Solid, 0, 0, Camera.DesignWidth, 22).Tinted(Theme.Ink.WithAlpha(0.45f));
+        for (var i = 0; i < Dashes; i++)
+        {
+            line.Frame(FrameStyle.Slim, step * (i + 0.5f) - Camera.DesignWidth / 2, 0, step * 0.62f, 12, Theme.Gold);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>The terms that all fights share.</summary>
+public static class CombatTerms
+{
+    public const string Critical = "combat.critical";
+    public const string LeaveTitle = "combat.leave-title";
+    public const string LeaveQuestion = "combat.leave-question";
+    public const string Stay = "combat.stay";
+    public const string OutOfShurikens = "combat.out-of-shurikens";
+    public const string Fail = "Fail";
+}

@@ -1,0 +1,70 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>The way out of a fight: the leave button in the upper left corner, the back key and the question that both ask.</summary>
+public sealed class FightMenu : GameComponent, IEveryFrame
+{
+    /// <summary>The height of the row of controls under the top bar, in design pixels.</summary>
+    public const float RowY = 696;
+
+    private readonly List<Panel> popups = [];
+
+    private FightMenu(Node canvas, string leaveControl)
+    {
+        canvas.IconButton("icons/exit", canvas.Translate(CommonTerms.Exit), -464, RowY + 6, 108).OnClick(BackBtn);
+        BackUi = Panel.Dialog(canvas, canvas.Translate(CombatTerms.LeaveTitle), 800, 560);
+        var body = BackUi.Body;
+        body.Picture("props/ninja", 0, 130, 290).Node.Add(new Motion { Squash = 0.02f, Period = 1.6f });
+        Question = body.Label(canvas.Translate(CombatTerms.LeaveQuestion), 0, -76, 760, 120, 38);
+        body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -212, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
+        body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -212, 360).OnClick(BackClose);
+        CloseOnBack(BackUi);
+    }
+
+    public Panel BackUi { get; }
+
+    public Label Question { get; }
+
+    /// <summary>Its object is the canvas for the rest of the scene's interface.</summary>
+    /// <param name="root">The root of the scene.</param>
+    /// <param name="leaveControl">The name of the button that confirms leaving.</param>
+    public static FightMenu Create(Node root, string leaveControl = nameof(SceneMove))
+    {
+        var canvas = root.AddCanvas("Hud", Orders.Hud);
+        return canvas.Add(new FightMenu(canvas, leaveControl));
+    }
+
+    /// <summary>While this popup is open, the back key closes it instead of asking to leave.</summary>
+    public void CloseOnBack(Panel popup) => popups.Add(popup);
+
+    public void BackBtn() => BackUi.Node.SetActive(!BackUi.IsOpen);
+
+    public void BackClose() => popups.ForEach(static popup => popup.Close());
+
+    public void SceneMove()
+    {
+        if (!Game.Transition.IsLeaving)
+        {
+            Game.MoveTo(SceneNames.Main);
+        }
+    }
+
+    public void Update(float seconds)
+    {
+        if (!Engine.Input.BackPressed)
+        {
+            return;
+        }
+
+        if (popups.Exists(static popup => popup.IsOpen))
+        {
+            BackClose();
+        }
+        else
+        {
+            BackBtn();
+        }
+    }
+}

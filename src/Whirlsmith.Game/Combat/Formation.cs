@@ -1,0 +1,97 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>The shurikens in play: those that wait in their rows, those in flight and their copies.</summary>
+public sealed class Formation
+{
+    private const int PerRow = 16;
+    private const int LastRow = 4;
+
+    private readonly GameContext game;
+    private readonly Pool<ShurikenMove> pool;
+    private readonly List<ShurikenMove> inPlay = [];
+
+    // Also holds those that are out of play but still to be seen: caught, deflected or flying on.
+    private readonly List<ShurikenMove> shown = [];
+
+    internal Formation(Node home, FightRules rules)
+    {
+        game = home.Game;
+        pool = new(home, node => ShurikenMove.Create(node, this, rules));
+    }
+
+    public IReadOnlyList<ShurikenMove> ShurikenList => inPlay;
+
+    /// <summary>The highest type that has been laid out in this scene.</summary>
+    public int MyBestShurikenId { get; private set; }
+
+    public ShotDamage ShotDamage { get; private set; }
+
+    /// <summary>Raised when a new formation stands.</summary>
+    public Signal LaidOut { get; } = new();
+
+    /// <summary>Raised once for each shuriken, when it has just left <see cref="ShurikenList"/>.</summary>
+    public Signal Departed { get; } = new();
+
+    /// <summary>Rows of sixteen; the fifth row takes whatever is left.</summary>
+    public static Vector2 PlaceOf(int index)
+    {
+        var row = Math.Min(index / PerRow, LastRow);
+        return new(-2.3f + 0.3f * (index - row * PerRow), -3.4f - 0.5f * row);
+    }
+
+    /// <summary>Lays out every shuriken that the player owns, lowest type first, in place of any that are left.</summary>
+    public void ShurikenCreate()
+    {
+        ShurikenRemove();
+        for (var type = 0; type < Shurikens.TypeCount; type++)
+        {
+            for (var count = game.Store[Keys.Count(type)]; count > 0; count--)
+            {
+                MyBestShurikenId = Math.Max(MyBestShurikenId, type);
+                Spawn(type, PlaceOf(inPlay.Count));
+            }
+        }
+
+        ShotDamage = game.Store.GetShotDamage(MyBestShurikenId);
+        LaidOut.Raise();
+    }
+
+    /// <summary>Takes every shuriken away, without raising <see cref="Departed"/>.</summary>
+    public void ShurikenRemove()
+    {
+        while (shown.Count > 0)
+        {
+            Puff(shown[^1].Node.Position);
+            shown[^1].RemoveThrownShuriken();
+        }
+    }
+
+    internal ShurikenMove Spawn(int type, Vector2 position)
+    {
+        var shuriken = pool.Spawn(position);
+        shuriken.Become(type);
+        inPlay.Add(shuriken);
+        shown.Add(shuriken);
+        Puff(position);
+        return shuriken;
+    }
+
+    internal void Unlist(ShurikenMove shuriken, bool isAnnounced = true)
+    {
+        if (inPlay.Remove(shuriken) && isAnnounced)
+        {
+            Departed.Raise();
+        }
+    }
+
+    internal void Despawn(ShurikenMove shuriken)
+    {
+        shown.Remove(shuriken);
+        pool.Despawn(shuriken);
+    }
+
+    private void Puff(Vector2 position) => game.Effects.Emit(CombatBursts.Puff, position);
+}

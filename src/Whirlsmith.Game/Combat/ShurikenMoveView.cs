@@ -1,0 +1,98 @@
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>How a shuriken looks in a fight: at rest, in the hand and in flight, with its trail and what it carries.</summary>
+internal sealed class ShurikenMoveView
+{
+    // Smaller at rest, because the places of the formation are close together.
+    private const float RestingScale = 0.78f;
+    private const float HeldScale = 1.2f;
+    private const float Size = ShurikenFigure.FieldSize;
+    private const float TrailLength = 1.3f;
+
+    private static readonly Color BlackColor = new(0.1f, 0.1f, 0.1f);
+
+    private readonly Node node;
+    private readonly Node body;
+    private readonly Node wake;
+    private readonly Sprite trail;
+    private readonly Node powerShotEffect;
+    private readonly Node laserMark;
+    private readonly Node bombMark;
+    private readonly ShurikenFigure figure;
+
+    public ShurikenMoveView(Node node)
+    {
+        this.node = node;
+        wake = node.Group(active: false);
+        trail = wake.Picture("effects/streak", -TrailLength / 2, 0, TrailLength, Size * 0.62f);
+        body = node.Group();
+        powerShotEffect = Mark("effects/power", Size * 1.9f, new() { Spin = -700 });
+        laserMark = Mark("effects/laser-charge", Size * 1.7f, new() { Pulse = 0.12f, Period = 0.3f });
+        figure = new(body, 0);
+        bombMark = Mark("effects/bomb", Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
+    }
+
+    public void Rest(int type, int beyondLevel)
+    {
+        figure.Show(type, beyondLevel);
+        figure.Blade.Color = Color.White;
+        figure.Blade.Node.Rotation = 0;
+        Carry(Shots.None);
+        Halt();
+        body.Scale = Vector2.Zero;
+        Hold(false);
+    }
+
+    public void Hold(bool isHeld)
+    {
+        node.Order = isHeld ? Orders.Shots + 1 : Orders.Shots;
+        body.KillTweens();
+        body.ScaleTo(isHeld ? HeldScale : RestingScale, 0.16f).Eased(Ease.OutBack);
+    }
+
+    public void Launch()
+    {
+        node.Order = Orders.Shots + 1;
+        body.KillTweens();
+        body.Scale = Vector2.One;
+        wake.Show();
+    }
+
+    /// <summary>The trail grows anew after each turn, so that it never lies where the shuriken has not been.</summary>
+    public void Aim(Vector2 direction)
+    {
+        wake.Rotation = float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+        wake.Scale = new(0, 1);
+    }
+
+    public void Fly(float distance, float degrees)
+    {
+        wake.Scale = new(MathF.Min(1, wake.Scale.X + distance / TrailLength), 1);
+        Spin(degrees);
+    }
+
+    public void Spin(float degrees) => figure.Blade.Node.Rotation = (figure.Blade.Node.Rotation + degrees) % 360;
+
+    public void Halt() => wake.Hide();
+
+    public void Darken() => figure.Blade.Color = BlackColor;
+
+    public void Carry(Shots shots)
+    {
+        var isPower = (shots & Shots.Power) != 0;
+        powerShotEffect.SetActive(isPower);
+        bombMark.SetActive((shots & Shots.Bomb) != 0);
+        laserMark.SetActive((shots & Shots.Laser) != 0);
+        trail.Color = isPower ? Theme.Dragon : Color.White.WithAlpha(0.5f);
+    }
+
+    private Node Mark(string picture, float size, Motion motion)
+    {
+        var mark = body.Group(active: false);
+        mark.Add(new Sprite(picture, size));
+        mark.Add(motion);
+        return mark;
+    }
+}

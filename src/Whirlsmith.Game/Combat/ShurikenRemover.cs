@@ -1,0 +1,17 @@
+using Whirlsmith.Platform.Contacts;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>Takes every flying shuriken that touches its object out of play.</summary>
+/// <param name="removed">Called after each, exactly once a shuriken.</param>
+public sealed class ShurikenRemover(Action? removed = null) : Component, IContactListener
+{
+    public void OnContact(Collider other)
+    {
+        if (ShurikenMove.Of(other) is { } shuriken)
+        {
+            shuriken.RemoveShuriken();
+            removed?.Invoke();
+        }
+    }
+}
