@@ -1,6 +1,6 @@
 namespace Whirlsmith.Platform.Drawing;
 
-/// <summary>Where a line may end: at spaces and hyphens, and between most Chinese and Japanese characters. Korean keeps its words whole.</summary>
+/// <summary>Where a line may end: at spaces and hyphens, and within Chinese and Japanese. Korean keeps its words whole.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕！％），．：；？～〜・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";

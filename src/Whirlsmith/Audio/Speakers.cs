@@ -8,10 +8,9 @@ using Whirlsmith.Platform.Services;
 namespace Whirlsmith.Audio;
 
 /// <summary>Plays the game's sounds, which other threads synthesise. With no sound device it stays silent.</summary>
+/// <remarks>The balance is in the samples, and OpenAL leaves headroom by playing mono at about half strength on each side.</remarks>
 public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
 {
-    private const float Headroom = 0.7f;
-
     /// <summary>In octaves: about 3 %, for the effects that come many times a second.</summary>
     private const float PitchSpread = 0.043f;
 
@@ -26,7 +25,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
     private SoundEffectInstance? playing;
     private bool isMusicPaused;
 
-    public void PlayEffect(string name, float volume) => effects.GetValueOrDefault(name)?.Play(Math.Clamp(volume, 0, 1) * Headroom);
+    public void PlayEffect(string name, float volume) => effects.GetValueOrDefault(name)?.Play(Math.Clamp(volume, 0, 1));
 
     public void PlayMusic(string? name)
     {
@@ -93,7 +92,6 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         {
             var piece = pieces[name] = sound.CreateInstance();
             piece.IsLooped = true;
-            piece.Volume = Headroom;
         }));
     }
 

@@ -7,7 +7,7 @@ namespace Whirlsmith.Rendering;
 /// <summary>Turns sprites into quads: plain, flipped, partly filled or sliced into nine.</summary>
 internal sealed class PicturePainter(PictureLibrary pictures, RasterCache rasters, TextureStore textures, QuadBatch batch)
 {
-    /// <summary>A backdrop may be this much larger than the screen, to leave room for a shake, and still be painted pixel for pixel.</summary>
+    /// <summary>A backdrop this much larger than the screen, with room for a shake, is still painted pixel for pixel.</summary>
     private const float BackdropSlack = 1.2f;
 
     /// <summary>Whether nothing under the item can be seen.</summary>
@@ -32,7 +32,7 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
         {
             var isOpaque = raster.IsOpaque && texture != textures.Atlas && item.Color.A >= 1;
             var isPixelForPixel = isOpaque && BackdropSize(item, letterbox) == (raster.Width, raster.Height);
-            var borderShare = item.Border * Vector2.One / new Vector2(artwork.Bounds.Width, artwork.Bounds.Height);
+            var borderShare = new Vector2(item.Border) / new Vector2(artwork.Bounds.Width, artwork.Bounds.Height);
             AddSlices(item, letterbox, new(texture, clip, isOpaque, isPixelForPixel), raster.Area, borderShare);
         }
     }
@@ -81,7 +81,8 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
             {
                 if (ys[row] < ys[row + 1])
                 {
-                    batch.Add(style, matrix, new(new(from, ys[row]), new(to, ys[row + 1])), new(new(u0, vs[row]), new(u1, vs[row + 1])), tint);
+                    var box = new Rect(new(from, ys[row]), new(to, ys[row + 1]));
+                    batch.Add(style, matrix, box, new(new(u0, vs[row]), new(u1, vs[row + 1])), tint);
                 }
             }
         }

@@ -68,7 +68,8 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         var (nearest, distance) = ((Raster?)null, float.MaxValue);
         foreach (var raster in rasters)
         {
-            var apart = MathF.Abs(MathF.Log((float)raster.Width / wanted.Width)) + MathF.Abs(MathF.Log((float)raster.Height / wanted.Height));
+            var apart = MathF.Abs(MathF.Log((float)raster.Width / wanted.Width))
+                + MathF.Abs(MathF.Log((float)raster.Height / wanted.Height));
             if (raster.Texture is not null && apart < distance)
             {
                 (nearest, distance) = (raster, apart);

@@ -6,7 +6,7 @@ internal static class RasterSize
     private const int Smallest = 8;
     private const int Largest = 2048;
 
-    /// <summary>Small things get up to two texels a pixel: then they stay sharp between pixels and when turned, yet do not shimmer.</summary>
+    /// <summary>Small things get up to two texels a pixel: sharp between pixels and when turned, yet without shimmer.</summary>
     private const float Oversampling = 1.41f;
     private const float MostExtraTexels = 70;
 

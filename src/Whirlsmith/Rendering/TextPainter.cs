@@ -39,7 +39,8 @@ internal sealed class TextPainter(RasterCache rasters, QuadBatch batch)
         var box = new Rect(pen + new Vector2(bounds.Left, bounds.Top) * scale, pen + new Vector2(bounds.Right, bounds.Bottom) * scale);
         if (rasters.Get(shape, RasterSize.For(box.Size * density)) is { Texture: { } texture, Area: var area })
         {
-            batch.Add(new(texture, clip), matrix, box, new(new(area.Left, area.Top), new(area.Right, area.Bottom)), Pixels.Premultiply(color));
+            var texels = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom));
+            batch.Add(new(texture, clip), matrix, box, texels, Pixels.Premultiply(color));
         }
     }
 }

@@ -17,7 +17,7 @@ internal sealed class TextureStore : IDisposable
     private const int SolidSide = 4;
 
     /// <summary>An atlas that fills up again this soon is too small for the window.</summary>
-    private const int CrowdedFrames = 600;
+    private const int CrowdedFrames = 120;
 
     private const int UnusedFrames = 300;
     private const int MostUnused = 3;

@@ -3,7 +3,7 @@ using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Vectors;
 
-/// <summary>The fonts in the order in which one language falls back on them, which gives each region its own forms of Han characters.</summary>
+/// <summary>The fonts in one language's order of fallback, which gives each region its own forms of Han characters.</summary>
 public sealed class FontSet : ITextMetrics
 {
     private static readonly ImmutableArray<(string Language, string File)> Regional =

@@ -177,7 +177,7 @@ public sealed class Window : IDisposable
         {
             pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
         }
-        var surface = Sdl.CreateSurface(straight.GetPixels(), IconSide, IconSide, 32, straight.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
+        var surface = Sdl.CreateSurface(straight.GetPixels(), IconSide, IconSide, 32, IconSide * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
         Sdl.SetWindowIcon(Handle, surface);
         Sdl.FreeSurface(surface);
     }

@@ -47,11 +47,15 @@ internal sealed class SavedValues(ISaveFolder save)
         StoredType.String => string.CompareOrdinal(found.ToString(), expected),
         StoredType.Bool when bool.TryParse(expected, out var flag) => found.As(false).CompareTo(flag),
         StoredType.Float when double.TryParse(expected, CultureInfo.InvariantCulture, out var number) =>
-            Math.Abs(found.As(float.NaN) - number) <= Math.Abs(number) * FloatTolerance ? 0 : ((double)found.As(float.NaN)).CompareTo(number),
-        StoredType.Int or StoredType.Long when decimal.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) =>
+            CompareRoughly(found.As(float.NaN), number),
+        StoredType.Int or StoredType.Long
+            when decimal.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) =>
             decimal.Compare(found.As(0L), number),
         _ => throw new PlaytestException($"found {found}, which cannot be compared with {expected}"),
     };
+
+    private static int CompareRoughly(double found, double expected) =>
+        Math.Abs(found - expected) <= Math.Abs(expected) * FloatTolerance ? 0 : found.CompareTo(expected);
 
     private Store StoreOf(string name) => PreferenceNamed(name) is null ? save.Store : save.Preferences;
 }

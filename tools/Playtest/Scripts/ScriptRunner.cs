@@ -94,7 +94,7 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
     private GameDriver Expect(bool holds, object found) => holds ? game : throw new PlaytestException($"found {found}");
 
     private GameDriver ExpectText(string part) => Expect(
-        game.Shows(part) || Texts.Any(text => text.Contains(part) || OneLine(text).Contains(part) || text.Replace('\n', ' ').Contains(part)),
+        game.Shows(part) || Texts.Any(text => OneLine(text).Contains(part) || text.Replace('\n', ' ').Contains(part)),
         string.Join(", ", Texts.Distinct().Select(text => $"\"{OneLine(text)}\"").DefaultIfEmpty("no text")));
 
     private IEnumerable<string> Objects() => game.Engine.Contacts.Live.Select(collider => collider.Node).Distinct().Select(node =>

@@ -8,8 +8,6 @@ namespace Whirlsmith.Playtest.Touring;
 /// <summary>Saves and inspects every screen that the scripts in the tour folder visit, and sheets of the figures.</summary>
 internal static class TourCommand
 {
-    private const string SheetPrefix = "sheet-";
-
     public static void Run(Arguments arguments)
     {
         var languageName = arguments.Option("--language") ?? nameof(SystemLanguage.English);
@@ -25,9 +23,9 @@ internal static class TourCommand
         {
             legs.ForEach(leg => tour.Play(leg, language, languages.Length > 1 ? Path.Combine(folder, language.ToString()) : folder));
         }
-        foreach (var (name, pictures) in Sheets(viewer).Where(sheet => (SheetPrefix + sheet.Name).StartsWith(prefix, StringComparison.Ordinal)))
+        foreach (var (name, pictures) in Sheets(viewer).Where(sheet => sheet.Name.StartsWith(prefix, StringComparison.Ordinal)))
         {
-            tour.SaveSheet(Path.Combine(folder, $"{SheetPrefix}{name}.png"), [.. pictures]);
+            tour.SaveSheet(Path.Combine(folder, $"{name}.png"), [.. pictures]);
         }
 
         Console.WriteLine($"{tour.ShotCount} pictures in {folder}");
@@ -48,9 +46,9 @@ internal static class TourCommand
         var figures = parts.FindAll(name => parts.Contains($"{name}-hurt"));
         return
         [
-            ("shurikens", Enumerable.Range(0, Shurikens.TypeCount).Select(Art.Shuriken)),
-            ("monsters", Enumerable.Range(0, Monsters.TypeCount).Select(Art.Monster)),
-            ("bosses", figures.Where(name => !figures.Exists(other => name.StartsWith($"{other}-", StringComparison.Ordinal)))),
+            ("sheet-shurikens", Enumerable.Range(0, Shurikens.TypeCount).Select(Art.Shuriken)),
+            ("sheet-monsters", Enumerable.Range(0, Monsters.TypeCount).Select(Art.Monster)),
+            ("sheet-bosses", figures.Where(name => !figures.Exists(other => name.StartsWith($"{other}-", StringComparison.Ordinal)))),
         ];
     }
 }
