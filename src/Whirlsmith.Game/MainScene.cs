@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
@@ -20,6 +21,9 @@ public static class MainScene
         LevelPanel.Create(menu);
 
         // The shops
+        ItemManager.Create(menu);
+        SkillPanel.Create(menu);
+        RubyBox.Add(menu);
 
         // Fights and mini-games
 

@@ -1,0 +1,71 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shop;
+
+/// <summary>A skill on sale.</summary>
+internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
+{
+    private static readonly ImmutableArray<(string Picture, string Title, string Note, string Measure)> Shots =
+    [
+        ("skills/power-shot", ShopTerms.PowerShot, ShopTerms.PowerShotNote, CommonTerms.Attack),
+        ("skills/multi-shot", ShopTerms.MultiShot, ShopTerms.MultiShotNote, ShopTerms.Chance),
+        ("skills/bomb-shot", ShopTerms.BombShot, ShopTerms.BombShotNote, CommonTerms.Attack),
+        ("skills/laser-shot", ShopTerms.LaserShot, ShopTerms.LaserShotNote, CommonTerms.Attack),
+    ];
+
+    public override string ControlName => $"SkillLevelUp:{skill.Id}";
+    public override Currency Currency => Currency.Piece;
+    public override int MaxLevel => skill.MaxLevel;
+    public override long Price => skill.Price(Level);
+    public override string PriceText => Price.ToString(Game.Culture);
+    public override string LevelText => skill.Family == SkillFamily.Merge ? $"Lv {Level}" : base.LevelText;
+
+    public override int Level
+    {
+        get => Store[Keys.SkillLevel(skill)];
+        protected set => Store[Keys.SkillLevel(skill)] = value;
+    }
+
+    public override string Picture => skill.Family == SkillFamily.Shot ? Shots[skill.Index].Picture : Art.Shuriken(MadeType);
+
+    public override string? Emblem => skill.Family switch
+    {
+        SkillFamily.Crafting => "skills/craft",
+        SkillFamily.Merge => "skills/merge",
+        _ => null,
+    };
+
+    public override string Title => skill.Family switch
+    {
+        SkillFamily.Crafting => $"{Translate(ShopTerms.Crafting)} {Grade(skill.Index)}",
+        SkillFamily.Merge => $"{Translate(ShopTerms.Merging)} {Grade(skill.Index)}",
+        _ => Translate(Shots[skill.Index].Title),
+    };
+
+    public override string Note => skill.Family switch
+    {
+        SkillFamily.Crafting => Game.Engine.Text.Format(ShopTerms.CraftingNote, ("makeskillshuriken", $"{MadeType + 1}")),
+        SkillFamily.Merge => $"{Grade(skill.Index)} + {Grade(skill.Index)} = {Grade(MadeType)}",
+        _ => Translate(Shots[skill.Index].Note),
+    };
+
+    public override string Effect => skill.Family switch
+    {
+        SkillFamily.Crafting => PercentStep(skill.Percent),
+        SkillFamily.Merge => $"{Translate(ShopTerms.MergeChance)} : {PercentStep(skill.Percent)}",
+        _ => $"{Translate(Shots[skill.Index].Measure)} : {PercentStep(skill.Percent)}",
+    };
+
+    /// <summary>The level at which the next skill of the chain can be bought.</summary>
+    public int OpensNextAt => skill.Index switch
+    {
+        < 10 => 10 * (skill.Index + 1),
+        < 19 => 100,
+        _ => MaxLevel,
+    };
+
+    private int MadeType => skill.Index + (skill.Family == SkillFamily.Merge ? 3 : 1);
+
+    private string Grade(int type) => $"{type + 1}{Translate(ShopTerms.Grade)}";
+}
