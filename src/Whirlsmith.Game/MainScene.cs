@@ -16,6 +16,7 @@ public static class MainScene
         var menu = MainButton.Create(root);
 
         // The field
+        var field = new MainField(root, menu);
 
         // Levels and collections
         LevelPanel.Create(menu);

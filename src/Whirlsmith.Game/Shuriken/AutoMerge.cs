@@ -1,0 +1,76 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shuriken;
+
+/// <summary>The merges that the magnet and the burning buff make: the lowest pair flies to a meeting point and merges there.</summary>
+public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : GameComponent
+{
+    private const float MagnetFlight = 1;
+    private const float BurningFlight = 0.2f;
+
+    /// <summary>One magnet step. It does nothing while the magnet is switched off or the buff is burning.</summary>
+    public void ShurikenList()
+    {
+        if (Store[Keys.MargnetOnOff] && !Game.Data.IsBurning && TryMergePair(MagnetFlight))
+        {
+            Game.Sound.Play(Sounds.Whoosh, 0.6f);
+        }
+    }
+
+    protected override void OnStart() => Every(BurningFlight, BurningShurikenList);
+
+    private void BurningShurikenList()
+    {
+        if (Game.Data.IsBurning && !field.NoMerge && field.ShurikenCount > 0)
+        {
+            field.NoMerge = !TryMergePair(BurningFlight);
+        }
+    }
+
+    private bool TryMergePair(float seconds)
+    {
+        if (LowestPair() is not var (first, second))
+        {
+            return false;
+        }
+        first.IsMargnet = second.IsMargnet = true;
+        var meeting = new Vector2(Dice.Range(-2.1f, 2.1f), Dice.Range(-3.4f, 0.4f));
+        first.FlyTo(meeting, seconds);
+        second.FlyTo(meeting, seconds);
+
+        var magnet = Node.AddChild("Magnet", meeting);
+        magnet.Order = Orders.Ground + 2;
+        magnet.Add(new Sprite("effects/magnet", 1.5f));
+        magnet.Add(new Motion { Pulse = 0.12f, Period = 0.33f });
+        After(seconds, () =>
+        {
+            magnet.Destroy();
+            merges.Merge(first, second, meeting);
+        });
+        return true;
+    }
+
+    private (MainShurikenCtrl First, MainShurikenCtrl Second)? LowestPair()
+    {
+        var shurikens = field.ShurikenList;
+        (MainShurikenCtrl First, MainShurikenCtrl Second)? pair = null;
+        for (var i = 0; i < shurikens.Count; i++)
+        {
+            var first = shurikens[i];
+            if (first.IsMargnet || first.Id >= pair?.First.Id || !merges.CanMerge(first.Id))
+            {
+                continue;
+            }
+            for (var j = i + 1; j < shurikens.Count; j++)
+            {
+                if (shurikens[j] is { IsMargnet: false } second && second.Id == first.Id)
+                {
+                    pair = (first, second);
+                    break;
+                }
+            }
+        }
+        return pair;
+    }
+}

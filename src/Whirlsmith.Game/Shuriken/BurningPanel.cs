@@ -1,0 +1,67 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shuriken;
+
+/// <summary>Sells the burning buff. Each purchase in a day costs more, and every tenth raises the burning level.</summary>
+public sealed class BurningPanel : GameComponent
+{
+    private readonly BurningPanelView view;
+    private readonly BurningDisplay display;
+
+    private BurningPanel(Node body, BurningDisplay display)
+    {
+        this.display = display;
+        view = new(body);
+        view.BurningBtn.OnClick(OnBurningBtnClick);
+    }
+
+    private int Price => Burning.Price(Store[Keys.TodayBurningCnt]);
+
+    public static void Create(MainButton menu, BurningDisplay display)
+    {
+        var panel = menu.AddDialog(MenuPanel.Burning, FieldTerms.Burning, BurningPanelView.Width, BurningPanelView.Height);
+        panel.Node.Add(new BurningPanel(panel.Body, display));
+    }
+
+    public void OnBurningBtnClick()
+    {
+        if (!Game.Wallet.TrySpend(Currency.Ruby, Price))
+        {
+            Game.Alert.Show(CommonTerms.NotEnoughRubies);
+            Game.Sound.Play(Sounds.Refuse);
+            return;
+        }
+        Game.Wallet.CountPlus(Keys.BurningCnt);
+        Game.Wallet.CountPlus(Keys.TodayBurningCnt);
+        if (Store[Keys.BurningCnt] % Burning.PurchasesPerLevel == 0 && Store[Keys.BurningLevel] < Burning.MaxLevel)
+        {
+            Store[Keys.BurningLevel]++;
+        }
+        Store[Keys.BurningTime] = Game.Timers.BurningTime += Burning.SecondsPerPurchase;
+        Store[Keys.CreateCount] = Game.Charges.Max - 1;
+        Game.Data.IsBurning = true;
+
+        display.BurningChangeCallBack();
+        view.Flare();
+        Game.Messages.ParticleOn();
+        Game.Sound.Play(Sounds.Burning);
+        UpdateText();
+    }
+
+    // The daily check-in can reset the price while the panel is open.
+    protected override void OnCreate() => Node.Add(new SaveWatcher(UpdateText));
+
+    private void UpdateText()
+    {
+        var level = Store[Keys.BurningLevel];
+        var progress = Store[Keys.BurningCnt] % Burning.PurchasesPerLevel;
+        Game.Data.BurningPercent = Burning.Percent(level);
+        view.DescText.Text = Text.Format(FieldTerms.BurningEffect, ("burningPercent", Game.Data.BurningPercent.ToString("n1", Game.Culture)));
+        view.LevelText.Text = $"Lv.{level}";
+        view.ProgressText.Text = $"{progress} / {Burning.PurchasesPerLevel}";
+        view.ProgressImage.Fill = (float)progress / Burning.PurchasesPerLevel;
+        view.BurningBtn.Caption.Text = Price.ToString();
+    }
+}

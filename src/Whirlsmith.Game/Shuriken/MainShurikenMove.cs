@@ -1,0 +1,78 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shuriken;
+
+/// <summary>Merging on the main field: what a pair becomes, what it discovers and what it pays.</summary>
+public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : GameComponent, IMergeRules
+{
+    private const float DropRadius = 0.2f;
+
+    private static readonly DragArea Area = new(new(-2.15f, -3.4f), new(2.15f, 2.35f));
+    private static readonly Vector2 PayTextOffset = new(0.1f, 0.3f);
+
+    private static readonly ImmutableArray<Key<int>> MergeCounters =
+        [Keys.QuestBasicShurikenCount, Keys.QuestIntermediateShurikenCount, Keys.QuestAdvancedShurikenCount, Keys.RankShurikenCount];
+
+    /// <summary>Raised at the end of every merge, dragged or automatic.</summary>
+    public Signal Merged { get; } = new();
+
+    /// <summary>Raised with the type that a merge has reached for the first time. A creation only sets the key.</summary>
+    public Signal<int> Discovered { get; } = new();
+
+    public bool IsBlocked => menu.IsPanel;
+
+    public bool CanMerge(int type) => type < Shurikens.LastType && !Store[Keys.Locked(type)];
+
+    public void Drop(MainShurikenCtrl held, MainShurikenCtrl partner)
+    {
+        if (CanMerge(held.Id))
+        {
+            Merge(held, partner, held.Node.Position);
+            return;
+        }
+        Game.Alert.Show(FieldTerms.Locked);
+        Game.Sound.Play(Sounds.Refuse);
+    }
+
+    public void Merge(MainShurikenCtrl first, MainShurikenCtrl second, Vector2 position)
+    {
+        field.RemoveShuriken(first);
+        field.RemoveShuriken(second);
+        FastGrowStart(first.Id, position);
+        Pay(first.Id, position);
+        Merged.Raise();
+    }
+
+    protected override void OnCreate() => Node.Add(new ShurikenDrag(field.ShurikenList, this, Area, DropRadius));
+
+    private void FastGrowStart(int type, Vector2 position)
+    {
+        foreach (var counter in MergeCounters)
+        {
+            Game.Wallet.CountPlus(counter);
+        }
+
+        // Only the next type is discovered, even when luck then makes a higher one.
+        var next = type + 1;
+        if (!Store[Keys.Discovered(next)])
+        {
+            Store[Keys.Discovered(next)] = true;
+            Discovered.Raise(next);
+        }
+
+        var isLucky = next < Shurikens.LastType
+            && Store[Keys.Discovered(next + 1)]
+            && Dice.RollLuckyMerge(Store, type, Game.Data.IsBurning ? Game.Data.BurningPercent : 0);
+        field.Add(isLucky ? next + ShurikenRolls.LuckyJump : next, position).Emerge(isLucky);
+    }
+
+    private void Pay(int type, Vector2 position)
+    {
+        var (factor, doublings) = Game.Data.IsBurning ? (4, " X 2 X 2") : (2, " X 2");
+        Game.Wallet.Add(Currency.Piece, (type + 1) * factor);
+        Game.Effects.FloatText(position + PayTextOffset, $"{type + 1}{doublings}", Theme.Piece);
+        Game.Effects.Emit(MergeBursts.Pieces, position);
+    }
+}
