@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Whirlsmith.Vectors;
 using Whirlsmith.Platform.Services;
+using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Rendering;
 

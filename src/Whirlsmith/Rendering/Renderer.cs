@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Whirlsmith.Vectors;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services;
+using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Rendering;
 

@@ -1,5 +1,5 @@
-using Whirlsmith.Vectors;
 using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Vectors;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Whirlsmith.Rendering;

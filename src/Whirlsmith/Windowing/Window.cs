@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Whirlsmith.Vectors;
 using Whirlsmith.Platform.Input;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Rendering;
+using Whirlsmith.Vectors;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Whirlsmith.Windowing;

@@ -1,8 +1,8 @@
 using System.Text;
-using Whirlsmith.Vectors;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Widgets;
+using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Playtest.Touring;
 
