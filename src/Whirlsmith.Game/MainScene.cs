@@ -27,8 +27,11 @@ public static class MainScene
         RubyBox.Add(menu);
 
         // Fights and mini-games
+        var battleMenu = BattleMenu.Create(menu);
+        WarPanel.Create(menu, battleMenu);
 
         // Progress and settings
+        ExitPopups.Create(menu);
 
         // Online
     }

@@ -6,9 +6,17 @@ public static class Art
     private static readonly ImmutableArray<string> ShurikenPictures = Numbered("shurikens", Shurikens.TypeCount);
     private static readonly ImmutableArray<string> MonsterPictures = Numbered("monsters", Monsters.TypeCount);
 
+    private static readonly ImmutableArray<string> BossNames =
+    [
+        "shield-slime", "slime", "dino", "hide-dino", "change-mon", "alien", "whale", "spin",
+        "candy", "dracula", "tree", "monkey", "robot", "robot2", "snow",
+    ];
+
     public static string Shuriken(int type) => ShurikenPictures[type];
 
     public static string Monster(int type) => MonsterPictures[type];
+
+    public static string Boss(int index) => "bosses/" + BossNames[index];
 
     public static string Of(Currency currency) => currency switch
     {

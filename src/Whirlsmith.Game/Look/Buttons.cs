@@ -28,6 +28,16 @@ public static class Buttons
         return button;
     }
 
+    /// <summary>A button with a picture over its caption.</summary>
+    public static RaisedButton TileButton(
+        this Node parent, string picture, string caption, float x, float y, float width, float height, Color? color = null)
+    {
+        var button = parent.PlainButton(x, y, width, height, color);
+        button.Icon = button.Face.Picture(picture, 0, 28, MathF.Min(width - 24, height - 72));
+        button.Caption = button.Face.Label(caption, 0, 40 - height / 2, width - 20, 46, 34).Outlined();
+        return button;
+    }
+
     /// <summary>A button with a currency's icon before its amount.</summary>
     public static RaisedButton PriceButton(this Node parent, Currency currency, float x, float y, float width, float height = 110, Color? color = null)
     {

@@ -58,6 +58,15 @@ public static class Ui
         return group.Label(text, height / 2 + 4, 0, width - height - 8, height, height * 0.64f).Left();
     }
 
+    /// <summary>A picture that bobs before turning golden rays of that size.</summary>
+    public static Sprite Showcase(this Node parent, string picture, float x, float y, float size)
+    {
+        parent.Picture("effects/rays", x, y, size).Tinted(Theme.Gold).Node.Add(new Motion { Spin = 20 });
+        var sprite = parent.Picture(picture, x, y, size * 0.68f);
+        sprite.Node.Add(new Motion { Bob = size / 60, Period = 2 });
+        return sprite;
+    }
+
     /// <summary>A progress bar in a dark track. Returns the bar, whose fill shows the progress; its parent holds both.</summary>
     public static Sprite Bar(this Node parent, float x, float y, float width, float height, Color color)
     {

@@ -1,0 +1,17 @@
+namespace Whirlsmith.Game.Boss;
+
+/// <summary>The terms of the boss and defense lists and of their panel.</summary>
+public static class ChallengeTerms
+{
+    public const string Boss = "보스";
+    public const string Defense = "방어";
+    public const string Challenge = "도전";
+    public const string CanEnter = "입장 가능";
+    public const string CannotEnter = "입장 불가";
+    public const string Cooldown = "쿨타임";
+    public const string Clear = "Clear";
+    public const string Skip = "challenges.skip";
+    public const string ChallengeHint = "challenges.challenge-hint";
+    public const string SkipHint = "challenges.skip-hint";
+    public const string Close = "challenges.close";
+}
