@@ -11,6 +11,10 @@ public static class MainScene
 {
     public static void Build(Node root)
     {
+        // These come first, since everything below reads the levels and effects that they may rewrite.
+        new SaveMigrations(root.Game.Store, root.Game.Wallet).Run();
+        new ArtifactSlots(root.Game.Store).WriteEffects();
+
         root.Backdrop("places/yard");
         root.Game.Sound.PlayMusic(Music.Main);
         var menu = MainButton.Create(root);
@@ -20,6 +24,9 @@ public static class MainScene
 
         // Levels and collections
         LevelPanel.Create(menu);
+        field.Discovered.Listen(root, root.Add(new CollectionBooks(menu)).Announce);
+        ArtifactManager.Create(menu);
+        root.Add(new GiftManager(menu));
 
         // The shops
         ItemManager.Create(menu);

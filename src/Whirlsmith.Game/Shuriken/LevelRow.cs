@@ -3,14 +3,14 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;
 
-/// <summary>One type in the level panel: what it is worth now and next, and the button of its phase. Undiscovered, it is a silhouette.</summary>
+/// <summary>One type in the level panel: what it is worth now and next, and its phase's button; or only its silhouette.</summary>
 internal sealed class LevelRow
 {
     private const float PictureX = -376;
     private const float TextX = -38;
     private const float TextWidth = 490;
 
-    private static readonly Color BeyondColor = Color.Hex(0xa95ce8);
+    private static readonly Color BeyondColor = Color.Hex(0xd94fc8);
 
     private readonly int type;
     private readonly Node row;
@@ -19,7 +19,8 @@ internal sealed class LevelRow
     private readonly Sprite picture;
     private readonly Sprite levelPlate;
     private readonly Label levelText;
-    private readonly Label info;
+    private readonly Label attack;
+    private readonly Label hits;
     private readonly Label chance;
     private readonly RaisedButton beyondButton;
     private ShurikenLevel? shown;
@@ -33,8 +34,8 @@ internal sealed class LevelRow
         unknown = row.Group(active: false);
         unknown.Picture(Art.Shuriken(type), PictureX, 2, 124).Tinted(Theme.Silhouette);
         unknown.Label(row.Translate(LevelTerms.Undiscovered), TextX, 38, TextWidth, 56, 40).Left().Tinted(Theme.Note);
-        unknown.Label(row.Translate(type == 0 ? LevelTerms.CreateToDiscover : LevelTerms.MergeToDiscover), TextX, -30, TextWidth, 84, 32)
-            .Left().Tinted(Theme.Note);
+        var hint = type == 0 ? LevelTerms.CreateToDiscover : LevelTerms.MergeToDiscover;
+        unknown.Label(row.Translate(hint), TextX, -30, TextWidth, 84, 32).Left().Tinted(Theme.Note);
         unknown.Picture("icons/merge", 338, 2, 110).Tinted(Color.White.WithAlpha(0.45f));
 
         known = row.Group(active: false);
@@ -42,7 +43,8 @@ internal sealed class LevelRow
         levelPlate = known.Frame(FrameStyle.Plate, PictureX, -62, 148, 52);
         levelText = levelPlate.Node.Label("", 0, 1, 134, 46, 32).Outlined();
         known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 54, TextWidth, 56, 40).Left();
-        info = known.Label("", TextX, -26, TextWidth, 100, 32).Left().Tinted(Theme.Note);
+        attack = known.Label("", TextX - 4, -4, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
+        hits = known.Label("", TextX - 4, -50, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
         (beyondButton, var beyondTitle) = AddButton(Currency.Piece, nameof(levels.BeyondShurikenLevelUp), levels.BeyondShurikenLevelUp);
@@ -93,8 +95,8 @@ internal sealed class LevelRow
         string Change(Func<int, long> value) =>
             isFull ? $"{value(level.Displayed)}" : $"{value(level.Displayed)}-> {value(level.Displayed + 1)}";
 
-        info.Text = $"{row.Translate(CommonTerms.Attack)} : {Change(displayed => Shurikens.Attack(type, displayed))}\n"
-            + $"{row.Translate(LevelTerms.HitCount)} : {Change(displayed => Shurikens.HitCount(displayed))}";
+        attack.Text = $"{row.Translate(CommonTerms.Attack)} : {Change(displayed => Shurikens.Attack(type, displayed))}";
+        hits.Text = $"{row.Translate(LevelTerms.HitCount)} : {Change(displayed => Shurikens.HitCount(displayed))}";
         levelText.Text = $"{row.Translate(CommonTerms.Level)} {level.Displayed}";
         levelPlate.Color = isFull ? Theme.Gold : level.Beyond > 0 ? BeyondColor : Theme.Dusk;
 

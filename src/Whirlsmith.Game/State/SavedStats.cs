@@ -36,6 +36,10 @@ public static class SavedStats
     public static float GetMergePercent(this Store store, int type) =>
         type is >= 0 and < Skills.MergeCount ? store.GetSkillPercent(Skills.Merge[type]) : 0;
 
+    /// <summary>Seconds between two plays of a mini-game, after the artifact's cut.</summary>
+    public static int GetMiniGameCooldown(this Store store) =>
+        TimeManager.MiniGameCooldown - store[Keys.ArtifactMiniGameTime] * TimeManager.MiniGameCooldown / 100;
+
     public static ShotDamage GetShotDamage(this Store store, int bestType)
     {
         var level = store.GetShurikenLevel(bestType);

@@ -1,0 +1,12 @@
+namespace Whirlsmith.Game.Menus;
+
+/// <summary>The terms of the artifact panel.</summary>
+public static class ArtifactTerms
+{
+    public const string AllAttack = "모든 표창 공격력 증가";
+    public const string MiniGame = "미니게임";
+    public const string Hint = "artifacts.hint";
+    public const string EmptySlot = "artifacts.empty-slot";
+    public const string Found = "artifacts.found";
+    public const string Raised = "artifacts.raised";
+}

@@ -1,0 +1,45 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Menus;
+
+/// <summary>The gifts of rubies and pieces, each to be taken once.</summary>
+public sealed class GiftManager : GameComponent
+{
+    private const float FlightSeconds = 0.5f;
+
+    public static readonly ImmutableArray<(Currency Currency, int Amount)> Gifts =
+    [
+        (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100),
+        (Currency.Ruby, 100), (Currency.Ruby, 200), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100),
+        (Currency.Ruby, 300), (Currency.Piece, 10), (Currency.Piece, 10), (Currency.Piece, 30), (Currency.Piece, 300),
+        (Currency.Piece, 500), (Currency.Ruby, 1_000),
+    ];
+
+    private readonly Label notice;
+    private readonly GiftManagerView view;
+
+    public GiftManager(MainButton menu)
+    {
+        notice = menu.BadgeOf(MenuPanel.Gift);
+        view = menu.AddSheet(MenuPanel.Gift, MenuTerms.Gifts).Body.Add(new GiftManagerView(GiftGet));
+    }
+
+    public void GiftGet(int gift)
+    {
+        if (Store[Keys.Gift(gift)])
+        {
+            return;
+        }
+        Store[Keys.Gift(gift)] = true;
+        var position = view.PositionOf(gift);
+        Game.Rewards.FlyAndPay(Gifts[gift].Currency, Gifts[gift].Amount, position, FlightSeconds);
+        Game.Effects.Celebrate(position);
+        Game.Sound.Play(Sounds.Reward);
+        GiftCheck();
+    }
+
+    protected override void OnCreate() => GiftCheck();
+
+    private void GiftCheck() => notice.Node.SetActive(Enumerable.Range(0, Gifts.Length).Any(gift => !Store[Keys.Gift(gift)]));
+}

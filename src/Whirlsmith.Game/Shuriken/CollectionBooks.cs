@@ -1,0 +1,96 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Shuriken;
+
+/// <summary>The shuriken book and the monster book, with the popup that shows one entry or announces a new shuriken.</summary>
+public sealed class CollectionBooks : GameComponent
+{
+    private readonly MainButton menu;
+    private readonly Showcase shurikenCard;
+    private readonly Showcase monsterCard;
+    private readonly ShurikenAlertPopUp lockPopUp;
+
+    public CollectionBooks(MainButton menu)
+    {
+        this.menu = menu;
+        AddBook(MenuPanel.ShurikenDogam, new(BookKind.OfShurikens, BindShurikenCell));
+        AddBook(MenuPanel.MonsterDogam, new(BookKind.OfMonsters, (cell, monster) => cell.OnClick(MonsterDogamActive, monster - 1)));
+        shurikenCard = AddCard(MenuPanel.ShurikenDogamAlert, new Motion { Spin = -45 });
+        monsterCard = AddCard(MenuPanel.MonsterDogamAlert, new Motion { Squash = 0.04f, Bob = 6, Period = 1.2f });
+        lockPopUp = new(menu.Hud);
+    }
+
+    public void Announce(int type)
+    {
+        ShowShuriken(type, BookTerms.NewShuriken);
+        shurikenCard.Celebrate(Game.Effects);
+        Game.Sound.Play(Sounds.Discover);
+    }
+
+    /// <summary>Shows the shuriken that two of the given type merge into.</summary>
+    public void DogamActive(int previous) => ShowShuriken(previous + 1, MenuTerms.Shurikens);
+
+    /// <summary>Shows the monster after the given one.</summary>
+    public void MonsterDogamActive(int previous)
+    {
+        var monster = previous + 1;
+        DogamDestroy();
+        monsterCard.Show(
+            BookTerms.Monsters,
+            Art.Monster(monster),
+            BookKind.OfMonsters.Caption(Node, monster),
+            Fact(BookTerms.Health, Monsters.Hp(monster)) + "\n" + Fact(BookTerms.Coins, Monsters.Coin(monster)));
+    }
+
+    public void DogamDestroy()
+    {
+        menu.PanelOf(MenuPanel.ShurikenDogamAlert).Close();
+        menu.PanelOf(MenuPanel.MonsterDogamAlert).Close();
+    }
+
+    public void OnShurikenLockBtnClick(int type) => lockPopUp.SetInfo(type);
+
+    private void ShowShuriken(int type, string titleTerm)
+    {
+        DogamDestroy();
+        shurikenCard.Show(
+            titleTerm,
+            Art.Shuriken(type),
+            BookKind.OfShurikens.Caption(Node, type),
+            Fact(CommonTerms.Attack, Store.GetAttack(type)) + "\n" + Fact(LevelTerms.HitCount, Store.GetHitCount(type)));
+    }
+
+    private string Fact(string term, long value) => $"{Text[term]} : {Game.Grouped(value)}";
+
+    private Showcase AddCard(MenuPanel id, Motion motion) =>
+        new(menu.AddDialog(id, MenuTerms.Book, Showcase.Width, Showcase.Height), DogamDestroy, motion);
+
+    // The two books are two panels that look like the tabs of one.
+    private void AddBook(MenuPanel id, BookPage page)
+    {
+        var body = menu.AddSheet(id, MenuTerms.Book).Body;
+        body.Add(page);
+        Tab(-245, MenuPanel.ShurikenDogam, "icons/book", MenuTerms.Shurikens, menu.ShurikenDogamUiOn);
+        Tab(245, MenuPanel.MonsterDogam, "icons/monster-book", BookTerms.Monsters, menu.MonsterDogamUiOn);
+
+        void Tab(float x, MenuPanel book, string icon, string term, Action open)
+        {
+            var tab = body.PictureButton(icon, body.Translate(term), x, 636, 482, Tabs.Height, book == id ? Theme.Gold : Theme.Dusk);
+            if (book != id)
+            {
+                tab.OnClick(open);
+            }
+        }
+    }
+
+    private void BindShurikenCell(Button cell, int type)
+    {
+        cell.OnClick(DogamActive, type - 1);
+        var button = cell.Node.IconButton("", "", 76, 102, 72).OnClick(OnShurikenLockBtnClick, type);
+        button.Icon.Size = new(50);
+        button.Node.Add(new SaveWatcher(() =>
+            (button.Icon.Picture, button.Tint) = Store[Keys.Locked(type)] ? ("icons/lock", Theme.Ruby) : ("icons/unlock", Theme.Sand)));
+    }
+}
