@@ -54,7 +54,8 @@ public class LevelPanelTests
     public void A_row_shows_now_and_next_and_only_discovered_types_are_on_sale()
     {
         using var game = Open(18, 0);
-        Assert.All(["Attack : 133-> 140", "Hits per throw : 3-> 4", "Lv 19", "Upgrade (82%)", "209"], text => Assert.Contains(text, game.Texts));
+        string[] texts = ["Attack : 133-> 140", "Hits per throw : 3-> 4", "Lv 19", "Upgrade (82%)", "209"];
+        Assert.All(texts, text => Assert.Contains(text, game.Texts));
         Assert.False(game.HasControl("ShurikenLevelUp:ShurikenLV4"));
         Assert.True(game.With(Keys.Discovered(4), true).Frames().HasControl("ShurikenLevelUp:ShurikenLV4"));
     }
