@@ -1,0 +1,31 @@
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Battle;
+
+/// <summary>The place behind a battle, one for each world.</summary>
+public sealed class BattleBackground
+{
+    private const float FadeSeconds = 0.3f;
+
+    private static readonly ImmutableArray<string> Places =
+        ["forest", "desert", "cave", "aquarium", "cemetery", "jungle", "machine-room", "snowfield", "christmas"];
+
+    private readonly Sprite backdrop;
+
+    public BattleBackground(Node root) => backdrop = root.Backdrop(PictureOf(0));
+
+    public void Show(int world) => backdrop.Picture = PictureOf(world);
+
+    /// <summary>Through black, which also marks the step between two stages of one world.</summary>
+    public void FadeTo(int world)
+    {
+        backdrop.KillTweens();
+        backdrop.ColorTo(Color.Black, FadeSeconds).Eased(Ease.InQuad).OnComplete(() =>
+        {
+            Show(world);
+            backdrop.ColorTo(Color.White, FadeSeconds);
+        });
+    }
+
+    private static string PictureOf(int world) => $"places/{Places[world]}";
+}

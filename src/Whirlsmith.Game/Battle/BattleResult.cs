@@ -1,0 +1,69 @@
+using System.Globalization;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Battle;
+
+/// <summary>The tally at the end of a stage battle, which counts down to the way home.</summary>
+public sealed class BattleResult
+{
+    private const int CountdownSeconds = 10;
+    private const float RowStep = 100;
+
+    private readonly FightMenu menu;
+    private readonly OutcomeDialog dialog;
+    private readonly Label monsters;
+    private readonly Label coins;
+    private readonly Label time;
+    private readonly Label pieces;
+    private readonly Label resultTimeText;
+
+    public BattleResult(FightMenu menu)
+    {
+        this.menu = menu;
+        dialog = new(menu.Node, 4 * RowStep + 20);
+        monsters = AddRow(0, "icons/skull");
+        coins = AddRow(1, Art.Of(Currency.Coin));
+        time = AddRow(2, "icons/clock");
+        pieces = AddRow(3, Art.Of(Currency.Piece));
+
+        var exit = dialog.AddButton("icons/home", CommonTerms.Exit).OnClick(menu.SceneMove);
+        var disc = exit.Face.Picture("ui/disc", 190, 44, 84).Tinted(Theme.Night);
+        resultTimeText = disc.Node.Label("", 0, 3, 68, 60, 40).Outlined();
+    }
+
+    public void Open(bool isWon, int monsterCount, long coinCount, int seconds, int pieceCount)
+    {
+        Write(monsters, BattleTerms.MonstersHunted, monsterCount);
+        ShowCoins(coinCount);
+        Write(time, BattleTerms.BattleTime, Ui.Clock(seconds));
+        Write(pieces, BattleTerms.Pieces, pieceCount);
+        dialog.Open(menu.Node.Translate(isWon ? BattleTerms.AllClear : BattleTerms.Result), isWon);
+        dialog.Panel.StartRoutine(GameOverTime());
+    }
+
+    /// <summary>The coins of the last kills are still in the air when the result opens.</summary>
+    public void ShowCoins(long coinCount) => Write(coins, BattleTerms.CoinsEarned, coinCount);
+
+    private static void Write(Label row, string term, object value) =>
+        row.Text = string.Create(CultureInfo.InvariantCulture, $"{row.Node.Translate(term)} : {value}");
+
+    private IEnumerator<Wait> GameOverTime()
+    {
+        for (var left = CountdownSeconds; left >= 0; left--)
+        {
+            resultTimeText.Text = left.ToString();
+            resultTimeText.Node.PopIn(1.3f);
+            yield return Wait.Seconds(1);
+        }
+
+        menu.SceneMove();
+    }
+
+    private Label AddRow(int index, string picture)
+    {
+        var row = dialog.Content.Frame(FrameStyle.Row, 0, (1.5f - index) * RowStep, 780, RowStep - 10).Node;
+        row.Picture(picture, -330, 2, 68);
+        return row.Label("", 40, 2, 640, 70, 38).Left();
+    }
+}

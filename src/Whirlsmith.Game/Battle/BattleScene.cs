@@ -1,0 +1,43 @@
+using Whirlsmith.Game.Boss;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Battle;
+
+/// <summary>Puts the two scenes together in which monsters are fought: the run of stages, and a defense level.</summary>
+public static class BattleScene
+{
+    public static void BuildStages(Node root)
+    {
+        var battle = BuildField(root);
+        var hud = battle.Menu.Node;
+        root.Add(new StageBattle(battle, PieceManager.Create(root), new BattleResult(battle.Menu)));
+        AutoAttack.Create(hud, battle);
+        BattleAdManager.Create(battle.Menu);
+        AddDoubleIndicator(hud);
+    }
+
+    public static void BuildDefense(Node root)
+    {
+        var battle = BuildField(root);
+        root.Add(new DefenseBattle(battle, BossDefensePanel.Create(battle.Menu.Node), OutcomeDialog.OutOfShurikens(battle.Menu)));
+    }
+
+    private static BattleManager BuildField(Node root)
+    {
+        root.Game.Sound.PlayMusic(Music.Battle);
+        Arena.AddWalls(root);
+        var battle = root.Add(new BattleManager(root));
+        ThrowLesson.ShowIfDue(battle.Menu.Node, battle.Fight.Thrower);
+        return battle;
+    }
+
+    // Coins and pieces are doubled for every player, for good.
+    private static void AddDoubleIndicator(Node hud)
+    {
+        var indicator = hud.Group(-318, FightMenu.RowY + 6);
+        indicator.Picture("icons/double", 0, 4, 96).Node.Add(new Motion { Sway = 4, Period = 2.4f });
+        indicator.Label("∞", 0, -57, 100, 60, 44).Outlined().Tinted(Theme.Gold);
+    }
+}

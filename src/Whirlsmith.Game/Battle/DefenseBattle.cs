@@ -1,0 +1,55 @@
+using Whirlsmith.Game.Boss;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Battle;
+
+/// <summary>One defense level: a single long wave against a single formation, paid only when all of it is beaten.</summary>
+public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPanel, OutcomeDialog failPanel) : GameComponent
+{
+    private const float SpawnSeconds = 0.1f;
+    private const float PaySeconds = 0.7f;
+
+    private DefenseInfo level = null!;
+
+    protected override void OnStart()
+    {
+        level = DefenseTable.All[Store[Keys.SelectDefense]];
+        battle.Background.Show(level.World);
+        battle.WaveBeaten.Listen(Node, DefenseClear);
+        battle.Lost.Listen(Node, DefenseFail);
+        StartRoutine(DefenseWave());
+    }
+
+    private IEnumerator<Wait> DefenseWave()
+    {
+        yield return Wait.Seconds(0.2f);
+        battle.Banner.Announce(BattleTerms.Defense, level.Index + 1);
+        yield return Wait.Seconds(0.4f);
+        battle.Fight.Formation.ShurikenCreate();
+        battle.MonsterCreateFor(level.Wave, SpawnSeconds);
+    }
+
+    private void DefenseClear()
+    {
+        Game.Timers.DefenseTime.Restart(level.Index);
+        if (Store[Keys.DefenseLevel] == level.Index)
+        {
+            Store[Keys.DefenseLevel]++;
+        }
+
+        Game.Timers.Save();
+        Game.Wallet.Add(level.Reward with { Coin = 0 });
+        Game.Rewards.PayAfter(PaySeconds, () => Game.Wallet.Add(Currency.Coin, level.Reward.Coin));
+        foreach (var currency in (ReadOnlySpan<Currency>)[Currency.Coin, Currency.Ruby, Currency.Piece])
+        {
+            Game.Rewards.Fly(currency, clearPanel.PositionOf(currency));
+        }
+
+        Game.Sound.Play(Sounds.Win);
+        clearPanel.SetInfo(BossDefensePanel.SelectedDefense);
+    }
+
+    private void DefenseFail() => failPanel.Open($"{Text[BattleTerms.Defense]} {level.Index + 1} {Text[CombatTerms.Fail]}", isWon: false);
+}

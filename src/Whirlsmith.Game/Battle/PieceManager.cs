@@ -1,0 +1,80 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Contacts;
+
+namespace Whirlsmith.Game.Battle;
+
+/// <summary>The shuriken piece that lies on the field in some stages, for a throw or a touch to collect.</summary>
+public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
+{
+    // One piece, doubled.
+    private const int Worth = 2;
+    private const float FadeSeconds = 0.2f;
+    private const float Reach = 2.5f;
+
+    private readonly Collider collider = Collider.Circle(0.38f);
+
+    private PieceManager(Node node)
+    {
+        (node.Layer, node.Order, node.Opacity, collider.Enabled) = (Layers.Trigger, Orders.Shots - 1, 0, false);
+        node.Add(collider);
+        node.Picture("effects/rays", 0, 0, 1.3f).Tinted(Theme.Piece).Node.Add(new Motion { Spin = 45, Pulse = 0.08f });
+        node.Picture(Art.Of(Currency.Piece), 0, 0, 0.62f).Node.Add(new Motion { Bob = 0.05f, Sway = 8, Period = 1.3f });
+    }
+
+    /// <summary>The pick-ups collected in this battle, whatever each paid.</summary>
+    public int PieceCount { get; private set; }
+
+    public static PieceManager Create(Node root)
+    {
+        var node = root.AddChild("Piece");
+        node.Tag = node.Name;
+        return node.Add(new PieceManager(node));
+    }
+
+    /// <summary>Decides for a new stage whether the piece is there, and where.</summary>
+    public void Roll()
+    {
+        SetLying(Dice.Range(0, 100) < Stages.PieceChance(Store[Keys.ItemLevel(ItemName.PiecePersent)]));
+        if (collider.Enabled)
+        {
+            Node.Position = new(Dice.Range(-Reach, Reach), Dice.Range(-Reach, Reach));
+            Game.Effects.Emit(Bursts.Smoke, Node.Position);
+        }
+    }
+
+    public void OnContact(Collider other) => PieceTouch();
+
+    public void Update(float seconds)
+    {
+        if (Engine.Input.WentDownOnField && Engine.Contacts.At(Engine.Input.Position, Layers.Trigger) == collider)
+        {
+            PieceTouch();
+        }
+    }
+
+    private void PieceTouch()
+    {
+        // Two shurikens can reach it in the same step.
+        if (!collider.Enabled)
+        {
+            return;
+        }
+
+        SetLying(false);
+        PieceCount++;
+        Game.Wallet.Add(Currency.Piece, Worth);
+        Game.Rewards.Fly(Currency.Piece, Node.Position);
+        Game.Effects.Emit(Bursts.Sparks with { Color = Theme.Piece }, Node.Position);
+        Game.Effects.FloatText(Node.Position, $"+{Worth}", Theme.Piece, 52);
+        Game.Sound.Play(Sounds.Pop);
+    }
+
+    private void SetLying(bool isLying)
+    {
+        collider.Enabled = isLying;
+        Node.KillTweens();
+        Node.FadeTo(isLying ? 1 : 0, FadeSeconds);
+    }
+}
