@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Battle;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game;
@@ -10,6 +11,8 @@ public static class SceneTable
         [SceneNames.Title] = root => root.Engine.LoadScene(SceneNames.Main),
 
         [SceneNames.Main] = MainScene.Build,
+        [SceneNames.Battle] = BattleScene.BuildStages,
+        [SceneNames.Defense] = BattleScene.BuildDefense,
     }.ToImmutableDictionary();
 
     public static IEnumerable<string> Names => Builders.Keys;

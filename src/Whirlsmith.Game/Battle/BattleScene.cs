@@ -21,6 +21,7 @@ public static class BattleScene
     public static void BuildDefense(Node root)
     {
         var battle = BuildField(root);
+        root.AddCanvas("Battlements", Orders.Background + 1).Picture("props/battlements", 0, -640, Camera.DesignWidth, 640);
         root.Add(new DefenseBattle(battle, BossDefensePanel.Create(battle.Menu.Node), OutcomeDialog.OutOfShurikens(battle.Menu)));
     }
 

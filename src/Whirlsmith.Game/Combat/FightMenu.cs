@@ -20,6 +20,7 @@ public sealed class FightMenu : GameComponent, IEveryFrame
         Question = body.Label(canvas.Translate(CombatTerms.LeaveQuestion), 0, -76, 760, 120, 38);
         body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -212, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
         body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -212, 360).OnClick(BackClose);
+        body.IconButton("icons/promo-0", canvas.Translate(CombatTerms.Sequel), 310, 170, 120).OnClick(BrisselGameBtn);
         CloseOnBack(BackUi);
     }
 
@@ -50,6 +51,8 @@ public sealed class FightMenu : GameComponent, IEveryFrame
             Game.MoveTo(SceneNames.Main);
         }
     }
+
+    public void BrisselGameBtn() => Game.OpenLink(Links.Brissel);
 
     public void Update(float seconds)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 
@@ -100,7 +101,7 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
     private IEnumerable<string> Objects() => game.Engine.Contacts.Live.Select(collider => collider.Node).Distinct().Select(node =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{(node.Tag.Length > 0 ? node.Tag : "Untagged")} {node.Layer} {node.Position.X:0.00} {node.Position.Y:0.00}"));
+            $"{(node.Tag.Length > 0 ? node.Tag : "Untagged")} {Layers.NameOf(node.Layer)} {node.Position.X:0.00} {node.Position.Y:0.00}"));
 
     private GameDriver Print(IEnumerable<string> lines)
     {
