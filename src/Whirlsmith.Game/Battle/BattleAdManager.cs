@@ -22,7 +22,7 @@ public sealed class BattleAdManager : GameComponent
         flame.Add(new Motion { Spin = -360 });
         hudButton = corner.IconButton("icons/boost", hud.Translate(BattleTerms.Boost), 0, 0, 108, Theme.Dragon);
         hudButton.OnClick(OnAutoAttackBtnClick);
-        corner.IconButton("icons/help", "", -92, 22, 64).OnClick(OnAutoAttackInfoBtnClick);
+        corner.IconButton("icons/help", "", -102, 16, 68).OnClick(OnAutoAttackInfoBtnClick).Icon.Size = new(68);
 
         adPopup = Panel.Dialog(hud, hud.Translate(BattleTerms.BoostTitle), 800, 640);
         var body = adPopup.Body;

@@ -29,6 +29,9 @@ public static class BattleScene
     {
         root.Game.Sound.PlayMusic(Music.Battle);
         Arena.AddWalls(root);
+
+        // Calms the scenery behind the row of controls.
+        root.AddCanvas("Shade", Orders.Ground).Frame(FrameStyle.Round, 0, 720, 1160, 260, Theme.Ink.WithAlpha(0.5f));
         var battle = root.Add(new BattleManager(root));
         ThrowLesson.ShowIfDue(battle.Menu.Node, battle.Fight.Thrower);
         return battle;

@@ -21,8 +21,8 @@ public static class ThrowLesson
         store[Keys.Tutorial] = DueStep + 1;
         var lesson = hud.Group();
         var note = lesson.Frame(FrameStyle.Card, 110, -400, 780, 190).Node;
-        note.Picture("props/ninja", -290, 8, 150);
-        note.Label(hud.Translate(BattleTerms.ThrowLesson), 66, 0, 560, 130, 36);
+        note.Picture("props/ninja", -292, 4, 130);
+        note.Label(hud.Translate(BattleTerms.ThrowLesson), 62, 0, 540, 130, 36);
 
         var finger = lesson.Picture("effects/finger", 0, 0, FingerSize).Node;
         var start = Formation.PlaceOf(0) * Camera.PixelsPerUnit - new Vector2(0, FingerSize / 2);

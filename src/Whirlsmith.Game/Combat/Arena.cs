@@ -16,6 +16,7 @@ public static class Arena
 
     private const float Thickness = 1;
     private const int Dashes = 18;
+    private const int RackRows = 4;
 
     /// <summary>Closes the arena on all four sides. Returns the walls: top, bottom, left, right.</summary>
     public static ImmutableArray<Node> AddWalls(Node parent, int layer = Layers.Wall)
@@ -39,6 +40,17 @@ public static class Arena
         wall.Layer = layer;
         wall.Add(Collider.Box(size));
         return wall;
+    }
+
+    /// <summary>The rails on which the rows of the formation hang.</summary>
+    internal static void DrawRack(Node parent)
+    {
+        var rack = parent.AddCanvas("Rack", Orders.Ground);
+        for (var row = 0; row < RackRows; row++)
+        {
+            var y = Formation.PlaceOf(row * Formation.PerRow).Y * Camera.PixelsPerUnit;
+            rack.Frame(FrameStyle.Round, -8, y, 880, 62, Theme.Paper.WithAlpha(0.07f));
+        }
     }
 
     internal static void DrawThrowLine(Node parent)

@@ -10,6 +10,7 @@ public sealed class Fight
     public Fight(Node root, FightRules rules)
     {
         Layers.Pair(root.Engine.Contacts);
+        Arena.DrawRack(root);
         Arena.DrawThrowLine(root);
         Formation = new(root.AddChild("Shurikens"), rules);
         Thrower = root.Add(new Thrower(Formation, rules));

@@ -6,7 +6,8 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>The shurikens in play: those that wait in their rows, those in flight and their copies.</summary>
 public sealed class Formation
 {
-    private const int PerRow = 16;
+    public const int PerRow = 16;
+
     private const int LastRow = 4;
 
     private readonly GameContext game;

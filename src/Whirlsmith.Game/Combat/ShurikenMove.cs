@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
 
@@ -90,7 +89,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     {
         if (TryDisarm())
         {
-            Node.Order = Orders.Actors - 1;
+            view.Sink();
             StartRoutine(RideIn(holder));
         }
     }

@@ -7,6 +7,7 @@ internal sealed class ShurikenMoveView
 {
     // Smaller at rest, because the places of the formation are close together.
     private const float RestingScale = 0.78f;
+    private const float RestingAura = 0.45f;
     private const float HeldScale = 1.2f;
     private const float Size = ShurikenFigure.FieldSize;
     private const float TrailLength = 1.3f;
@@ -15,6 +16,7 @@ internal sealed class ShurikenMoveView
 
     private readonly Node node;
     private readonly Node body;
+    private readonly Node glow;
     private readonly Node wake;
     private readonly Sprite trail;
     private readonly Node powerShotEffect;
@@ -31,12 +33,19 @@ internal sealed class ShurikenMoveView
         powerShotEffect = Mark("effects/power", Size * 1.9f, new() { Spin = -700 });
         laserMark = Mark("effects/laser-charge", Size * 1.7f, new() { Pulse = 0.12f, Period = 0.3f });
         figure = new(body, 0);
+
+        // Under every blade, or each shuriken of a row would be hidden by its neighbour's aura.
+        glow = body.Picture("effects/glow", 0, 0, Size * 1.5f).Tinted(Theme.Paper.WithAlpha(0.4f)).Node;
+        glow.Order = figure.Aura.Node.Order = Orders.Shots - 1;
+        figure.Aura.Size *= 0.85f;
         bombMark = Mark("effects/bomb", Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
     }
 
     public void Rest(int type, int beyondLevel)
     {
         figure.Show(type, beyondLevel);
+        figure.Aura.Node.Opacity = RestingAura;
+        glow.SetActive(beyondLevel == 0);
         figure.Blade.Color = Color.White;
         figure.Blade.Node.Rotation = 0;
         Carry(Shots.None);
@@ -57,6 +66,8 @@ internal sealed class ShurikenMoveView
         node.Order = Orders.Shots + 1;
         body.KillTweens();
         body.Scale = Vector2.One;
+        figure.Aura.Node.Opacity = 1;
+        glow.Hide();
         wake.Show();
     }
 
@@ -76,6 +87,13 @@ internal sealed class ShurikenMoveView
     public void Spin(float degrees) => figure.Blade.Node.Rotation = (figure.Blade.Node.Rotation + degrees) % 360;
 
     public void Halt() => wake.Hide();
+
+    /// <summary>Puts it behind whatever has caught it.</summary>
+    public void Sink()
+    {
+        node.Order = Orders.Actors - 1;
+        figure.Aura.Node.Hide();
+    }
 
     public void Darken() => figure.Blade.Color = BlackColor;
 
