@@ -1,5 +1,8 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Menus.Attendance;
+using Whirlsmith.Game.Menus.Offers;
+using Whirlsmith.Game.Menus.Quests;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
@@ -39,6 +42,10 @@ public static class MainScene
 
         // Progress and settings
         ExitPopups.Create(menu);
+        QuestManager.Create(menu);
+        AttendanceCheckPanel.Create(menu);
+        InAppPanel.Create(menu);
+        RewardAdsHelper.Create(menu);
 
         // Online
     }

@@ -9,6 +9,7 @@ public static class CommonTerms
     public const string NotEnoughDragonBalls = "재화가 부족합니다.";
     public const string UpgradeSucceeded = "강화 성공";
     public const string ClearOnceToSkip = "한 번 이상 클리어하셔야 스킵이 가능합니다.";
+    public const string Cooldown = "쿨타임";
     public const string Attack = "공격력";
     public const string Level = "Lv";
     public const string TopLevel = "최고 레벨";

@@ -21,6 +21,9 @@ public static class Theme
     /// <summary>A sunken area on paper, such as the ground of an icon.</summary>
     public static readonly Color Sand = Color.Hex(0xefdcb6);
 
+    /// <summary>Tints a slip of paper that has something to offer.</summary>
+    public static readonly Color Highlight = Color.Hex(0xffe9a0);
+
     /// <summary>Text on paper: less important, good news, a warning.</summary>
     public static readonly Color Note = Color.Hex(0x7a5a44), Gain = Color.Hex(0x2b8a3a), Loss = Color.Hex(0xc92f52);
 

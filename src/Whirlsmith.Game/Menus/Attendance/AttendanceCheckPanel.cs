@@ -1,0 +1,138 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Menus.Attendance;
+
+/// <summary>The daily check-in: it pays the board's next day and the unused raid and dragon tries, and begins a new day.</summary>
+public sealed class AttendanceCheckPanel : GameComponent
+{
+    private readonly Panel panel;
+    private readonly AttendanceCheckView view;
+    private readonly AttendanceCompletePanel completePanel;
+    private readonly Node badge;
+
+    private AttendanceCheckPanel(MainButton menu)
+    {
+        panel = menu.AddSheet(MenuPanel.AttendanceCheck, MenuTerms.CheckIn);
+        view = new(panel.Body);
+        completePanel = new(menu.Hud);
+        badge = menu.BadgeOf(MenuPanel.AttendanceCheck).Node;
+        view.Auto.OnClick(AttendanceType, true);
+        view.Manual.OnClick(AttendanceType, false);
+        view.ManualAttendance.OnClick(OnMenualAttendanceBtnClick);
+    }
+
+    /// <summary>Raised when a check-in has been paid and saved.</summary>
+    public Signal CheckedIn { get; } = new();
+
+    public static AttendanceCheckPanel Create(MainButton menu) => menu.Hud.Add(new AttendanceCheckPanel(menu));
+
+    /// <summary>One check-in, whatever the timer shows.</summary>
+    public void AttendanceCheck()
+    {
+        Game.Wallet.CountPlus(Keys.TotalCheckCnt);
+        var day = Store[Keys.AttendanceCheckCnt] % AttendanceBoard.Days + 1;
+        Store[Keys.AttendanceCheckCnt] = day % AttendanceBoard.Days;
+        Game.Timers.AttendanceTime.Seconds = TimeManager.TargetAttendanceTime;
+        ShowManualButton(false);
+
+        panel.Open();
+        GetTodayReward(day);
+        RaiseLevel();
+        ResetDailyCounters();
+        Init();
+        Game.Timers.Save();
+        CheckedIn.Raise();
+    }
+
+    protected override void OnCreate()
+    {
+        panel.Opened.Listen(Node, Init);
+        Game.Timers.AttendanceDue.Listen(Node, OnDue);
+        Game.Timers.Ticked.Listen(Node, () =>
+        {
+            if (panel.IsOpen)
+            {
+                UpdateTimerText();
+            }
+        });
+    }
+
+    private void OnDue()
+    {
+        if (Store[Keys.AutoAttendance])
+        {
+            AttendanceCheck();
+        }
+        else
+        {
+            ShowManualButton(true);
+        }
+    }
+
+    private void OnMenualAttendanceBtnClick() => AttendanceCheck();
+
+    private void AttendanceType(bool isAuto)
+    {
+        Store[Keys.AutoAttendance] = isAuto;
+        view.ShowMode(isAuto);
+    }
+
+    private void ShowManualButton(bool isDue)
+    {
+        view.ManualAttendance.Node.SetActive(isDue);
+        badge.SetActive(isDue);
+    }
+
+    private void GetTodayReward(int day)
+    {
+        var board = AttendanceBoard.RewardOf(day, Store[Keys.AttendanceCheckLevel]);
+        var raid = Store.GetBossRaidOnceReward();
+        var raidsLeft = Challenges.DailyTries - Store[Keys.BossRaidChallengeCnt];
+        var paid = new Reward(raidsLeft * raid.Coin, board.Ruby + raidsLeft * raid.Ruby, board.Piece + raidsLeft * raid.Piece);
+        var dragonBalls = board.Dragon + Store.GetDragonSkipReward();
+        Game.Wallet.Add(paid);
+        Game.Wallet.Add(Currency.Dragon, dragonBalls);
+        completePanel.SetInfo(paid.Coin, paid.Ruby, paid.Piece, dragonBalls);
+    }
+
+    private void RaiseLevel()
+    {
+        if (Store[Keys.AttendanceCheckLevel] < AttendanceBoard.MaxLevel && Store[Keys.TotalCheckCnt] % AttendanceBoard.CheckInsPerLevel == 0)
+        {
+            Store[Keys.AttendanceCheckLevel]++;
+        }
+    }
+
+    private void ResetDailyCounters()
+    {
+        Store[Keys.TodayBurningCnt] = 0;
+        Store[Keys.TodayDragonReward] = Store[Keys.DragonChallengeCnt] = 0;
+        Store[Keys.BossRaidChallengeCnt] = Store[Keys.TodayBossRaidRubyReward] = Store[Keys.TodayBossRaidPieceReward] = 0;
+        Store[Keys.TodayBossRaidCoinReward] = 0;
+    }
+
+    private void Init()
+    {
+        const int perLevel = AttendanceBoard.CheckInsPerLevel;
+        var (total, level) = (Store[Keys.TotalCheckCnt], Store[Keys.AttendanceCheckLevel]);
+        var towardsNext = level < AttendanceBoard.MaxLevel ? total % perLevel : perLevel;
+        view.TotalCheck.Text = $"{Text[AttendanceTerms.Total]} : {total}";
+        view.Level.Text = $"{Text[CommonTerms.Level]}.{level + 1}";
+        view.Bonus.Text = Text.Format(AttendanceTerms.Bonus, ("percent", Game.Grouped(10 * level)));
+        view.Process.Text = $"{towardsNext} / {perLevel}";
+        view.ProcessBar.Fill = (float)towardsNext / perLevel;
+        foreach (var cell in view.Days)
+        {
+            cell.Show(Store[Keys.AttendanceCheckCnt] % AttendanceBoard.Days, level);
+        }
+        view.ShowMode(Store[Keys.AutoAttendance]);
+        UpdateTimerText();
+    }
+
+    private void UpdateTimerText()
+    {
+        var seconds = (int)Game.Timers.AttendanceTime.Seconds;
+        view.Timer.Text = $"{seconds / 3_600:00}:{Ui.Clock(seconds % 3_600)}";
+    }
+}

@@ -1,0 +1,65 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Menus.Attendance;
+
+/// <summary>One day of the check-in board.</summary>
+internal sealed class AttendanceDayCell
+{
+    private const float Height = 184, Width = 140, SpecialWidth = 250, Gap = 6;
+
+    private readonly int day;
+    private readonly Sprite slip;
+    private readonly Sprite heading;
+    private readonly Label ruby;
+    private readonly Label? piece;
+    private readonly Label? dragon;
+    private readonly Node mask;
+
+    public AttendanceDayCell(Node board, int day)
+    {
+        this.day = day;
+        var (row, column) = Math.DivRem(day - 1, AttendanceBoard.DaysPerPeriod);
+        var width = AttendanceBoard.IsSpecial(day) ? SpecialWidth : Width;
+        slip = board.Frame(FrameStyle.Row, column * (Width + Gap) + (width - Panel.SheetWidth) / 2, -row * (Height + Gap), width, Height);
+
+        var node = slip.Node;
+        heading = node.Frame(FrameStyle.Slim, 0, 64, width - 16, 38);
+        var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
+        node.Label($"{day} {unit}", 0, 65, width - 22, 38, 28).Outlined();
+        if (AttendanceBoard.IsSpecial(day))
+        {
+            ruby = Line(node, Currency.Ruby, 22);
+            piece = Line(node, Currency.Piece, -20);
+            dragon = Line(node, Currency.Dragon, -61);
+        }
+        else
+        {
+            node.Picture(row < 2 ? Art.Of(Currency.Ruby) : Art.PileOf(Currency.Ruby), 0, 2, row < 2 ? 62 + 12 * row : 72 + 5 * row);
+            ruby = node.Label("", 0, -59, width - 16, 44);
+        }
+        mask = node.Frame(FrameStyle.Round, 0, 0, width, Height, Theme.Night.WithAlpha(0.55f)).Node;
+        mask.Picture("icons/check", 0, -4, 96);
+    }
+
+    public void Show(int daysTaken, int level)
+    {
+        var game = slip.Node.Game;
+        var reward = AttendanceBoard.RewardOf(day, level);
+        ruby.Text = game.Grouped(reward.Ruby);
+        piece?.Text = game.Grouped(reward.Piece);
+        dragon?.Text = game.Grouped(reward.Dragon);
+
+        var isNext = day == daysTaken + 1;
+        slip.Color = isNext ? Theme.Highlight : Color.White;
+        heading.Color = isNext ? Theme.Go : AttendanceBoard.IsSpecial(day) ? Theme.Ruby : Theme.Dusk;
+        mask.SetActive(day <= daysTaken);
+    }
+
+    private static Label Line(Node cell, Currency currency, float y)
+    {
+        var amount = cell.Amount(currency, "", 14, y, 180, 42);
+        amount.FontSize = 32;
+        return amount;
+    }
+}

@@ -1,0 +1,62 @@
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Tests.Game.Menus;
+
+public class AttendanceTests
+{
+    [Fact]
+    public void Thirty_one_days_pay_the_board_and_begin_it_again()
+    {
+        int[] expected =
+        [
+            50, 50, 50, 50, 50, 300, 100, 100, 100, 100, 100, 600, 150, 150, 150,
+            165, 165, 990, 220, 220, 220, 220, 220, 1_320, 275, 275, 275, 275, 275, 1_650, 60,
+        ];
+        using var game = TestGame.Settled().Start();
+        var paid = expected.Select(_ => -game[Keys.Ruby] + game.Restart(86_400).Wait(3.5)[Keys.Ruby]).ToList();
+
+        Assert.Equal(expected, paid);
+        Assert.Equal((200 + 400 + 660 + 880 + 1_100, 10 + 20 + 33 + 44 + 55), (game[Keys.Piece], game[Keys.Dragon]));
+        Assert.Equal((31, 1, 2), (game[Keys.TotalCheckCnt], game[Keys.AttendanceCheckCnt], game[Keys.AttendanceCheckLevel]));
+    }
+
+    [Fact]
+    public void A_check_in_pays_the_unused_tries_and_begins_a_new_day()
+    {
+        using var game = TestGame.Settled().With(Keys.AttendanceTime, 0)
+            .With(Keys.BossRaidLevel, 4).With(Keys.BossRaidChallengeCnt, 2).With(Keys.TodayBossRaidCoinReward, 9)
+            .With(Keys.DragonBestScore, 73_500_000_000).With(Keys.DragonChallengeCnt, 4).With(Keys.TodayBurningCnt, 3)
+            .Start().Wait(1.1);
+
+        var raid = Challenges.RaidReward(4);
+        Assert.Equal((3 * raid.Coin, 50 + 3 * raid.Ruby, 3 * raid.Piece), (game[Keys.Coin], game[Keys.Ruby], game[Keys.Piece]));
+        Assert.Equal(DragonTiers.RewardFor(73_500_000_000), game[Keys.Dragon]);
+        Assert.All([Keys.BossRaidChallengeCnt, Keys.DragonChallengeCnt, Keys.TodayBurningCnt], key => Assert.Equal(0, game[key]));
+        Assert.Equal((0, 86_400), (game[Keys.TodayBossRaidCoinReward], game[Keys.AttendanceTime]));
+    }
+
+    [Fact]
+    public void In_manual_mode_a_long_absence_leaves_one_check_in_waiting_for_the_button()
+    {
+        using var game = TestGame.Settled().Start().Tap("OnAttendanceCheckBtnClick").Tap("AttendanceType:False");
+        Assert.False(game.HasControl("OnMenualAttendanceBtnClick"));
+
+        game.Away(5 * 86_400).Wait(4);
+        Assert.Equal(0, game[Keys.TotalCheckCnt]);
+
+        game.Tap("OnMenualAttendanceBtnClick").Wait(3);
+        Assert.Equal((1, 50), (game[Keys.TotalCheckCnt], game[Keys.Ruby]));
+        Assert.True(game.Shows("23:59:57") && !game.HasControl("OnMenualAttendanceBtnClick"));
+    }
+
+    [Fact]
+    public void The_last_level_is_not_passed_and_a_record_left_at_day_thirty_starts_a_new_board()
+    {
+        using var game = TestGame.Settled().With(Keys.AttendanceTime, 0)
+            .With(Keys.AttendanceCheckLevel, 30).With(Keys.TotalCheckCnt, 464).With(Keys.AttendanceCheckCnt, 30).Start().Wait(1.1);
+
+        Assert.Equal((200, 1), (game[Keys.Ruby], game[Keys.AttendanceCheckCnt]));
+        Assert.True(game.Shows("Lv.31") && game.Shows("15 / 15"));
+    }
+}
