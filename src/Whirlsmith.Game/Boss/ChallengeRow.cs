@@ -43,7 +43,7 @@ internal sealed class ChallengeRow
         button.Caption.Text = row.Translate(canEnter ? ChallengeTerms.CanEnter : ChallengeTerms.CannotEnter);
 
         var cooldown = Ui.Clock(isOpen ? series.CooldownLeft(index) : Challenges.Cooltime(index));
-        timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(ChallengeTerms.Cooldown)} {cooldown}";
+        timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(CommonTerms.Cooldown)} {cooldown}";
         timeText.Color = canEnter ? Theme.Gain : Theme.Loss;
     }
 
