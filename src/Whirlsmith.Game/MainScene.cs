@@ -41,6 +41,11 @@ public static class MainScene
         WarPanel.Create(menu, battleMenu);
 
         // Progress and settings
+        SettingPanel.Create(menu);
+        LanguagePanel.Create(menu);
+        CreditPanel.Create(menu);
+        ReviewPanel.Create(menu);
+        MoreGame.Create(menu);
         ExitPopups.Create(menu);
         QuestManager.Create(menu);
         AttendanceCheckPanel.Create(menu);

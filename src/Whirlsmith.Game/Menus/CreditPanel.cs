@@ -1,0 +1,31 @@
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Menus;
+
+/// <summary>Who made the game, and with what.</summary>
+public static class CreditPanel
+{
+    private static readonly ImmutableArray<(string RoleTerm, string Names)> Credits =
+    [
+        (SettingTerms.MadeBy, "Quillmoth"),
+        (SettingTerms.Fonts, "Nunito, Noto Sans CJK"),
+        (SettingTerms.BuiltWith, "MonoGame, FontStashSharp, SkiaSharp, Svg.Skia, SQLite"),
+    ];
+
+    public static void Create(MainButton menu)
+    {
+        var body = menu.AddDialog(MenuPanel.Credit, SettingTerms.Credits, 860, 1100).Body;
+        var stage = body.Frame(FrameStyle.Plate, 0, 370, 840, 330, Theme.Night).Node;
+        stage.Picture("titles/maker", -262, 0, 260);
+        stage.Picture("titles/logo", 134, 0, 512, 192);
+        for (var i = 0; i < Credits.Length; i++)
+        {
+            var row = body.Frame(FrameStyle.Row, 0, 96 - i * 196, 840, 184).Node;
+            row.Label(body.Translate(Credits[i].RoleTerm), 0, 52, 780, 46, 32).Tinted(Theme.Note);
+            row.Label(Credits[i].Names, 0, -22, 780, 100, 44);
+        }
+        body.Picture("icons/heart", -350, -474, 96).Node.Add(new Motion { Pulse = 0.08f });
+        body.Picture("icons/heart", 350, -474, 96).Node.Add(new Motion { Pulse = 0.08f });
+        body.Label(body.Translate(SettingTerms.Thanks), 0, -474, 580, 110, 44).Tinted(Theme.Loss);
+    }
+}

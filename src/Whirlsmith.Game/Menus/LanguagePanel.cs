@@ -1,0 +1,48 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Menus;
+
+/// <summary>The choice of language. Screens take their texts when they are built, so a choice starts the game again from its title.</summary>
+public sealed class LanguagePanel : GameComponent
+{
+    public static void Create(MainButton menu)
+    {
+        var panel = menu.AddDialog(MenuPanel.Language, SettingTerms.Language, 860, 960);
+        panel.CloseButton.OnClick(panel.Close);
+        panel.Body.Add(new LanguagePanel());
+    }
+
+    /// <summary>The term of a language's own name, which is the same in every table.</summary>
+    public static string TermOf(SystemLanguage language) => $"language.{language}";
+
+    public void OnLanguageSelectBtnClick(string language)
+    {
+        Game.Data.SetLanguage(Languages.Named(language) ?? Game.Data.Language);
+        Engine.LoadScene(SceneNames.Title);
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var language in Enum.GetValues<SystemLanguage>())
+        {
+            var (x, y) = ((int)language % 2 == 0 ? -214 : 214, 408 - (int)language / 2 * 136);
+            var isCurrent = language == Game.Data.Language;
+            var button = Node.TextButton(Text[TermOf(language)], x, y, 416, 124, isCurrent ? Theme.Gold : Theme.Dusk);
+            button.OnClick(OnLanguageSelectBtnClick, NameOf(language));
+            if (isCurrent)
+            {
+                button.Face.Picture("icons/check", -164, 6, 60);
+            }
+        }
+        Node.Picture("icons/language", 214, -272, 112);
+        Node.Label(Text[SettingTerms.LanguageNote], 0, -412, 830, 124, 32).Tinted(Theme.Note);
+    }
+
+    private static string NameOf(SystemLanguage language) => language switch
+    {
+        SystemLanguage.ChineseTraditional => "Chinese(Traditional)",
+        SystemLanguage.ChineseSimplified => "Chinese(Simplified)",
+        _ => language.ToString(),
+    };
+}

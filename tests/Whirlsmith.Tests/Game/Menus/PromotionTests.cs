@@ -1,0 +1,49 @@
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
+
+namespace Whirlsmith.Tests.Game.Menus;
+
+public class PromotionTests
+{
+    [Fact]
+    public void Each_game_pays_once_and_opens_its_page_every_time()
+    {
+        using var game = TestGame.Settled();
+        File.WriteAllText(Path.Combine(game.DataFolder, Settings.FileName), """{ "links": { "tolvane": "https://example.org/t" } }""");
+        game.Settings = Settings.Load(game.DataFolder);
+        game.Start().Tap("MoreGamePopupOn").Tap("TolvaneBtn");
+        Assert.Equal(0, game[Keys.Ruby]);
+
+        game.Tap("MoreGameMerrowbyBtn").Tap("MoreGameMerrowbyBtn");
+        Assert.Equal((200, true, 3), (game[Keys.Ruby], game[Keys.MerrowbyCheck], game.Device.OpenedUrls.Count));
+        var notice = game.Shown<MainButton>().Single().BadgeOf(MenuPanel.MoreGame).Node;
+        Assert.True(notice.IsActive);
+
+        game.Tap("MoreGameBrisselBtn").Tap("MoreVornhalde2GameBtn");
+        Assert.Equal((600, false), (game[Keys.Ruby], notice.IsActive));
+        Assert.True(game.Shows("There is no page to open."));
+    }
+
+    [Fact]
+    public void The_new_game_is_shown_once_a_run()
+    {
+        using var game = TestGame.Settled().Start();
+        game.Context.Data.IsNewGameCheck = false;
+        game.Engine.LoadScene(SceneNames.Main);
+        Assert.False(game.Wait(0.8).HasControl("NewGameExit"));
+        game.Wait(0.4).Tap("NewGameExit").Engine.LoadScene(SceneNames.Main);
+        Assert.False(game.Wait(2).HasControl("NewGameExit"));
+    }
+
+    [Fact]
+    public void Only_the_review_request_marks_the_game_as_reviewed_and_it_pays_nothing()
+    {
+        using var game = TestGame.Settled().Start();
+        Assert.False(game.Tap("SettingPopupOn").Tap("ReviewBtn")[Keys.Review]);
+
+        game.Shown<MainButton>().Single().ReviewPopupOn();
+        game.Frames().Tap("ReviewReward");
+        Assert.Equal((true, 0), (game[Keys.Review], game[Keys.Ruby]));
+    }
+}

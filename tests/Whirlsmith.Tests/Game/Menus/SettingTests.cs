@@ -1,0 +1,40 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Tests.Game.Menus;
+
+public class SettingTests
+{
+    [Fact]
+    public void The_switches_are_stored_and_low_power_lowers_the_rate_only_until_the_next_scene()
+    {
+        using var game = TestGame.Settled().Start();
+        game.Tap("SettingPopupOn").Tap("BGMBtn").Tap("SFXBtn").Tap("OnLowModeBtnClick");
+        Assert.True(game.Shows("Low-power mode is on") && game.Shows($"ID : {game.Device.Id}"));
+        Assert.Equal(30, game.Engine.TargetFrameRate);
+
+        game.Restart().Tap("SettingPopupOn");
+        Assert.Equal(["OFF", "OFF", "ON"], game.Shown<RaisedButton>()
+            .Where(button => button.Name is "BGMBtn" or "SFXBtn" or "OnLowModeBtnClick").Select(button => button.Caption.Text));
+        Assert.Equal(60, game.Engine.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_language_is_stored_at_once_and_the_game_comes_back_in_it()
+    {
+        using var game = TestGame.Settled().Start();
+        var before = game.Engine.Scene;
+        game.Tap("SettingPopupOn").Tap("OnLanguageBtnClick").Tap("OnLanguageSelectBtnClick:Chinese(Traditional)");
+        Assert.Equal((int)SystemLanguage.ChineseTraditional, game.Save.Preferences[PreferenceKeys.Language]);
+        Assert.True(before.IsDestroyed);
+        Assert.True(game.Restart().Tap("SettingPopupOn").Shows("繁體中文"));
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_quitting()
+    {
+        using var game = TestGame.Settled().Start();
+        Assert.False(game.Back().Back().HasControl("GameExitButton") || game.Engine.IsQuitRequested);
+        Assert.True(game.Back().Tap("GameExitButton").Engine.IsQuitRequested);
+    }
+}
