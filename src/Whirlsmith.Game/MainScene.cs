@@ -3,6 +3,7 @@ using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Menus.Offers;
 using Whirlsmith.Game.Menus.Quests;
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
@@ -53,5 +54,7 @@ public static class MainScene
         RewardAdsHelper.Create(menu);
 
         // Online
+        var services = GameServicesManager.Create(menu);
+        field.Discovered.Listen(root, services.Achievements.ReportDiscovery);
     }
 }

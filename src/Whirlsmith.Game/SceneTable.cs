@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game;
@@ -8,7 +9,8 @@ public static class SceneTable
 {
     private static readonly ImmutableDictionary<string, Action<Node>> Builders = new Dictionary<string, Action<Node>>
     {
-        [SceneNames.Title] = root => root.Engine.LoadScene(SceneNames.Main),
+        [SceneNames.Title] = TitleScene.Build,
+        [SceneNames.Loading] = LoadingScene.Build,
 
         [SceneNames.Main] = MainScene.Build,
         [SceneNames.Battle] = BattleScene.BuildStages,

@@ -145,7 +145,7 @@ public static class Keys
     public static readonly Key<bool> IsUpdate20201230 = new("isUpdate20201230");
 
     /// <summary>The scene that the loading screen opens: 0 main, 1 battle, 2 mini-game.</summary>
-    public static readonly Key<int> SceneNumber = UpTo("SceneNumber", 2);
+    public static readonly Key<int> SceneNumber = new("SceneNumber");
 
     // Carried by the cloud record only. The language in use is a preference, not this key.
     public static readonly Key<int> AdsTimeCount2 = new("ADSTIMECOUNT2", 600);

@@ -1,0 +1,54 @@
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>The popup that says that a save or a load is under way, and then how it went.</summary>
+public sealed class CloudNotice
+{
+    private readonly Panel panel;
+    private readonly Node spinner;
+    private readonly Sprite mark;
+    private readonly Label label;
+    private readonly RaisedButton button;
+
+    public CloudNotice(Node canvas)
+    {
+        panel = Panel.Dialog(canvas, canvas.Translate(CommonTerms.Notice), 720, 500);
+        panel.CloseButton.Node.Hide();
+        spinner = panel.Body.Picture(Art.Shuriken(1), 0, 140, 150).Node;
+        spinner.Add(new Motion { Spin = -400 });
+        mark = panel.Body.Picture("icons/check", 0, 140, 160);
+        label = panel.Body.Label("", 0, -20, 680, 140, Ui.HeadingSize);
+        button = panel.Body.TextButton(canvas.Translate(CommonTerms.Ok), 0, -180, 320).OnClick(CloudNoticePopupOff);
+    }
+
+    public void ShowBusy(string term)
+    {
+        Set(panel.Node.Translate(term), isBusy: true);
+        panel.Open();
+    }
+
+    /// <summary>Ends the wait without opening the popup: a save that the player did not ask for stays quiet.</summary>
+    public void SetResult(string text, bool isGood)
+    {
+        Set(text, isBusy: false);
+        mark.Picture = isGood ? "icons/check" : "icons/warning";
+        mark.Node.PopIn(0.3f, 0.3f);
+    }
+
+    public void ShowResult(string text, bool isGood)
+    {
+        SetResult(text, isGood);
+        panel.Open();
+    }
+
+    public void CloudNoticePopupOff() => panel.Close();
+
+    private void Set(string text, bool isBusy)
+    {
+        label.Text = text;
+        button.Interactable = !isBusy;
+        spinner.SetActive(isBusy);
+        mark.Node.SetActive(!isBusy);
+    }
+}

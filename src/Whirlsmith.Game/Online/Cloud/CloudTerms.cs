@@ -1,0 +1,32 @@
+namespace Whirlsmith.Game.Online;
+
+/// <summary>The terms of the cloud panel and of what a save or a load reports.</summary>
+public static class CloudTerms
+{
+    public const string Save = "저장하기";
+    public const string Load = "cloud.load";
+    public const string Saving = "서버 저장중";
+    public const string Saved = "저장 성공";
+    public const string SaveFailed = "저장 실패";
+    public const string Loading = "불러오기중";
+    public const string Loaded = "불러오기 성공";
+    public const string LoadFailed = "불러오기 실패";
+    public const string NoData = "저장된 데이터가 없습니다";
+    public const string SignInState = "로그인 상태";
+    public const string Success = "성공";
+    public const string Failure = "실패";
+    public const string Description = "저장 불러오기 설명";
+    public const string LastSaved = "마지막으로 저장된 시간";
+    public const string Cooldown = "쿨타임";
+    public const string SignIn = "cloud.sign-in";
+    public const string SlotToSave = "cloud.slot-to-save";
+    public const string SlotToLoad = "cloud.slot-to-load";
+    public const string NewSlot = "cloud.new-slot";
+
+    public static string Of(LoadResult result) => result switch
+    {
+        LoadResult.Loaded => Loaded,
+        LoadResult.NoData => NoData,
+        _ => LoadFailed,
+    };
+}

@@ -1,0 +1,94 @@
+using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>The online features of the main scene: the cloud panel's actions, with achievements, leaderboards and slots beside them.</summary>
+public sealed class GameServicesManager : GameComponent
+{
+    private readonly ServerManager server;
+    private readonly CloudButtonManager face;
+
+    private GameServicesManager(MainButton menu)
+    {
+        var online = OnlineGame.Of(menu.Hud);
+        server = online.Server;
+        Achievements = menu.Hud.Add(new Achievements(menu, online.Services.GameServices));
+        Leaderboards = menu.Hud.Add(new Leaderboards(menu, online.Services.GameServices));
+        online.SignIn.LeaderboardsRequested.Listen(menu.Hud, Leaderboards.Open);
+
+        var body = menu.AddDialog(MenuPanel.Cloud, MenuTerms.Cloud, CloudButtonManager.Width, CloudButtonManager.Height).Body;
+        face = body.Add(new CloudButtonManager(body));
+        face.SaveButton.OnClick(SaveBtn);
+        face.LoadButton.OnClick(LoadBtn);
+        face.SignInButton.OnClick(Achievements.ServicesLoginBtn);
+        Notice = new(menu.Hud);
+        Slots = menu.Hud.Add(new SavedGameSlots(online.Services.GameServices, server, Notice));
+    }
+
+    public Achievements Achievements { get; }
+    public Leaderboards Leaderboards { get; }
+    public SavedGameSlots Slots { get; }
+    public CloudNotice Notice { get; }
+
+    public static GameServicesManager Create(MainButton menu) => menu.Hud.Add(new GameServicesManager(menu));
+
+    public void Save() => server.SaveWithTimers();
+
+    public void SaveBtn()
+    {
+        Notice.ShowBusy(CloudTerms.Saving);
+        if (!server.SaveWithTimers())
+        {
+            SaveFail();
+        }
+    }
+
+    public void LoadBtn()
+    {
+        Notice.ShowBusy(CloudTerms.Loading);
+        server.GameLoad(result =>
+        {
+            if (Node.Exists())
+            {
+                Notice.ShowResult(Text[CloudTerms.Of(result)], result == LoadResult.Loaded);
+            }
+        });
+    }
+
+    /// <summary>Counts the load cooldown in the save itself. The timers do that now, so nothing starts this routine.</summary>
+    public IEnumerator<Wait> TimeCount()
+    {
+        while (true)
+        {
+            yield return Wait.Tick(1);
+            if (Store[Keys.CloudTimeBool])
+            {
+                var left = Store.Get(Keys.CloudTime, TimeManager.CloudCooldown) - 1;
+                Store[Keys.CloudTimeBool] = left >= 0;
+                Store[Keys.CloudTime] = left >= 0 ? left : TimeManager.CloudCooldown;
+                face.ShowCooldown(left);
+            }
+        }
+    }
+
+    protected override void OnCreate() => server.Saved.Listen(Node, isSaved =>
+    {
+        if (isSaved)
+        {
+            SaveOK();
+        }
+        else
+        {
+            SaveFail();
+        }
+    });
+
+    private void SaveOK()
+    {
+        Notice.SetResult(Text[CloudTerms.Saved], isGood: true);
+        face.SaveTextUpdate();
+    }
+
+    private void SaveFail() => Notice.SetResult(Text[CloudTerms.SaveFailed], isGood: false);
+}

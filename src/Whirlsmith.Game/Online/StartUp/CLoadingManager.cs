@@ -1,0 +1,88 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>The splash of the start screen: a shuriken flies by twice, and the game's name appears out of the burst.</summary>
+public sealed class CLoadingManager : GameComponent
+{
+    private const float MoveSeconds = 0.3f;
+    private const float FadeSeconds = 1;
+    private const int Blinks = 3;
+
+    private static readonly Vector2 BurstPoint = new(0, 0.8f);
+
+    private readonly Node shuriken;
+    private readonly Sprite explosion;
+    private readonly Node logo;
+    private readonly Node motto;
+    private readonly Node footer;
+
+    private CLoadingManager(Node root)
+    {
+        var canvas = root.AddCanvas("Splash", Orders.Ground);
+        logo = canvas.Group(0, 560);
+        logo.Picture("effects/glow", 0, 0, 1500, 800).Tinted(Theme.Paper.WithAlpha(0.4f));
+        logo.Picture("titles/logo", 0, 0, 960, 360).Node.Add(new Motion { Bob = 9, Period = 3.2f });
+        motto = canvas.Label(root.Translate(StartTerms.Motto), 0, -470, 980, 80, 54).Outlined().Tinted(Theme.Paper).Node;
+
+        footer = canvas.Group(0, -916);
+        footer.Label(TitleScene.Maker, -270, 0, 480, 50, 32).Left().Outlined();
+        var version = root.Engine.Text.Format(StartTerms.Version, ("version", root.Game.Setup.Device.Version));
+        footer.Label(version, 270, 0, 480, 50, 32).Right().Outlined();
+        logo.Opacity = motto.Opacity = footer.Opacity = 0;
+
+        explosion = root.Group(BurstPoint.X, BurstPoint.Y, active: false).Add(new Sprite("effects/blast", 4));
+        explosion.Node.Order = Orders.Actors;
+
+        shuriken = root.Group(4.7f, 3.4f);
+        shuriken.Order = Orders.Shots;
+        shuriken.Scale = new(0.55f);
+        shuriken.Picture("effects/glow", 0, 0, 4.5f);
+        shuriken.Picture(Art.Shuriken(2), 0, 0, 2.2f).Node.Add(new Motion { Spin = -1100 });
+    }
+
+    public static CLoadingManager Create(Node root) => root.Add(new CLoadingManager(root));
+
+    public void SceneMove() => Engine.LoadScene(SceneNames.Main);
+
+    protected override void OnStart() => StartRoutine(LoadingNextMove());
+
+    private IEnumerator<Wait> LoadingNextMove()
+    {
+        yield return Wait.Seconds(0.5f);
+        shuriken.MoveTo(new(-4.7f, 0.8f), MoveSeconds);
+        Game.Sound.Play(Sounds.Throw);
+        yield return Wait.Tick(0.5f);
+
+        shuriken.Position = new(-4.7f, -0.5f);
+        shuriken.Scale = Vector2.One;
+        shuriken.MoveTo(new(4.7f, 2.1f), MoveSeconds).OnComplete(shuriken.Hide);
+        Game.Sound.Play(Sounds.Whoosh);
+        yield return Wait.Tick(0.1f);
+
+        Explode();
+        yield return Wait.Tick(0.5f);
+
+        logo.PopIn(0.6f, 0.5f);
+        logo.FadeTo(1, FadeSeconds);
+        motto.FadeTo(1, FadeSeconds);
+        footer.FadeTo(1, FadeSeconds);
+        for (var step = 0; step < 2 * Blinks; step++)
+        {
+            yield return Wait.Tick(FadeSeconds);
+            motto.FadeTo(step % 2, FadeSeconds);
+        }
+    }
+
+    private void Explode()
+    {
+        var node = explosion.Node;
+        node.Show();
+        node.PopIn(0.2f, 0.25f);
+        node.FadeTo(0, 0.3f).Delayed(0.2f).OnComplete(node.Hide);
+        Game.Effects.Emit(Bursts.Ring with { Size = 3, Seconds = 0.5f }, BurstPoint);
+        Game.Effects.Emit(Bursts.Stars with { Count = 22, Size = 0.5f, Speed = 14, Seconds = 1.3f }, BurstPoint);
+        Game.Sound.Play(Sounds.Bomb, 0.6f);
+    }
+}

@@ -1,0 +1,17 @@
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>Makes its scene a stop on the way to the one that the save names. Scenes are built within a frame, so none needs it yet.</summary>
+public sealed class LoadingManager : GameComponent
+{
+    private static readonly ImmutableArray<string> Scenes = [SceneNames.Main, SceneNames.Battle, SceneNames.MiniGame];
+
+    protected override void OnStart()
+    {
+        if (Scenes.ElementAtOrDefault(Store[Keys.SceneNumber]) is { } scene)
+        {
+            Engine.LoadScene(scene);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Online;
+
+/// <summary>Puts the start screen together: the splash, and over it the way to the start button.</summary>
+public static class LoadingScene
+{
+    public static void Build(Node root)
+    {
+        root.Game.Store[Keys.FirstLink] = false;
+        root.Game.Sound.PlayMusic(Music.Main);
+        root.Backdrop($"titles/title-{root.Game.Data.MainId}");
+        var splash = CLoadingManager.Create(root);
+        StartManager.Create(root, splash.SceneMove);
+    }
+}
