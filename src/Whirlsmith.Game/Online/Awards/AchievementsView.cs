@@ -32,6 +32,7 @@ internal static class AchievementsView
         {
             AddCollection(players.PaperRow(360), profile, profile == own);
         }
+        AddInvitation(players.AddRow(720));
     }
 
     private static int CountOf(Profile? profile) => Achievement.All.Count(achievement => profile?.HasUnlocked(achievement.Id) == true);
@@ -45,6 +46,12 @@ internal static class AchievementsView
         var goal = row.Engine.Text.Format(achievement.GoalTerm, ("goal", row.Game.Grouped(achievement.Goal)));
         row.Label(goal, 26, -26, 650, 82, 32).Left().Tinted(isEarned ? Theme.Gain : Theme.Note);
         row.Picture(isEarned ? "icons/check" : "icons/lock", 404, 0, isEarned ? 88 : 68);
+    }
+
+    private static void AddInvitation(Node row)
+    {
+        row.Picture("props/ninja-cheering", 0, 80, 400).Node.Add(new Motion { Bob = 8, Period = 1.6f });
+        row.Label(row.Translate(AwardTerms.Invitation), 0, -220, 820, 170, 38).Tinted(Theme.Note);
     }
 
     private static void AddCollection(Node row, Profile profile, bool isOwn)

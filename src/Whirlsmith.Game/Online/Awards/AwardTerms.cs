@@ -9,4 +9,5 @@ public static class AwardTerms
     public const string Leaderboards = "awards.leaderboards";
     public const string Mine = "awards.mine";
     public const string Players = "awards.players";
+    public const string Invitation = "awards.invitation";
 }

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 
-/// <summary>The splash of the start screen: a shuriken flies by twice, and the game's name appears out of the burst.</summary>
+/// <summary>The splash of the start screen: a shuriken flies by twice, and the picture and the game's name appear out of the burst.</summary>
 public sealed class CLoadingManager : GameComponent
 {
     private const float MoveSeconds = 0.3f;
@@ -14,12 +14,15 @@ public sealed class CLoadingManager : GameComponent
 
     private readonly Node shuriken;
     private readonly Sprite explosion;
+    private readonly Sprite picture;
     private readonly Node logo;
     private readonly Node motto;
     private readonly Node footer;
 
     private CLoadingManager(Node root)
     {
+        root.Backdrop(Sprite.Solid).Tinted(Theme.Ink);
+        picture = root.Backdrop($"titles/title-{root.Game.Data.MainId}").Tinted(Color.White.WithAlpha(0));
         var canvas = root.AddCanvas("Splash", Orders.Ground);
         logo = canvas.Group(0, 560);
         logo.Picture("effects/glow", 0, 0, 1500, 800).Tinted(Theme.Paper.WithAlpha(0.4f));
@@ -64,6 +67,7 @@ public sealed class CLoadingManager : GameComponent
         Explode();
         yield return Wait.Tick(0.5f);
 
+        picture.FadeTo(1, FadeSeconds);
         logo.PopIn(0.6f, 0.5f);
         logo.FadeTo(1, FadeSeconds);
         motto.FadeTo(1, FadeSeconds);

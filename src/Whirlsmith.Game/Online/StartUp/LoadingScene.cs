@@ -10,7 +10,6 @@ public static class LoadingScene
     {
         root.Game.Store[Keys.FirstLink] = false;
         root.Game.Sound.PlayMusic(Music.Main);
-        root.Backdrop($"titles/title-{root.Game.Data.MainId}");
         var splash = CLoadingManager.Create(root);
         StartManager.Create(root, splash.SceneMove);
     }

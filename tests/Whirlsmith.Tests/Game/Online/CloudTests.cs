@@ -1,0 +1,157 @@
+using System.Text.Json.Nodes;
+using Whirlsmith.Game.Online;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Platform.Storage;
+using Whirlsmith.Playtest;
+using static Whirlsmith.Tests.Game.Online.OnlineSteps;
+
+namespace Whirlsmith.Tests.Game.Online;
+
+public class CloudTests
+{
+    [Fact]
+    public void The_record_of_an_empty_save_has_its_639_entries_in_their_forms()
+    {
+        var record = CloudRecord.Write(new Store(), "Ann").ToDictionary(child => child.Key.ToString(), child => child.Value!.ToJsonString());
+        Assert.Equal(
+            "UserInfo 1, ads 3, artifact 28, beyondShuriken 48, bossClear 15, bossTime 17, defenseTime 15, etc 87, gift 17, money 4, "
+            + "monsterBool 72, quest 12, rank 3, shuriken 48, shurikenBool 48, shurikenLock 48, shurikenLv 48, skill 54, stage 71",
+            string.Join(", ", record.Keys.CountBy(path => path.Split('/')[0]).Select(g => $"{g.Key} {g.Value}").Order(StringComparer.Ordinal)));
+
+        (string Path, string Json)[] samples =
+        [
+            ("money/COIN", "'0'"), ("etc/CREATETIME", "'7'"), ("etc/REVIEW", "'True'"), ("etc/autoAttackTime", "'600'"),
+            ("rank/RankThrowCount", "'0'"), ("etc/RankThrowCount", "0"), ("etc/isDeleteShuriken", "false"),
+            ("bossTime/RobotBossTime2", "'4200'"), ("defenseTime/DefenseTime14", "'4800'"), ("artifact/Artifact9", "'1000'"),
+            ("bossClear/SnowmasBossClear", "'False'"), ("skill/twentysixShurikenCreateItem", "'0'"),
+        ];
+        Assert.All(samples, sample => Assert.Equal(sample.Json.Replace('\'', '"'), record[sample.Path]));
+    }
+
+    [Fact]
+    public void A_fully_upgraded_game_moves_to_an_empty_data_folder_and_stays()
+    {
+        using TempFolder home = new(), away = new();
+        using var first = InFolder(home, home).With(Saves.Max).With(Keys.Coin, long.MaxValue - 1).With(Keys.Review, true)
+            .With(Keys.TodayBossRaidCoinReward, long.MaxValue - 2).With(Keys.BossTime(14), 4000).With(Keys.AutoCreateOnOff, false);
+        first.With(Keys.Ruby, 5_000).StartConnected().SaveToCloud();
+        var saved = CloudRecord.Read(first.Record())!.DistinctBy(entry => entry.Key).ToDictionary();
+        Assert.Equal(long.MaxValue - 2, saved[Keys.TodayBossRaidCoinReward].As(0L));
+
+        using var game = InFolder(away, home).LaunchPastTitle().WaitForControl("LoadGame").Tap("LoadGame");
+        Assert.Equal(SceneNames.Title, game.Scene);
+        Assert.All(saved, entry => Assert.Equal(entry.Value, game.Store.Raw[entry.Key.Name]));
+
+        game.TapStart().Wait(61).Restart();
+        Assert.InRange(game[Keys.BossTime(14)], 4000 - 80, 4000 - 70);
+        Assert.Equal(5_000 + 1, game[Keys.Ruby]); // The ruby box has paid once meanwhile.
+        Assert.All(
+            saved.Where(entry => !RunsWithTheClock(entry.Key) && entry.Key != Keys.Ruby),
+            entry => Assert.Equal(entry.Value, game.Store.Raw.GetValueOrDefault(entry.Key.Name, entry.Key.RawDefault)));
+
+        static GameDriver InFolder(TempFolder folder, TempFolder cloud) =>
+            new(dataFolder: folder.Path) { Settings = new() { ProfileName = "Ann", DatabaseUrl = cloud["cloud.db"] } };
+
+        static bool RunsWithTheClock(Key key) => key.Name.EndsWith("TimeCount") || key == Keys.AttendanceTime || key == Keys.BossTime(14);
+    }
+
+    [Fact]
+    public void Nothing_of_the_old_game_leaks_into_a_loaded_one()
+    {
+        using var game = TestGame.Settled().With(Keys.Ruby, 777).With(Keys.BossTime(3), 1000).StartConnected().SaveToCloud();
+        game.Context.Timers.BossTime[3].Seconds = 5;
+        using (game.Interference.Hold(IsRecordRead))
+        {
+            game.LoadFromCloud().Away(900);
+            game.Context.Rewards.PayAfter(30, () => game.Context.Wallet.Add(Currency.Ruby, 50));
+            game.Context.MoveTo(SceneNames.Main);
+        }
+        game.Wait(3).Quit();
+
+        Assert.Equal(777, game[Keys.Ruby]);
+        Assert.InRange(game[Keys.BossTime(3)], 995, 1000);
+    }
+
+    [Theory]
+    [InlineData("gift/Gift16", null, false)]
+    [InlineData("monsterBool", null, false)]
+    [InlineData("shurikenLv/ShurikenLV3", "\"12.5\"", false)]
+    [InlineData("stage/Stage650", null, false)]
+    [InlineData("stage/Stage640", null, true)]
+    [InlineData("bossClear/SnowmasBossClear", null, true)]
+    [InlineData("money/PIECE", "12", true)]
+    [InlineData("gift/Gift0", "true", true)]
+    public void A_record_is_loaded_whole_or_not_at_all(string path, string? json, bool loads)
+    {
+        using var game = SavedGame().With(Keys.Ruby, 1).With(Keys.StageReached(710), true).With(Keys.BossClear(14), true).StartConnected();
+        game.Write(game.RecordPath, path, json is null ? null : JsonNode.Parse(json)).LoadFromCloud();
+
+        Assert.Equal(loads ? (777, SceneNames.Title) : (1, SceneNames.Main), (game[Keys.Ruby], game.Scene));
+        Assert.Equal(!loads, game.Shows("Loading failed"));
+        Assert.Equal(!loads || path == "stage/Stage640", game[Keys.StageReached(710)]);
+        Assert.Equal(!loads || path.Contains("Snowmas"), game[Keys.BossClear(14)]);
+    }
+
+    [Fact]
+    public void The_panel_tells_a_failed_request_from_an_absent_record()
+    {
+        using var game = TestGame.Settled().StartConnected();
+        using (game.Interference.Fail(_ => true))
+        {
+            Assert.True(game.LoadFromCloud().Shows("Loading failed"));
+            Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Shows("Saving failed"));
+        }
+        game.Write(NodePath.Of("GameData"), game.Context.Data.UserInfo.UserId, null);
+        Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Shows("There is no saved game"));
+    }
+
+    [Fact]
+    public void A_save_holds_the_popup_until_it_is_answered_and_then_shows_its_time()
+    {
+        using var game = TestGame.Settled().StartConnected();
+        game.Clock.UtcNow = new(2025, 3, 3, 14, 5, 9, DateTimeKind.Utc);
+        using (game.Interference.Hold(_ => true))
+        {
+            Assert.True(game.Frames().Tap("CloudPopupOn").Tap("SaveBtn").Tap("CloudNoticePopupOff").Shows("Saving to the cloud"));
+        }
+        Assert.True(game.Frames().Shows("has been saved"));
+        Assert.True(game.Tap("CloudNoticePopupOff").Shows("Last saved : 2025/03/03 02:05:09"));
+    }
+
+    [Fact]
+    public void Nothing_is_saved_during_a_load_or_without_a_user_id()
+    {
+        using var game = TestGame.Settled().StartConnected();
+        var updates = game.Watch(RequestKind.Update);
+        game.Interference.Hold(IsRecordRead);
+        game.LoadFromCloud().Manager.Save();
+        Assert.Empty(updates);
+
+        game.Connecting += services => services.Interference.Fail(request => request.Kind == RequestKind.Read);
+        updates = game.Restart().Watch(RequestKind.Update);
+        Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Shows("Saving failed"));
+        Assert.Empty(updates);
+    }
+
+    [Fact]
+    public void The_game_is_saved_every_half_hour_with_its_running_timers()
+    {
+        using var game = TestGame.Settled().LaunchPastTitle().WaitForControl(StartButton);
+        var updates = game.Watch(RequestKind.Update);
+        game.Engine.TimeScale = 20;
+        game.WaitUntil(() => updates.Count > 0, 100);
+
+        Assert.Equal(1800, game.Engine.Time, 0.5);
+        Assert.InRange(int.Parse(game.Record()["rank"]!["RankTimeCount"]!.ToString()), 1799, 1800);
+    }
+
+    [Fact]
+    public void The_cooldown_locks_the_load_button()
+    {
+        using var game = TestGame.Settled().With(Keys.CloudTime, 2).StartConnected().LoadFromCloud();
+        Assert.True(game.Shows("Cooldown 00:02"));
+        Assert.Equal(SceneNames.Title, game.Wait(2).Tap("LoadBtn").Scene);
+    }
+}

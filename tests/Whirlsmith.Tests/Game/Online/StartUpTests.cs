@@ -1,0 +1,223 @@
+using Whirlsmith.Game.Online;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Playtest;
+using static Whirlsmith.Tests.Game.Online.OnlineSteps;
+
+namespace Whirlsmith.Tests.Game.Online;
+
+public class StartUpTests
+{
+    private static readonly NodePath SystemNode = NodePath.Of("System");
+
+    [Theory]
+    [InlineData("Ann/..", "SERVICES", "Ann/..", "Ann/..")]
+    [InlineData("", "GUEST", "device-7", "Player")]
+    public void A_new_player_gets_from_the_title_to_the_main_scene_with_an_account(string profile, string type, string id, string name)
+    {
+        using var game = TestGame.Fresh();
+        (game.Settings, game.Device.Id) = (new() { ProfileName = profile }, "device-7");
+        game.Launch().WaitUntil(() => game.Scene == SceneNames.Loading, 13);
+        Assert.Equal(12, game.Engine.RealTime, 0.15);
+
+        game.Wait(2.1);
+        Assert.True(game.Shows("version 1.0.0"));
+        Assert.Equal(type == "GUEST", game.Shows("Sign-in failed"));
+        game.TapStart();
+
+        Assert.Equal(game.Context.Data.UserInfo.UserId, game.Read(NodePath.Of("User", type, id))?.ToString());
+        var info = game.Record()["UserInfo"]!;
+        Assert.Equal($"{type} {id} device-7 {name}", $"{info["Type"]} {info["AccountID"]} {info["DeviceID"]} {info["Name"]}");
+        Assert.Equal(name, game.Context.Data.UserInfo.UserName);
+        Assert.False(game[Keys.FirstLink]);
+
+        var updates = game.Quit().Launch().Watch(RequestKind.Update);
+        game.TapStart();
+        Assert.Empty(updates);
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "1.2.3", true)]
+    [InlineData("1.2.3", "1.2.10", true)]
+    [InlineData("1.9.5", "1.10.0", true)]
+    [InlineData("1.9.5", "2", true)]
+    [InlineData("1.2.0", "1.2", true)]
+    [InlineData("1.2.3", "1.2", false)]
+    [InlineData("2.0", "1.99.99", false)]
+    [InlineData("1.x", "1.0.0", null)]
+    [InlineData("", "1.0.0", null)]
+    public void The_first_differing_component_decides_a_version(string required, string own, bool? isAccepted) =>
+        Assert.Equal(isAccepted, Versions.VersionCompare(required, own));
+
+    [Fact]
+    public void A_refused_version_opens_the_store_once_and_keeps_asking()
+    {
+        using var game = TestGame.Fresh();
+        game.Settings = game.Settings with { Links = game.Settings.Links.Add("store", "https://example.com/store") };
+        game.LaunchPastTitle().Write(SystemNode, "Version", "1.0.1").Wait(10);
+        Assert.True(game.Shows("update the game"));
+        Assert.False(game.HasControl(StartButton));
+        Assert.Single(game.Device.OpenedUrls);
+
+        game.Write(SystemNode, "Version", 1).Wait(4);
+        Assert.True(game.Shows("damaged"));
+
+        game.Write(SystemNode, "Version", "1.0").WaitForControl(StartButton, 4);
+        Assert.False(game.Shows("update the game") || game.Shows("damaged"));
+    }
+
+    [Fact]
+    public void Without_a_network_the_start_waits_and_goes_on_by_itself()
+    {
+        using var game = TestGame.Fresh();
+        game.Device.IsNetworkReachable = false;
+        game.LaunchPastTitle().Wait(5);
+        Assert.False(game.HasControl(StartButton));
+
+        game.Device.IsNetworkReachable = true;
+        game.WaitForControl(StartButton, 1).Tap("OnTryAgainButtonClick");
+        Assert.False(game.Shows("cannot be reached"));
+    }
+
+    [Theory]
+    [InlineData(Fault.Locked, "locked")]
+    [InlineData(Fault.Unwritable, "cannot be written")]
+    public void The_start_screen_says_what_is_wrong_with_the_database_until_it_is_mended(Fault fault, string text)
+    {
+        using var game = TestGame.Fresh().Launch();
+        using (game.Interference.Fail(request => request.Kind == RequestKind.Connect, fault))
+        {
+            game.WaitUntil(() => game.Shows(text), 13).Wait(4);
+            Assert.False(game.HasControl(StartButton));
+        }
+        game.WaitForControl(StartButton, 4);
+        Assert.False(game.Shows(text));
+    }
+
+    [Fact]
+    public void A_damaged_database_file_is_named_and_left_alone_and_so_is_the_save()
+    {
+        using var folder = new TempFolder();
+        var rubbish = new string('x', 4096);
+        File.WriteAllText(folder["cloud.db"], rubbish);
+        using var game = new GameDriver(dataFolder: folder.Path).Settle().With(Keys.Ruby, 5).LaunchPastTitle().Wait(4);
+
+        Assert.True(game.Shows("damaged"));
+        Assert.Contains(folder["cloud.db"], game.Texts.Select(text => text.Replace("\n", "")));
+        Assert.Equal(rubbish, File.ReadAllText(folder["cloud.db"]));
+
+        File.Delete(folder["cloud.db"]);
+        Assert.Equal(5, game.TapStart()[Keys.Ruby]);
+    }
+
+    [Fact]
+    public void The_record_is_not_saved_over_while_the_offer_waits_but_is_by_a_new_game()
+    {
+        using var first = SavedGame();
+        using var game = first.OtherDevice().LaunchPastTitle().WaitForControl("LoadGame");
+        game.Engine.TimeScale = 20;
+        game.WaitUntil(() => game.Engine.Time > 1810, 100);
+        game.Engine.TimeScale = 1;
+        Assert.Equal("777", game.Record()["money"]!["RUBY"]!.ToString());
+        Assert.False(game.HasControl(StartButton));
+
+        game.Tap("NewGame").WaitForControl(StartButton, 1).Wait(4);
+        Assert.False(game.HasControl("LoadGame"));
+        Assert.Equal("0", game.Record()["money"]!["RUBY"]!.ToString());
+        Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject());
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_read_is_asked_for_again_and_a_failed_load_is_offered_again()
+    {
+        using var first = SavedGame();
+        using var game = first.OtherDevice().LaunchPastTitle();
+        using (game.Interference.Fail(IsRecordRead))
+        {
+            game.Wait(7);
+            Assert.False(game.HasControl(StartButton) || game.HasControl("LoadGame"));
+        }
+
+        game.WaitForControl("LoadGame", 4);
+        using (game.Interference.Fail(IsRecordRead))
+        {
+            game.Tap("LoadGame").Frames(2);
+        }
+        Assert.True(game.Shows("Loading failed"));
+        Assert.False(game.HasControl(StartButton));
+        Assert.Equal(1, game.Save.Preferences[PreferenceKeys.FirstConnect]);
+
+        Assert.Equal(777, game.Tap("LoadGame").WaitForScene(SceneNames.Title).TapStart()[Keys.Ruby]);
+    }
+
+    [Fact]
+    public void After_the_loss_of_the_save_the_record_is_offered()
+    {
+        using var game = SavedGame();
+        game.Store.DeleteAll();
+        game.LaunchPastTitle().WaitForControl("LoadGame", 1);
+    }
+
+    [Theory]
+    [InlineData(RequestKind.Read, "User/")]
+    [InlineData(RequestKind.Update, "User")]
+    public void Late_answers_make_one_account(RequestKind kind, string subject)
+    {
+        using var game = TestGame.Fresh().LaunchPastTitle();
+        var isFirst = true;
+        using (game.Interference.Hold(request => request.Kind == kind && request.Subject.StartsWith(subject) && TakeFirst()))
+        {
+            game.Wait(7);
+        }
+        game.Wait(4);
+
+        Assert.True(game.HasControl(StartButton));
+        Assert.Equal(game.Context.Data.UserInfo.UserId, Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject()).Key);
+
+        bool TakeFirst() => Interlocked.Exchange(ref isFirst, false);
+    }
+
+    [Fact]
+    public void No_join_begins_while_another_is_pending()
+    {
+        using var game = TestGame.Fresh().LaunchPastTitle();
+        var updates = game.Watch(RequestKind.Update);
+        using (game.Interference.Hold(IsJoin))
+        using (game.Interference.Fail(IsJoin))
+        {
+            game.Wait(7);
+        }
+        Assert.Single(updates, "User");
+        game.WaitForControl(StartButton, 1);
+
+        static bool IsJoin(Request request) => request is { Kind: RequestKind.Update, Subject: "User" };
+    }
+
+    [Fact]
+    public void A_late_answer_for_the_guest_does_not_replace_the_signed_in_account()
+    {
+        using var game = TestGame.Settled();
+        game.Settings = new() { ProfileName = "" };
+        var guest = game.StartConnected().Context.Data.UserInfo.UserId;
+
+        game.Settings = new() { ProfileName = "Ann" };
+        IDisposable? late = null;
+        game.Connecting += services => late = services.Interference.Hold(request => request.Subject.StartsWith("User/GUEST"));
+        game.LaunchPastTitle().WaitForControl(StartButton);
+        late!.Dispose();
+
+        var userId = game.Frames(2).Context.Data.UserInfo.UserId;
+        Assert.NotEqual(guest, userId);
+        Assert.Equal(userId, game.Read(NodePath.Of("User", "SERVICES", "Ann"))!.ToString());
+    }
+
+    [Theory]
+    [InlineData(0, SceneNames.Main)]
+    [InlineData(5, SceneNames.Title)]
+    public void The_scene_loader_follows_the_stored_number(int number, string scene)
+    {
+        using var game = TestGame.Settled().With(Keys.SceneNumber, number).Launch();
+        game.Engine.Scene.Add(new LoadingManager());
+        Assert.Equal(scene, game.Frames(2).Scene);
+    }
+}
