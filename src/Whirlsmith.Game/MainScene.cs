@@ -48,13 +48,15 @@ public static class MainScene
         ReviewPanel.Create(menu);
         MoreGame.Create(menu);
         ExitPopups.Create(menu);
-        QuestManager.Create(menu);
-        AttendanceCheckPanel.Create(menu);
+        var quests = QuestManager.Create(menu);
+        var attendance = AttendanceCheckPanel.Create(menu);
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
 
         // Online
         var services = GameServicesManager.Create(menu);
         field.Discovered.Listen(root, services.Achievements.ReportDiscovery);
+        quests.Claimed.Listen(root, quest => services.Achievements.AchiveMentSuccess(quest.Achievement));
+        attendance.CheckedIn.Listen(root, services.Save);
     }
 }

@@ -1,32 +1,34 @@
+using Whirlsmith.Game.Menus.Quests;
+
 namespace Whirlsmith.Game.Online;
 
 /// <summary>One of the sixteen achievements, numbered from 1. Profiles are stored by its id, which must not change.</summary>
-/// <param name="Number">Its place in <see cref="All"/>, from 1.</param>
-/// <param name="Kind">What it is earned by.</param>
-/// <param name="Goal">The shown number of the shuriken to discover, or the goal of the quest to claim.</param>
-public sealed record Achievement(int Number, string Kind, int Goal)
+public sealed record Achievement(int Number, string GoalTerm, int Goal)
 {
-    private const string Discovery = "discover";
+    private const string DiscoveryTerm = "awards.goal-discover";
 
     public static ImmutableArray<Achievement> All { get; } =
     [
-        .. new (string Kind, int[] Goals)[]
-        {
-            (Discovery, [5, 10, 15, 20]),
-            ("merge", [50, 200, 800]),
-            ("kill", [300, 1_200, 4_800]),
-            ("throw", [400, 1_600, 6_400]),
-            ("minutes", [10, 40, 160]),
-        }
-        .SelectMany(family => family.Goals.Select(goal => (family.Kind, Goal: goal)))
-        .Select((entry, index) => new Achievement(index + 1, entry.Kind, entry.Goal)),
+        new(1, DiscoveryTerm, 5),
+        new(2, DiscoveryTerm, 10),
+        new(3, DiscoveryTerm, 15),
+        new(4, DiscoveryTerm, 20),
+        .. Quest.All.Select(ForClaiming),
     ];
 
     public string Id => $"achievement-{Number}";
     public string Picture => $"achievements/{Number - 1}";
     public string NameTerm => $"awards.name-{Number}";
-    public string GoalTerm => $"awards.goal-{Kind}";
 
-    /// <summary>Those earned by having discovered a type of shuriken.</summary>
-    public static IEnumerable<Achievement> UpToDiscovery(int type) => All.Where(one => one.Kind == Discovery && one.Goal <= type + 1);
+    /// <summary>Those earned by having discovered a type. Their goals are shown numbers, which are one above the type.</summary>
+    public static IEnumerable<Achievement> UpToDiscovery(int type) =>
+        All.Where(achievement => achievement.GoalTerm == DiscoveryTerm && achievement.Goal <= type + 1);
+
+    private static Achievement ForClaiming(Quest quest) => quest.Kind switch
+    {
+        QuestKind.Shuriken => new(quest.Achievement, "awards.goal-merge", quest.Target),
+        QuestKind.Monster => new(quest.Achievement, "awards.goal-kill", quest.Target),
+        QuestKind.Throw => new(quest.Achievement, "awards.goal-throw", quest.Target),
+        _ => new(quest.Achievement, "awards.goal-minutes", quest.Target / 60),
+    };
 }

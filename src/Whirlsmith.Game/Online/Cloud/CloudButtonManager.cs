@@ -40,7 +40,8 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
 
     public void LoginCheck()
     {
-        var (color, term) = OnlineGame.Of(Node).SignIn.IsServicesLogIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
+        var isSignedIn = OnlineGame.Of(Node).SignIn.IsServicesLogIn;
+        var (color, term) = isSignedIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
         loginText.Text = $"▶{Text[CloudTerms.SignInState]} : <color=#{color}>{Text[term]}</color>";
         playerName.Text = Game.Data.UserInfo.UserName;
     }
@@ -53,7 +54,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            cloudTimeText.Text = seconds > 0 ? $"{Text[CloudTerms.Cooldown]} {Ui.Clock(seconds)}" : "";
+            cloudTimeText.Text = seconds > 0 ? $"{Text[CommonTerms.Cooldown]} {Ui.Clock(seconds)}" : "";
         }
     }
 

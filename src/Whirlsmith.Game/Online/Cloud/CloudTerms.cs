@@ -17,7 +17,6 @@ public static class CloudTerms
     public const string Failure = "실패";
     public const string Description = "저장 불러오기 설명";
     public const string LastSaved = "마지막으로 저장된 시간";
-    public const string Cooldown = "쿨타임";
     public const string SignIn = "cloud.sign-in";
     public const string SlotToSave = "cloud.slot-to-save";
     public const string SlotToLoad = "cloud.slot-to-load";

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 
-/// <summary>The online features of the main scene: the cloud panel's actions, with achievements, leaderboards and slots beside them.</summary>
+/// <summary>The main scene's online features: the cloud panel's actions, and with them achievements, leaderboards and slots.</summary>
 public sealed class GameServicesManager : GameComponent
 {
     private readonly ServerManager server;

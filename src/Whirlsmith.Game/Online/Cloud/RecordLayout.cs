@@ -9,7 +9,7 @@ public sealed record RecordEntry(string Group, string Leaf, CopiedKey Source)
     /// <summary>Entries are texts, but for a few that are JSON numbers and booleans.</summary>
     public bool IsText { get; init; } = true;
 
-    /// <summary>For what older records lack: the entry is read only if its group has this leaf. Null if every record must have it.</summary>
+    /// <summary>For what older records lack: it is read only if its group has this leaf. Null if every record has it.</summary>
     public string? OnlyWith { get; init; }
 }
 

@@ -46,7 +46,8 @@ public sealed class GameData(string data, IClock clock)
 
     public static GameData? FromBytes(byte[] bytes, IClock clock) => FromString(Encoding.UTF8.GetString(bytes), clock);
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Header}:{Data}:{TotalPlayingTime.TotalMilliseconds}");
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Header}:{Data}:{TotalPlayingTime.TotalMilliseconds}");
 
     public byte[] ToBytes() => Encoding.UTF8.GetBytes(ToString());
 }

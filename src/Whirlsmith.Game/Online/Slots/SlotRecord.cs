@@ -4,7 +4,7 @@ using static Whirlsmith.Game.Rules.ItemName;
 
 namespace Whirlsmith.Game.Online;
 
-/// <summary>The flat record inside a saved-game slot, as in "LONG#COIN#0@INT#RUBY#0". It is older and smaller than the cloud record.</summary>
+/// <summary>The flat record inside a saved-game slot, as in "LONG#COIN#0@INT#RUBY#0". It predates the cloud record.</summary>
 public static class SlotRecord
 {
     // What the game had when this format was last extended

@@ -23,7 +23,8 @@ public sealed class TestCloud : GameComponent
     private IGameServices Services => OnlineGame.Of(Node).Services.GameServices;
 
     /// <summary>The scene's one, made on first use.</summary>
-    public static TestCloud In(Node scene) => scene.FindAll<TestCloud>().FirstOrDefault() ?? scene.AddCanvas("TestCloud").Add(new TestCloud());
+    public static TestCloud In(Node scene) =>
+        scene.FindAll<TestCloud>().FirstOrDefault() ?? scene.AddCanvas("TestCloud").Add(new TestCloud());
 
     public void Login() => Services.SignIn(answer =>
     {
@@ -124,7 +125,8 @@ public sealed class TestCloud : GameComponent
         dialog.CloseButton.OnClick("CloseSlots", dialog.Node.Destroy);
         foreach (var (row, name) in names.Take(MostSlotsShown).Index())
         {
-            dialog.Body.PictureButton("icons/cloud", name, 0, 70 - 150 * row, 760, 130).OnClick($"SavedGameSelected:{row}", dialog.Node.Destroy);
+            dialog.Body.PictureButton("icons/cloud", name, 0, 70 - 150 * row, 760, 130)
+                .OnClick($"SavedGameSelected:{row}", dialog.Node.Destroy);
         }
         dialog.Open();
     });

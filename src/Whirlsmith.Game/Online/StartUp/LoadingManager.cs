@@ -2,7 +2,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 
-/// <summary>Makes its scene a stop on the way to the one that the save names. Scenes are built within a frame, so none needs it yet.</summary>
+/// <summary>Moves on to the scene that the save names. Scenes are built within a frame, so none needs such a stop yet.</summary>
 public sealed class LoadingManager : GameComponent
 {
     private static readonly ImmutableArray<string> Scenes = [SceneNames.Main, SceneNames.Battle, SceneNames.MiniGame];

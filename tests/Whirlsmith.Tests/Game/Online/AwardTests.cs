@@ -31,6 +31,15 @@ public class AwardTests
     }
 
     [Fact]
+    public void Claiming_quests_reports_each_once()
+    {
+        using var game = TestGame.Settled().With(Keys.QuestBasicThrowCount, 800).With(Keys.QuestAdvancedThrowCount, 6_400).StartConnected();
+        var reports = game.Watch(RequestKind.ReportProgress);
+        game.Tap("QuestPopupOn").Tap("OnGetAllRewardBtnClick");
+        Assert.Equal(["achievement-11", "achievement-13"], reports);
+    }
+
+    [Fact]
     public void The_screens_list_every_player_of_the_database_best_first()
     {
         using var ann = TestGame.Settled().With(Keys.RankShurikenCount, 1_234).With(Keys.RankThrowCount, 7);

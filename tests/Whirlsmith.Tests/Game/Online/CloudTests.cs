@@ -148,6 +148,13 @@ public class CloudTests
     }
 
     [Fact]
+    public void A_check_in_is_saved_at_once()
+    {
+        using var game = TestGame.Settled().With(Keys.AttendanceTime, 1).StartConnected().Wait(3);
+        Assert.Equal("1", game.Record()["etc"]!["TotalCheckCnt"]!.ToString());
+    }
+
+    [Fact]
     public void The_cooldown_locks_the_load_button()
     {
         using var game = TestGame.Settled().With(Keys.CloudTime, 2).StartConnected().LoadFromCloud();
