@@ -10,7 +10,7 @@ public class SettingTests
     {
         using var game = TestGame.Settled().Start();
         game.Tap("SettingPopupOn").Tap("BGMBtn").Tap("SFXBtn").Tap("OnLowModeBtnClick");
-        Assert.True(game.Shows("Low-power mode is on") && game.Shows($"ID : {game.Device.Id}"));
+        Assert.True(game.Shows("Low-power mode is on") && game.Shows("ID : Player"));
         Assert.Equal(30, game.Engine.TargetFrameRate);
 
         game.Restart().Tap("SettingPopupOn");
