@@ -52,6 +52,7 @@ public static class MainScene
         var attendance = AttendanceCheckPanel.Create(menu);
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
+        DebugMode.Create(menu, field, attendance);
 
         // Online
         var services = GameServicesManager.Create(menu);

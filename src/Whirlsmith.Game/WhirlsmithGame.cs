@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services;
@@ -16,6 +17,7 @@ public sealed class WhirlsmithGame
         save = setup.Save;
         OnlineGame.ForgetConnectionIfSaveIsGone(save);
         Context = new(setup, SceneTable.Build);
+        Engine.Text.Parameters = new TextManager(Context);
         var services = setup.OpenOnline?.Invoke(Engine.Mailbox)
             ?? OnlineServices.Open(setup.DataFolder, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
         Online = OnlineGame.Create(Engine.Persistent, services);

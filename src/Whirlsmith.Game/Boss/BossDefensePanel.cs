@@ -30,9 +30,9 @@ public sealed class BossDefensePanel : GameComponent
         tabs.Buttons[DefenseTab].OnClick(OnDefenseBtnClick);
         pages = [BuildPage(BossTab, new BossSeries(list.Game), 0), BuildPage(DefenseTab, new DefenseSeries(list.Game), FirstDefenseId)];
 
-        var exitBtn = ModeSwitch.Create(list, -462).AddButton("icons/home", isClearPopup ? CommonTerms.Exit : ChallengeTerms.Close, Theme.Ruby);
         Action exit = isClearPopup ? OnExitBtnClick : OnCloseBtnClick;
-        exitBtn.OnClick(exit);
+        var exitTerm = isClearPopup ? CommonTerms.Exit : ChallengeTerms.Close;
+        ModeSwitch.Create(list, -462).AddButton("icons/home", exitTerm, Theme.Ruby).OnClick(exit);
         panel.CloseButton.OnClick(exit);
     }
 
@@ -88,7 +88,7 @@ public sealed class BossDefensePanel : GameComponent
     private Page BuildPage(int tab, ChallengeSeries series, int firstId)
     {
         var grid = tabs.Page(tab).Group(0, 36);
-        ImmutableArray<ChallengeBtn> slots = [.. Enumerable.Range(0, Challenges.Count).Select(index => new ChallengeBtn(grid, series, index))];
+        var slots = Enumerable.Range(0, Challenges.Count).Select(index => new ChallengeBtn(grid, series, index)).ToImmutableArray();
         for (var index = 0; index < slots.Length; index++)
         {
             slots[index].Button.OnClick(OnChallengeBtnClick, firstId + index);

@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
@@ -40,40 +39,4 @@ public abstract class ChallengeSeries(GameContext game, ChallengeTimers timers)
     protected abstract bool IsCleared(int index);
 
     protected abstract void MoveTo(int index);
-}
-
-/// <summary>The fifteen bosses.</summary>
-public sealed class BossSeries(GameContext game) : ChallengeSeries(game, game.Timers.BossTime)
-{
-    public override string NameOf(int index) => Game.Engine.Text[BossTable.All[index].NameTerm];
-
-    public override string PictureOf(int index) => Art.Boss(index);
-
-    public override string ControlOf(int index) => BossTable.All[index].Scene.Replace("BossScene", "BossSceneMove");
-
-    public override bool IsOpen(int index) => Game.Store.IsBossOpen(index);
-
-    protected override bool IsCleared(int index) => Game.Store[Keys.BossClear(index)];
-
-    protected override void MoveTo(int index) => Game.MoveTo(BossTable.All[index].Scene);
-}
-
-/// <summary>The fifteen defense levels.</summary>
-public sealed class DefenseSeries(GameContext game) : ChallengeSeries(game, game.Timers.DefenseTime)
-{
-    public override string NameOf(int index) => Game.Engine.Text[DefenseTable.All[index].AreaTerm] + DefenseTable.All[index].NameSuffix;
-
-    public override string PictureOf(int index) => Art.Monster(DefenseTable.All[index].Wave.Max());
-
-    public override string ControlOf(int index) => $"DefenseSceneMove:{index}";
-
-    public override bool IsOpen(int index) => Game.Store.IsDefenseOpen(index);
-
-    protected override bool IsCleared(int index) => Game.Store.IsDefenseCleared(index);
-
-    protected override void MoveTo(int index)
-    {
-        Game.Store[Keys.SelectDefense] = index;
-        Game.MoveTo(SceneNames.Defense);
-    }
 }

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>The two buttons that choose between fighting bosses and defense levels and skipping them, under a line that explains it.</summary>
+/// <summary>Chooses between fighting the bosses and defense levels and skipping them, and says what the choice means.</summary>
 public sealed class ModeSwitch : GameComponent
 {
     private readonly RaisedButton challengeBtn;
@@ -13,7 +13,8 @@ public sealed class ModeSwitch : GameComponent
     private ModeSwitch(Node node)
     {
         hint = node.Label("", 0, 84, 960, 48, 32).Tinted(Theme.Note);
-        challengeBtn = node.PictureButton("icons/challenge", node.Translate(ChallengeTerms.Challenge), -324, 0, 316).OnClick(OnChallengeBtnClick);
+        challengeBtn = node.PictureButton("icons/challenge", node.Translate(ChallengeTerms.Challenge), -324, 0, 316)
+            .OnClick(OnChallengeBtnClick);
         skipBtn = node.PictureButton("icons/skip", node.Translate(ChallengeTerms.Skip), 0, 0, 316).OnClick(OnSkipBtnClick);
     }
 

@@ -10,7 +10,7 @@ public sealed class BattleMenu : GameComponent
     /// <summary>A page's content spans x ±490 and reaches from here down to y -690.</summary>
     public const float PageTop = 504;
 
-    private const float ListBottom = -516;
+    private const float ListBottom = -504;
 
     private readonly MainButton menu;
     private readonly Tabs tabs;

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
 
-/// <summary>The choice of language. Screens take their texts when they are built, so a choice starts the game again from its title.</summary>
+/// <summary>The choice of language. Screens take their texts when they are built, so a choice leads back to the title.</summary>
 public sealed class LanguagePanel : GameComponent
 {
     public static void Create(MainButton menu)

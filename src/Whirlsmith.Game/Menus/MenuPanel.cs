@@ -25,7 +25,6 @@ public enum MenuPanel
     RubyResult,
     Language,
     Vornhalde2,
-    BossDefense,
     Achievements,
     Leaderboards,
     Debug,

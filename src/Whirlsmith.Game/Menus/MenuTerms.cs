@@ -18,5 +18,6 @@ public static class MenuTerms
     public const string Settings = "menu.settings";
     public const string Modes = "menu.modes";
     public const string MiniGames = "menu.mini-games";
+    public const string Debug = "settings.debug";
     public const string Cloud = "menu.cloud";
 }

@@ -2,7 +2,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
 
-/// <summary>The ways out of the main scene that need no test of their own. Bosses and defense levels are entered through their series.</summary>
+/// <summary>The ways out of the main scene. Bosses and defense levels are entered through their series.</summary>
 public sealed class SceneMoves(GameContext game)
 {
     /// <param name="stage">The stage's index, from 0.</param>

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
 
-/// <summary>The settings: sound and power switches, the ways to language, credits and the maker's pages, and the account and version.</summary>
+/// <summary>The settings: sound and power switches, language, credits, the maker's pages, account and version.</summary>
 public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : GameComponent
 {
     private const int LowFrameRate = 30;

@@ -49,7 +49,8 @@ public sealed class StageSelect(ScrollList list, SceneMoves moves) : GameCompone
             var (x, y) = ((place % Columns - 1.5f) * (TileWidth + Gap), 78 - place / Columns * (TileHeight + Gap));
             var stage = StageOf(first + place);
             var caption = Text.Format(BattleMenuTerms.Stage, ("number", stage.ToString()));
-            var button = row.TileButton(Art.Monster(first + place), caption, x, y, TileWidth, TileHeight).OnClick(moves.BattleSceneMove, stage - 1);
+            var button = row.TileButton(Art.Monster(first + place), caption, x, y, TileWidth, TileHeight);
+            button.OnClick(moves.BattleSceneMove, stage - 1);
             entries.Add(new(stage, FieldColors[field], button, button.Face.Picture("icons/lock", 62, 72, 64).Node));
         }
     }

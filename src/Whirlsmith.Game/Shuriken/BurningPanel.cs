@@ -58,7 +58,7 @@ public sealed class BurningPanel : GameComponent
         var level = Store[Keys.BurningLevel];
         var progress = Store[Keys.BurningCnt] % Burning.PurchasesPerLevel;
         Game.Data.BurningPercent = Burning.Percent(level);
-        view.DescText.Text = Text.Format(FieldTerms.BurningEffect, ("burningPercent", Game.Data.BurningPercent.ToString("n1", Game.Culture)));
+        view.DescText.Text = Text[FieldTerms.BurningEffect];
         view.LevelText.Text = $"Lv.{level}";
         view.ProgressText.Text = $"{progress} / {Burning.PurchasesPerLevel}";
         view.ProgressImage.Fill = (float)progress / Burning.PurchasesPerLevel;

@@ -41,7 +41,7 @@ public class ChallengeEntryTests
         using var game = TestGame.Settled().With(Keys.DefenseLevel, 3).With(Keys.DefenseTime(1), 500).Start();
         game.Tap("SelectStagePopupOn").Tap("DefenseBtn").Tap("OnSimplyBtnClick");
         Assert.True(game.Shown<MainButton>().Single().IsPanel);
-        Assert.Equal(["OnChallengeBtnClick:1000", "OnChallengeBtnClick:1002", "OnChallengeBtnClick:1003"], Enterable(game, "OnChallengeBtnClick:"));
+        Assert.Equal(["1000", "1002", "1003"], Enterable(game, "OnChallengeBtnClick:").Select(name => name[^4..]));
 
         game.Tap("OnChallengeBtnClick:1003").WaitForScene(SceneNames.Defense);
         Assert.Equal(3, game[Keys.SelectDefense]);

@@ -30,6 +30,16 @@ public class SettingTests
         Assert.True(game.Restart().Tap("SettingPopupOn").Shows("繁體中文"));
     }
 
+    [Theory]
+    [InlineData("{shurikenmerge} {monsterkill} {shurikenthrow} {logintime}", "50 300 400 600")]
+    [InlineData("{burningPercent}|{BurningPercent}|{total_damage}", "1,234.5||")]
+    public void Texts_have_their_parameters_filled(string text, string filled)
+    {
+        using var game = TestGame.Settled().Start();
+        game.Context.Data.BurningPercent = 1234.5f;
+        Assert.Equal(filled, game.Engine.Text[text]);
+    }
+
     [Fact]
     public void The_back_key_asks_before_quitting()
     {

@@ -1,0 +1,39 @@
+using Whirlsmith.Game.State;
+using Whirlsmith.Playtest;
+
+namespace Whirlsmith.Tests.Game.Menus;
+
+public class DebugModeTests
+{
+    [Fact]
+    public void Players_have_no_developer_panel()
+    {
+        using var game = TestGame.Settled().Start();
+        Assert.False(game.HasControl("DebugPopupOn"));
+    }
+
+    [Fact]
+    public void Clearing_opens_the_last_fights_at_once_without_beating_them()
+    {
+        using var game = OpenPanel(TestGame.Settled().With(Keys.BossTime(14), 900).With(Keys.DefenseTime(14), 900));
+        game.Tap("OnBossDefenseClearBtnClick").Tap("SelectStagePopupOn");
+        Assert.True(game.Tap("BossBtn").Find("BossSceneMove15").Interactable);
+        Assert.True(game.Tap("DefenseBtn").Find("DefenseSceneMove:14").Interactable);
+        Assert.False(game[Keys.BossClear(14)]);
+    }
+
+    [Fact]
+    public void Nothing_of_a_wiped_save_is_written_back()
+    {
+        using var game = OpenPanel(TestGame.Filled().With(Keys.BossTime(3), 900).With(Keys.BurningTime, 100f));
+        game.Tap("DeleteCheat").Wait(2).Quit();
+        Assert.Equal((0L, 0, 0f, 0), (game[Keys.Coin], game[Keys.BossTime(3)], game[Keys.BurningTime], game.Store.GetFieldCount()));
+        Assert.Equal((true, 5), (game[Keys.IsTuto], game[Keys.CreateCount]));
+    }
+
+    private static GameDriver OpenPanel(GameDriver game)
+    {
+        game.IsDebug = true;
+        return game.Start().Tap("DebugPopupOn");
+    }
+}
