@@ -3,7 +3,8 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Combat;
 
 /// <summary>
-/// Picks a shuriken up, drags it, and throws it on an upward flick or when it crosses the throw line. Switch it off to make the player wait.
+/// Picks a shuriken up, drags it, and throws it on an upward flick or when it crosses the throw line.
+/// Switch it off to make the player wait.
 /// </summary>
 public sealed class ThrowingHand(Formation formation, Thrower thrower) : GameComponent, IEveryFrame
 {

@@ -8,7 +8,8 @@ namespace Whirlsmith.Tests.Game.Battle;
 
 public sealed class StageBattleTests
 {
-    private static readonly StageLists Lists = StageLists.Parse(File.ReadAllText(Path.Combine(TestGame.ContentFolder, StageLists.FileName)));
+    private static readonly StageLists Lists =
+        StageLists.Parse(File.ReadAllText(Path.Combine(TestGame.ContentFolder, StageLists.FileName)));
 
     [Fact]
     public void A_fully_upgraded_save_wins_every_stage_on_auto_attack_and_is_paid_the_table()

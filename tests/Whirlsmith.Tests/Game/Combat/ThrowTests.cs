@@ -18,7 +18,8 @@ public sealed class ThrowTests
     {
         using var game = Owning(2).With(Keys.Count(5), 15).StartByHand(LoneGiant);
         var places = game.Waiting().ToDictionary(s => (MathF.Round(s.Node.Position.X, 1), MathF.Round(s.Node.Position.Y, 1)), s => s.Type);
-        Assert.Equal((17, 0, 5, 5, 5), (places.Count, places[(-2f, -3.4f)], places[(-1.7f, -3.4f)], places[(2.2f, -3.4f)], places[(-2.3f, -3.9f)]));
+        Assert.Equal(17, places.Count);
+        Assert.Equal((0, 5, 5, 5), (places[(-2f, -3.4f)], places[(-1.7f, -3.4f)], places[(2.2f, -3.4f)], places[(-2.3f, -3.9f)]));
     }
 
     [Theory]
