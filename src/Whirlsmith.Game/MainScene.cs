@@ -3,6 +3,7 @@ using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Menus.Offers;
 using Whirlsmith.Game.Menus.Quests;
+using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
@@ -27,7 +28,7 @@ public static class MainScene
         var field = new MainField(root, menu);
 
         // Levels and collections
-        LevelPanel.Create(menu);
+        var levelPanel = LevelPanel.Create(menu);
         field.Discovered.Listen(root, root.Add(new CollectionBooks(menu)).Announce);
         ArtifactManager.Create(menu);
         root.Add(new GiftManager(menu));
@@ -53,6 +54,7 @@ public static class MainScene
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
         DebugMode.Create(menu, field, attendance);
+        TutorialManager.AddIfDue(root, menu, field, levelPanel, battleMenu);
 
         // Online
         var services = GameServicesManager.Create(menu);

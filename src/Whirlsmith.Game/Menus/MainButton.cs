@@ -19,7 +19,24 @@ public sealed class MainButton : GameComponent, IEveryFrame
     public Node Hud { get; }
 
     /// <summary>Whether any panel or dialog covers the field.</summary>
-    public bool IsPanel => OpenPanel() is not null;
+    public bool IsPanel => TopPanel is not null;
+
+    /// <summary>Of the open panels and dialogs, the one that lies over the others.</summary>
+    public Panel? TopPanel
+    {
+        get
+        {
+            Panel? top = null;
+            for (var i = 0; i < Hud.Children.Count; i++)
+            {
+                if (Hud.Children[i].Get<Panel>() is { IsOpen: true } panel && (top is null || panel.Node.Order >= top.Node.Order))
+                {
+                    top = panel;
+                }
+            }
+            return top;
+        }
+    }
 
     public static MainButton Create(Node scene)
     {
@@ -119,18 +136,6 @@ public sealed class MainButton : GameComponent, IEveryFrame
     }
 
     protected override void OnCreate() => Game.TopBar.ShopRequested.Listen(Node, UpPanelInAppUiOn);
-
-    private Panel? OpenPanel()
-    {
-        for (var i = 0; i < Hud.Children.Count; i++)
-        {
-            if (Hud.Children[i].Get<Panel>() is { IsOpen: true } panel)
-            {
-                return panel;
-            }
-        }
-        return null;
-    }
 
     private Panel Register(MenuPanel id, Panel panel)
     {
