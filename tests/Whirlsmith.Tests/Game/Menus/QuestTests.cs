@@ -38,6 +38,17 @@ public class QuestTests
         Assert.Equal(3 * 20 + 2 * 5, game.Quit()[Keys.Ruby]);
     }
 
+    [Theory]
+    [InlineData(470, false, true)]
+    [InlineData(1_430, false, true)]
+    [InlineData(475, false, false)]
+    [InlineData(470, true, false)]
+    public void A_review_is_asked_for_only_when_a_sample_hits_its_second(int played, bool hasReviewed, bool isAsked)
+    {
+        using var game = TestGame.Settled().With(Keys.ReviewTimeCount, played).With(Keys.Review, hasReviewed).Start().Wait(21);
+        Assert.Equal(isAsked, game.HasControl("ReviewReward"));
+    }
+
     [Fact]
     public void Play_time_that_fills_a_quest_on_the_open_panel_can_be_claimed_with_the_rest()
     {

@@ -68,6 +68,19 @@ public class TutorialTests
         Assert.Equal((5, (int)TutorialStep.Battle), (game.Store.GetFieldCount(), game[Keys.Tutorial]));
     }
 
+    [Fact]
+    public void The_finger_leads_past_the_promotion_that_greets_a_real_launch()
+    {
+        using var game = TestGame.Fresh().Start();
+        game.Context.Data.IsNewGameCheck = false;
+        game.Engine.LoadScene(SceneNames.Main);
+        Assert.True(game.Wait(1.5).Shows("Close this window"));
+
+        FollowFinger(game);
+        FollowFinger(game);
+        Assert.Equal(1, game.Store.GetFieldCount());
+    }
+
     private static void FollowFinger(GameDriver game)
     {
         if (game.Shown<TutorialFinger>().SingleOrDefault()?.Node is not { } finger)
