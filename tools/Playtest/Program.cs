@@ -1,7 +1,7 @@
 using System.Globalization;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Playtest;
-using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Scripting;
 using Whirlsmith.Playtest.Touring;
 using Whirlsmith.Windowing;
 

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.State;
 using Whirlsmith.Playtest;
-using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Scripting;
 
 namespace Whirlsmith.Tests.Tools;
 

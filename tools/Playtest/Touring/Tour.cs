@@ -1,5 +1,5 @@
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Scripting;
 
 namespace Whirlsmith.Playtest.Touring;
 

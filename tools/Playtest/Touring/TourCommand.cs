@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Scripting;
 
 namespace Whirlsmith.Playtest.Touring;
 

@@ -1,4 +1,4 @@
-using Whirlsmith.Playtest.Scripts;
+using Whirlsmith.Playtest.Scripting;
 
 namespace Whirlsmith.Playtest.Touring;
 

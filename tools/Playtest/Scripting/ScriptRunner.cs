@@ -3,7 +3,7 @@ using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 
-namespace Whirlsmith.Playtest.Scripts;
+namespace Whirlsmith.Playtest.Scripting;
 
 /// <summary>Carries out the commands of a script on a driver.</summary>
 /// <param name="game">The game to play.</param>

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Playtest.Scripts;
+namespace Whirlsmith.Playtest.Scripting;
 
 /// <summary>Plays one script, with or without a window.</summary>
 internal static class RunCommand

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Whirlsmith.Playtest.Scripts;
+namespace Whirlsmith.Playtest.Scripting;
 
 /// <summary>One command of a script, split into words. Double quotes hold a word together and hide a # from the comment rule.</summary>
 public sealed partial record ScriptLine(int Number, string Text, string[] Words)

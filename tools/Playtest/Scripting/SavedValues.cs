@@ -2,7 +2,7 @@ using System.Globalization;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Storage;
 
-namespace Whirlsmith.Playtest.Scripts;
+namespace Whirlsmith.Playtest.Scripting;
 
 /// <summary>The save as scripts see it: keys by name, values as text.</summary>
 internal sealed class SavedValues(ISaveFolder save)
