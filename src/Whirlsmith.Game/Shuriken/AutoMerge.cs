@@ -41,7 +41,7 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
 
         var magnet = Node.AddChild("Magnet", meeting);
         magnet.Order = Orders.Ground + 2;
-        magnet.Add(new Sprite("effects/magnet", 1.5f));
+        magnet.Add(new Sprite("effects/magnet", 1.2f));
         magnet.Add(new Motion { Pulse = 0.12f, Period = 0.33f });
         After(seconds, () =>
         {

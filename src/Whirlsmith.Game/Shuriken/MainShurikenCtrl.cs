@@ -28,7 +28,11 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         halo.Add(new Sprite("effects/ring", 0.8f) { Color = Theme.Gold });
         halo.Add(new Motion { Pulse = 0.08f, Period = 0.6f });
         figure = new(node, type, isNumbered: true);
-        LockObj = figure.Node.Picture("effects/lock", 0.13f, 0.17f, 0.28f).Node;
+
+        // On a crowded field no aura may hide a neighbour, and no neighbour a lock.
+        figure.Aura.Node.Order = Orders.Ground + 1;
+        LockObj = figure.Node.Picture("effects/lock", 0.1f, 0.17f, 0.28f).Node;
+        LockObj.Order = Orders.Shots;
         LockObj.Hide();
     }
 

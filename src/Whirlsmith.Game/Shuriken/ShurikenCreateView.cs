@@ -29,8 +29,8 @@ internal sealed class ShurikenCreateView
         burningPlate = face.Frame(FrameStyle.Button, 0, 0, size.X, size.Y, Theme.Dragon).Node;
         anvil = face.Picture("icons/create", -160, 14, 156).Node;
         face.Label(hud.Translate(FieldTerms.Create), 76, 32, 300, 70, 58).Outlined();
-        shurikenCooltime = face.Bar(76, -28, 290, 44, Theme.Gold);
-        ShurikenCountText = face.Label("", 76, -27, 280, 50, 34).Outlined();
+        shurikenCooltime = face.Bar(76, -28, 290, 44, Theme.Dragon);
+        ShurikenCountText = face.Label("", 76, -27, 280, 84, Ui.BodySize).Outlined();
     }
 
     public RaisedButton Button { get; }
@@ -54,6 +54,7 @@ internal sealed class ShurikenCreateView
         {
             shown = state;
             ShurikenCountText.Text = isBurning ? "∞" : $"({charges.Count} / {charges.Max})";
+            ShurikenCountText.FontSize = isBurning ? 60 : Ui.BodySize;
         }
     }
 

@@ -1,0 +1,58 @@
+using Whirlsmith.Game.State;
+using Whirlsmith.Playtest;
+
+namespace Whirlsmith.Tests.Game.Shuriken;
+
+public class BurningTests
+{
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(2, 99, 99, false)]
+    [InlineData(2, 100, 0, true)]
+    public void Each_purchase_of_a_day_costs_more(int boughtToday, int rubies, int left, bool isBought)
+    {
+        using var game = Buy(TestGame.Settled().With(Keys.TodayBurningCnt, boughtToday).With(Keys.Ruby, rubies));
+        Assert.Equal((left, isBought, !isBought), (game[Keys.Ruby], game.Context.Data.IsBurning, game.Shows("Not enough rubies")));
+        Assert.Equal(isBought ? (boughtToday + 1, 4) : (boughtToday, 0), (game[Keys.TodayBurningCnt], game[Keys.CreateCount]));
+    }
+
+    [Theory]
+    [InlineData(8, 0, 0, "+10.0%")]
+    [InlineData(9, 0, 1, "+10.1%")]
+    [InlineData(9, 600, 600, "+70.0%")]
+    public void Every_tenth_purchase_raises_the_level(int bought, int level, int levelAfter, string percent)
+    {
+        using var game = Buy(TestGame.Settled().With(Keys.BurningCnt, bought).With(Keys.BurningLevel, level));
+        Assert.Equal(levelAfter, game.Store.Raw["burningLevel"].As(0));
+        Assert.True(game.Shows(percent));
+    }
+
+    [Fact]
+    public void Burning_creates_for_free_merges_for_double_pay_and_then_ends()
+    {
+        using var game = TestGame.Settled().With(Keys.BurningTime, 3f).With(Keys.CreateCount, 5).With(Keys.Locked(1), true).Start().Wait(5);
+        Assert.Equal([0, 1, 1, 1, 1], game.Types());
+        Assert.Equal((5, 4 * game[Keys.RankShurikenCount]), (game[Keys.CreateCount], game[Keys.Piece]));
+        Assert.True(game.Shows("(5 / 5)") && game.Find("InstantiateShuriken").Interactable);
+    }
+
+    [Theory]
+    [InlineData(69, 1)]
+    [InlineData(70, 0)]
+    public void A_buff_left_from_the_last_run_steps_creations_up_by_its_level(int roll, int made)
+    {
+        using var game = TestGame.Settled().Knowing(1).With(Keys.BurningTime, 9f).With(Keys.BurningLevel, 600).With(Keys.FieldLimit, 1);
+        game.Dice.Rig = (_, end) => end == 101 ? roll : null;
+        Assert.Equal([made], game.Start().Wait(2).Types());
+    }
+
+    [Fact]
+    public void An_unlock_wakes_the_burning_merge_on_a_full_field()
+    {
+        using var game = TestGame.Settled().Owning(3, 3).With(Keys.FieldLimit, 2).With(Keys.Locked(3), true).With(Keys.BurningTime, 9f);
+        Assert.Equal([3, 3], game.Start().Wait(2).Types());
+        Assert.Contains(4, game.With(Keys.Locked(3), false).Wait(0.5).Types());
+    }
+
+    private static GameDriver Buy(GameDriver game) => game.Start().Tap("BurningPopupOn").Wait(0.2).Tap("OnBurningBtnClick");
+}
