@@ -13,5 +13,10 @@ public static class MergeBursts
     public static ImmutableArray<Burst> Plain { get; } = [Flash, Bursts.Ring, Bursts.Sparks];
 
     public static ImmutableArray<Burst> Lucky { get; } =
-        [Flash with { Color = Theme.Gold, Size = 1.8f }, Bursts.Ring with { Color = Theme.Dragon, Growth = 4.5f }, Bursts.Flames, Bursts.Stars];
+    [
+        Flash with { Color = Theme.Gold, Size = 1.8f },
+        Bursts.Ring with { Color = Theme.Dragon, Growth = 4.5f },
+        Bursts.Flames,
+        Bursts.Stars,
+    ];
 }

@@ -20,7 +20,8 @@ internal static class FieldPlay
     public static GameDriver Knowing(this GameDriver game, params int[] types) =>
         game.With(store => Array.ForEach(types, type => store[Keys.Discovered(type)] = true));
 
-    public static List<MainShurikenCtrl> Field(this GameDriver game) => [.. game.Shown<MainShurikenCtrl>().Where(one => !one.Node.IsDestroyed)];
+    public static List<MainShurikenCtrl> Field(this GameDriver game) =>
+        [.. game.Shown<MainShurikenCtrl>().Where(one => !one.Node.IsDestroyed)];
 
     /// <summary>The types on the field, lowest first, after checking that the save agrees with them.</summary>
     public static int[] Types(this GameDriver game)
