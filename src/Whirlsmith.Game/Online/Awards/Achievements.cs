@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Players;
@@ -27,7 +28,11 @@ public sealed class Achievements : GameComponent
         }
     }
 
-    public void ServicesLoginBtn() => sheet.AfterSignIn(CatchUp);
+    public void ServicesLoginBtn() => sheet.AfterSignIn(() =>
+    {
+        CatchUp();
+        Game.Messages.PopupBarCreate(MessageBar.Blue, $"{Text[CloudTerms.SignInState]} : {Text[CloudTerms.Success]}");
+    });
 
     public void AchievementButton() => sheet.AfterSignIn(() =>
     {
