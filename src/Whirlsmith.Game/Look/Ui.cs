@@ -59,9 +59,9 @@ public static class Ui
     }
 
     /// <summary>A picture that bobs before turning golden rays of that size.</summary>
-    public static Sprite Showcase(this Node parent, string picture, float x, float y, float size)
+    public static Sprite Showcase(this Node parent, string picture, float x, float y, float size, float spin = 20)
     {
-        parent.Picture("effects/rays", x, y, size).Tinted(Theme.Gold).Node.Add(new Motion { Spin = 20 });
+        parent.Picture("effects/rays", x, y, size).Tinted(Theme.Gold).Node.Add(new Motion { Spin = spin });
         var sprite = parent.Picture(picture, x, y, size * 0.68f);
         sprite.Node.Add(new Motion { Bob = size / 60, Period = 2 });
         return sprite;

@@ -98,7 +98,8 @@ public sealed class AttendanceCheckPanel : GameComponent
 
     private void RaiseLevel()
     {
-        if (Store[Keys.AttendanceCheckLevel] < AttendanceBoard.MaxLevel && Store[Keys.TotalCheckCnt] % AttendanceBoard.CheckInsPerLevel == 0)
+        var isLevelFull = Store[Keys.TotalCheckCnt] % AttendanceBoard.CheckInsPerLevel == 0;
+        if (isLevelFull && Store[Keys.AttendanceCheckLevel] < AttendanceBoard.MaxLevel)
         {
             Store[Keys.AttendanceCheckLevel]++;
         }

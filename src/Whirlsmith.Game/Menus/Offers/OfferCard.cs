@@ -9,7 +9,7 @@ internal sealed class OfferCard
     {
         Node = shop.Frame(FrameStyle.Row, 0, 218 - 358 * shelf, Panel.SheetWidth, 344).Node;
         var window = Node.Frame(FrameStyle.Round, -318, 0, 308, 308, ground).Node;
-        Picture = window.Showcase(picture, 0, 0, 306).Node;
+        Picture = window.Showcase(picture, 0, 0, 306, spin: -50).Node;
         window.Label(amount, 52, -108, 180, 80, 68).Right().Outlined();
         Node.Label(Node.Translate(titleTerm), 164, 118, 600, 64, 50).Left();
         Caption = Node.Label("", 164, 26, 600, 112).Left().Tinted(Theme.Note);

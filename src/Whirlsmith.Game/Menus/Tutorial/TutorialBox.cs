@@ -26,6 +26,8 @@ internal sealed class TutorialBox
     /// <summary>A panel's close button and first rows are at its top, so the card moves out of their way.</summary>
     public void Place(bool isPanelOpen) => card.LocalPosition = isPanelOpen ? OverPanelFoot : AboveField;
 
+    public void SetVisible(bool isVisible) => card.Opacity = isVisible ? 1 : 0;
+
     public void Say(string term, bool isCheering = false)
     {
         if (term == said)

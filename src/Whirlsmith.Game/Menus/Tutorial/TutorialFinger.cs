@@ -9,8 +9,8 @@ public sealed class TutorialFinger : Component
     private const float TapSeconds = 0.9f;
     private const float PauseSeconds = 0.6f, SlideSeconds = 0.9f;
 
-    // Below this height an upright hand would leave the screen.
-    private const float LowestUpright = -3.8f;
+    // Past these the hand is mirrored, or it would leave the screen.
+    private const float Lowest = -3.8f, Rightmost = 2.6f;
 
     private Node hand = null!;
     private Node ripple = null!;
@@ -49,9 +49,9 @@ public sealed class TutorialFinger : Component
 
     private void Pose(Vector2 at, float lift, float rippleAge)
     {
-        var side = at.Y < LowestUpright ? -1 : 1;
+        var side = at.Y < Lowest ? -1 : 1;
         Node.Position = at;
-        hand.Scale = new(1, side);
+        hand.Scale = new(at.X > Rightmost ? -1 : 1, side);
         hand.LocalPosition = new(0, -side * (Size / 2 + lift));
         ripple.Scale = new(0.35f + 0.65f * rippleAge);
         ripple.Opacity = 1 - rippleAge;

@@ -15,26 +15,36 @@ public sealed class TutorialGuide(Node canvas, MainButton menu, MainField field,
 
     public void Update(float seconds)
     {
-        box.Place(isPanelOpen: menu.IsPanel);
-        switch (Step)
+        var pair = Step == TutorialStep.Merge ? FindPair() : null;
+        var (term, target) = Step switch
         {
-            case TutorialStep.Battle:
-                Lead(BattleTarget(), TutorialTerms.Battle);
-                break;
-            case TutorialStep.LevelUp:
-                Lead(LevelUpTarget(), TutorialTerms.LevelUp);
-                break;
-            case TutorialStep.Closing:
-                finger.Node.Hide();
-                box.Say(TutorialTerms.Closing, isCheering: true);
-                break;
-            case TutorialStep.Merge when !menu.IsPanel && FindPair() is var (from, to):
-                finger.Slide(from.Node.Position, to.Node.Position);
-                box.Say(TutorialTerms.Merge);
-                break;
-            default:
-                Lead(field.Creation.ShurikenCreateBtn, field.ShurikenCount == 0 ? TutorialTerms.Create : TutorialTerms.CreateMore);
-                break;
+            TutorialStep.Closing => (TutorialTerms.Closing, null),
+            TutorialStep.LevelUp => (TutorialTerms.LevelUp, LevelUpTarget()),
+            TutorialStep.Battle => (TutorialTerms.Battle, BattleTarget()),
+            _ when pair is not null => (TutorialTerms.Merge, null),
+            _ => (field.ShurikenCount == 0 ? TutorialTerms.Create : TutorialTerms.CreateMore, field.Creation.ShurikenCreateBtn),
+        };
+        box.Say(term, isCheering: Step == TutorialStep.Closing);
+        box.Place(menu.IsPanel);
+        box.SetVisible(true);
+
+        if (Step == TutorialStep.Closing)
+        {
+            finger.Node.Hide();
+        }
+        else if (menu.TopPanel is { } top && target?.Node.IsUnder(top.Node) != true)
+        {
+            // Any other panel is left clear to be read and used, and the finger only shows the way out of it.
+            box.SetVisible(false);
+            finger.PointAt(top.CloseButton);
+        }
+        else if (pair is var (from, to))
+        {
+            finger.Slide(from.Node.Position, to.Node.Position);
+        }
+        else
+        {
+            finger.PointAt(target!);
         }
     }
 
@@ -45,15 +55,6 @@ public sealed class TutorialGuide(Node canvas, MainButton menu, MainField field,
 
     private Button LevelUpTarget() =>
         menu.PanelOf(MenuPanel.ShurikenLevelUp).IsOpen ? levelPanel.LevelUpButtonOf(0) : menu.OpenerOf(MenuPanel.ShurikenLevelUp);
-
-    private void Lead(Button target, string term)
-    {
-        // Whatever lies over the target has to be closed first.
-        var top = menu.TopPanel;
-        var isCovered = top is not null && !target.Node.IsUnder(top.Node) && Engine.WidgetAt(target.Node.Position) != target;
-        finger.PointAt(isCovered ? top!.CloseButton : target);
-        box.Say(isCovered ? TutorialTerms.CloseFirst : term);
-    }
 
     private (MainShurikenCtrl From, MainShurikenCtrl To)? FindPair()
     {

@@ -9,6 +9,4 @@ public static class TutorialTerms
     public const string Battle = "전투 버튼을 누르고 스테이지를 선택하세요.";
     public const string LevelUp = "표창 강화 버튼을 누르고 기본표창을 강화하세요.";
     public const string Closing = "표창을 제작하고 강화해서 표창을 키워보세요.";
-
-    public const string CloseFirst = "tutorial.close-first";
 }

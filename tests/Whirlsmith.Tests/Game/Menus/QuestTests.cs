@@ -24,7 +24,8 @@ public class QuestTests
     public void Claim_all_takes_every_whole_target_and_a_quit_during_the_flight_loses_nothing()
     {
         using var game = TestGame.Settled()
-            .With(Keys.QuestIntermediateMonsterCount, 3_700).With(Keys.QuestBasicTimeCount, 1_799).With(Keys.QuestBasicThrowCount, 12).Start();
+            .With(Keys.QuestIntermediateMonsterCount, 3_700).With(Keys.QuestBasicTimeCount, 1_799).With(Keys.QuestBasicThrowCount, 12)
+            .Start();
         var achievements = new List<int>();
         game.Shown<QuestManager>().Single().Claimed.Listen(game.Engine.Persistent, quest => achievements.Add(quest.Achievement));
         var badge = game.Shown<MainButton>().Single().BadgeOf(MenuPanel.Quest).Node;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Widgets;
 using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Menus;
@@ -74,7 +75,7 @@ public class TutorialTests
         using var game = TestGame.Fresh().Start();
         game.Context.Data.IsNewGameCheck = false;
         game.Engine.LoadScene(SceneNames.Main);
-        Assert.True(game.Wait(1.5).Shows("Close this window"));
+        Assert.True(game.Wait(1.5).HasControl("NewGameExit"));
 
         FollowFinger(game);
         FollowFinger(game);
@@ -87,7 +88,7 @@ public class TutorialTests
         {
             game.Wait(5);
         }
-        else if (game.Shows("same kind"))
+        else if (game.Engine.WidgetAt(finger.Position) is null)
         {
             var path = Enumerable.Range(0, 90).Select(_ => game.Frames().Shown<TutorialFinger>().Single().Node.Position).ToList();
             var start = path.CountBy(point => point).MaxBy(pause => pause.Value).Key;
