@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 
@@ -15,7 +16,8 @@ public static class SceneTable
         [SceneNames.Main] = MainScene.Build,
         [SceneNames.Battle] = BattleScene.BuildStages,
         [SceneNames.Defense] = BattleScene.BuildDefense,
-    }.ToImmutableDictionary();
+    }.Concat(BossTable.All.Select(boss => KeyValuePair.Create<string, Action<Node>>(boss.Scene, root => BossScene.Build(root, boss))))
+        .ToImmutableDictionary();
 
     public static IEnumerable<string> Names => Builders.Keys;
 

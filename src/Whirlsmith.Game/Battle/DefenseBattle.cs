@@ -42,12 +42,7 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
         Game.Timers.Save();
         Game.Wallet.Add(level.Reward with { Coin = 0 });
         Game.Rewards.PayAfter(PaySeconds, () => Game.Wallet.Add(Currency.Coin, level.Reward.Coin));
-        foreach (var currency in (ReadOnlySpan<Currency>)[Currency.Coin, Currency.Ruby, Currency.Piece])
-        {
-            Game.Rewards.Fly(currency, clearPanel.PositionOf(currency));
-        }
-
-        Game.Sound.Play(Sounds.Win);
+        clearPanel.FlyRewards();
         clearPanel.SetInfo(BossDefensePanel.SelectedDefense);
     }
 

@@ -46,8 +46,15 @@ public sealed class BossDefensePanel : GameComponent
         return panel.Node.Add(new BossDefensePanel(panel, isClearPopup));
     }
 
-    /// <summary>The world position of a reward on the clear popup, from which its icons fly.</summary>
-    public Vector2 PositionOf(Currency currency) => clearObj.PositionOf(currency);
+    /// <summary>Celebrates a win: the icons of its rewards fly from the clear popup to the top bar. They pay nothing.</summary>
+    public void FlyRewards()
+    {
+        Game.Sound.Play(Sounds.Win);
+        foreach (var currency in (ReadOnlySpan<Currency>)[Currency.Ruby, Currency.Coin, Currency.Piece])
+        {
+            Game.Rewards.Fly(currency, clearObj.PositionOf(currency));
+        }
+    }
 
     public void Open() => panel.Open();
 

@@ -18,6 +18,8 @@ public static class Art
 
     public static string Boss(int index) => "bosses/" + BossNames[index];
 
+    public static string Arena(int bossIndex) => "places/arena-" + BossNames[bossIndex];
+
     public static string Of(Currency currency) => currency switch
     {
         Currency.Coin => "currency/coin",

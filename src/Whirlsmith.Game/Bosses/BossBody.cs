@@ -1,0 +1,77 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Contacts;
+
+namespace Whirlsmith.Game.Bosses;
+
+/// <summary>The object and the look of a boss or of one of its creatures: it breathes, winces at a hit and bursts when it dies.</summary>
+public sealed class BossBody
+{
+    public const float DeathSeconds = 0.5f;
+
+    private const float HurtSeconds = 0.2f;
+
+    // As shares of the picture's width: what the body fills, and how far below the middle its feet are.
+    private const float BodyShare = 0.7f;
+    private const float FeetShare = 0.42f;
+
+    private readonly Node recoil;
+    private readonly float size;
+    private string picture;
+
+    /// <param name="parent">The stage's object, or one under it.</param>
+    /// <param name="picture">Its name in the art folder.</param>
+    /// <param name="position">Within the parent.</param>
+    /// <param name="size">The picture's width in world units.</param>
+    public BossBody(Node parent, string picture, Vector2 position, float size = 2.4f)
+    {
+        (this.picture, this.size) = (picture, size);
+        Node = parent.AddChild(picture, position);
+        Node.Layer = Layers.Monster;
+        Collider = Node.Add(Collider.Box(new(size * BodyShare)));
+        Node.Add(new Sorting());
+        recoil = Node.Group(0, -size * FeetShare);
+        var breath = recoil.Group();
+        Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = parent.Children.Count * 0.37f % 1 });
+        Sprite = breath.Picture(picture, 0, size * FeetShare, size);
+    }
+
+    /// <summary>Carries the collider. Move and scale this one.</summary>
+    public Node Node { get; }
+
+    public Collider Collider { get; }
+
+    /// <summary>What is worn or held goes under its object, and then moves and fades with the body.</summary>
+    public Sprite Sprite { get; }
+
+    /// <summary>The idle animation.</summary>
+    public Motion Motion { get; }
+
+    /// <summary>Whether the picture has a twin that ends in "-hurt".</summary>
+    public bool HasHurtFace { get; set; } = true;
+
+    public string Picture
+    {
+        get => picture;
+        set => Sprite.Picture = picture = value;
+    }
+
+    /// <summary>The width in world units as it stands now.</summary>
+    public float Width => size * Node.Scale.X;
+
+    public void Hurt()
+    {
+        Hits.Flash(Sprite);
+        Sprite.Picture = HasHurtFace ? picture + "-hurt" : picture;
+        recoil.KillTweens();
+        recoil.Scale = new(1.08f, 0.92f);
+        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(() => Sprite.Picture = picture);
+    }
+
+    public void Die()
+    {
+        recoil.KillTweens();
+        recoil.ScaleTo(new Vector2(1.3f, 0.4f), DeathSeconds).Eased(Ease.OutCubic);
+        recoil.FadeTo(0, DeathSeconds);
+    }
+}

@@ -1,0 +1,105 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Contacts;
+
+namespace Whirlsmith.Game.Bosses;
+
+/// <summary>
+/// What every boss and every creature of a boss does: it opens, takes hits and dies once. A subclass holds only its trick.
+/// It goes on its body's object.
+/// </summary>
+/// <param name="stage">Where it lives.</param>
+/// <param name="body">Its object and look.</param>
+/// <param name="hp">Before the artifact's cut; null for those of the stage's boss.</param>
+/// <param name="bar">Shows its health; null for the stage's own bar.</param>
+public abstract class BossMonster(BossStage stage, BossBody body, long? hp = null, HealthBar? bar = null) : GameComponent, IContactListener
+{
+    public long Hp { get; private set; }
+    public long FullHp { get; private set; }
+    public bool IsDie { get; private set; }
+
+    protected BossStage Stage => stage;
+    protected BossBody Body => body;
+    protected HealthBar Bar => bar ?? stage.Plate.Bar;
+
+    /// <summary>Seconds from its first frame until it can be hit; null if its trick switches the collider.</summary>
+    protected virtual float? OpensAfter => 0.5f;
+
+    public void OnContact(Collider other)
+    {
+        if (!IsDie && stage.Fight.Hits.Read(other) is { } strike && BeforeHit(strike))
+        {
+            HitDamage(strike);
+        }
+    }
+
+    /// <summary>Takes a hit, its own or one that is passed on to it.</summary>
+    /// <param name="strike">What hit.</param>
+    /// <param name="struck">Where the number rises, if not from this object.</param>
+    public void HitDamage(Strike strike, Node? struck = null)
+    {
+        // Two contacts of one step both arrive, and the second must not kill it again.
+        if (IsDie)
+        {
+            return;
+        }
+        SetHp(Hp - stage.Fight.Hits.Land(strike, struck ?? Node, stage.Node).Damage);
+        body.Hurt();
+        if (Hp <= 0)
+        {
+            AtZero();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        var full = stage.Fight.Hits.Stats.MonsterHp(hp ?? stage.StartingHp);
+        SetHp(full, full);
+        body.Collider.Enabled = OpensAfter == 0;
+    }
+
+    protected sealed override void OnStart()
+    {
+        if (OpensAfter is > 0 and var seconds)
+        {
+            After(seconds, () => body.Collider.Enabled = true);
+        }
+        StartRoutine(Trick());
+    }
+
+    /// <summary>What it does by itself, from its first frame until it dies.</summary>
+    protected virtual IEnumerator<Wait> Trick()
+    {
+        yield break;
+    }
+
+    /// <summary>Returns false for a contact that does no damage.</summary>
+    protected virtual bool BeforeHit(Strike strike) => true;
+
+    /// <summary>Its hit points are gone.</summary>
+    protected virtual void AtZero()
+    {
+        Die();
+        stage.Win();
+    }
+
+    protected void SetHp(long value, long? full = null)
+    {
+        (Hp, FullHp) = (value, full ?? FullHp);
+        Bar.Show(Hp, FullHp);
+    }
+
+    /// <summary>Ends its routines and moves, and lets it burst and fade. The object stays.</summary>
+    protected void Die()
+    {
+        IsDie = true;
+        body.Collider.Enabled = false;
+        StopRoutines();
+        Node.KillTweens();
+        body.Die();
+        bar?.Node.FadeTo(0, BossBody.DeathSeconds);
+        Game.Sound.Play(Sounds.MonsterDeath);
+        Game.Effects.Emit(CombatBursts.Death with { Size = 0.4f * body.Width, Speed = 2.5f * body.Width }, Node.Position);
+    }
+}

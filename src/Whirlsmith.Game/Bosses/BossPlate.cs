@@ -1,0 +1,36 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Bosses;
+
+/// <summary>The boss's portrait, name and health at the top of the screen, with a line on how it is beaten.</summary>
+public sealed class BossPlate
+{
+    private const float Centre = 70;
+    private const float Width = 880;
+    private const float HintSeconds = 6;
+
+    internal BossPlate(Node stage, BossInfo info)
+    {
+        Node = stage.AddCanvas("BossPlate", Orders.Hud - 1);
+        var plate = Node.Frame(FrameStyle.Plate, Centre, FightMenu.RowY, Width, 132, Theme.Night).Node;
+        plate.Picture(Art.Boss(info.Index), 74 - Width / 2, 2, 124);
+        plate.Label(stage.Translate(info.NameTerm), 60, 30, Width - 170, 52, 40).Outlined();
+
+        var anchor = plate.Group(60, -26);
+        anchor.Scale = new(Camera.PixelsPerUnit);
+        Bar = new(anchor, Vector2.Zero, Width - 170, 42);
+        Bar.Node.Order = null;
+
+        var hint = Node.Frame(FrameStyle.Round, 0, FightMenu.RowY - 136, 1000, 96, Theme.Ink.WithAlpha(0.6f)).Node;
+        hint.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, 960, 88, 32).Tinted(Theme.Paper);
+        hint.FadeTo(0, 0.6f).Delayed(HintSeconds);
+    }
+
+    /// <summary>A canvas.</summary>
+    public Node Node { get; }
+
+    public HealthBar Bar { get; }
+
+    internal void FadeOut() => Node.FadeTo(0, 0.5f);
+}
