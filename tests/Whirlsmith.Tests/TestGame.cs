@@ -1,5 +1,3 @@
-using Whirlsmith.Playtest;
-
 namespace Whirlsmith.Tests;
 
 /// <summary>Games to begin a test with. None has been started yet, so its save can still be written.</summary>

@@ -47,6 +47,10 @@ public static class Saves
         {
             (store[Keys.Level(type)], store[Keys.BeyondLevel(type)]) = (ShurikenLevel.MaxNormal, ShurikenLevel.MaxBeyond);
         }
+        for (var slot = 0; slot < Keys.ArtifactSlotCount; slot++)
+        {
+            (store[Keys.Artifact(slot)], store[Keys.ArtifactLevel(slot)]) = (slot, 24);
+        }
         store[Keys.Count(Shurikens.LastType)] = store.GetFieldLimit();
         store[Keys.AttackDouble] = store[Keys.LastStone] = store[Keys.DefenseStone] = store[Keys.BossStone] = store[Keys.DragonStone] = true;
     }

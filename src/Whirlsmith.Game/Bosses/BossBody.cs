@@ -30,7 +30,8 @@ public sealed class BossBody
         Node.Layer = Layers.Monster;
         Collider = Node.Add(Collider.Box(new(size * BodyShare)));
         Node.Add(new Sorting());
-        recoil = Node.Group(0, -size * FeetShare);
+        Feet = Node.Group(0, -size * FeetShare);
+        recoil = Feet.Group();
         var breath = recoil.Group();
         Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = parent.Children.Count * 0.37f % 1 });
         Sprite = breath.Picture(picture, 0, size * FeetShare, size);
@@ -40,6 +41,9 @@ public sealed class BossBody
     public Node Node { get; }
 
     public Collider Collider { get; }
+
+    /// <summary>The whole figure, about the point that it stands on. Scaling it leaves the collider alone.</summary>
+    public Node Feet { get; }
 
     /// <summary>What is worn or held goes under its object, and then moves and fades with the body.</summary>
     public Sprite Sprite { get; }
@@ -58,6 +62,12 @@ public sealed class BossBody
 
     /// <summary>The width in world units as it stands now.</summary>
     public float Width => size * Node.Scale.X;
+
+    /// <summary>A small bar under its feet.</summary>
+    public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), 24);
+
+    /// <summary>The pictures look to the left.</summary>
+    public void Face(bool isRight) => Sprite.FlipX = isRight;
 
     public void Hurt()
     {

@@ -21,10 +21,13 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
 
     protected BossStage Stage => stage;
     protected BossBody Body => body;
-    protected HealthBar Bar => bar ?? stage.Plate.Bar;
+    protected virtual HealthBar Bar => bar ?? stage.Plate.Bar;
 
     /// <summary>Seconds from its first frame until it can be hit; null if its trick switches the collider.</summary>
     protected virtual float? OpensAfter => 0.5f;
+
+    /// <summary>Whether a shuriken ends at its first hit on it.</summary>
+    protected virtual bool KeepsShurikens => false;
 
     public void OnContact(Collider other)
     {
@@ -36,16 +39,22 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
 
     /// <summary>Takes a hit, its own or one that is passed on to it.</summary>
     /// <param name="strike">What hit.</param>
-    /// <param name="struck">Where the number rises, if not from this object.</param>
-    public void HitDamage(Strike strike, Node? struck = null)
+    /// <param name="struck">What was hit in its place, if anything.</param>
+    public void HitDamage(Strike strike, BossBody? struck = null)
     {
         // Two contacts of one step both arrive, and the second must not kill it again.
         if (IsDie)
         {
             return;
         }
-        SetHp(Hp - stage.Fight.Hits.Land(strike, struck ?? Node, stage.Node).Damage);
-        body.Hurt();
+        struck ??= body;
+        SetHp(Hp - stage.Fight.Hits.Land(strike, struck.Node, stage.Node).Damage);
+        struck.Hurt();
+        if (KeepsShurikens)
+        {
+            strike.Shuriken?.RemoveShuriken();
+        }
+        AfterHit();
         if (Hp <= 0)
         {
             AtZero();
@@ -77,6 +86,10 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     /// <summary>Returns false for a contact that does no damage.</summary>
     protected virtual bool BeforeHit(Strike strike) => true;
 
+    protected virtual void AfterHit()
+    {
+    }
+
     /// <summary>Its hit points are gone.</summary>
     protected virtual void AtZero()
     {
@@ -88,6 +101,13 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     {
         (Hp, FullHp) = (value, full ?? FullHp);
         Bar.Show(Hp, FullHp);
+    }
+
+    /// <summary>For a creature that is one of many: it dies, and its object goes once it has faded.</summary>
+    protected void DieAndVanish()
+    {
+        Die();
+        After(BossBody.DeathSeconds, Node.Destroy);
     }
 
     /// <summary>Ends its routines and moves, and lets it burst and fade. The object stays.</summary>

@@ -17,16 +17,21 @@ public static class BossStages
 
     private static Action<BossStage> BuilderOf(BossId boss) => boss switch
     {
-        // ShieldSlime, Slime, Dino, ChangeMon
-
+        BossId.ShieldSlime => ShieldSlimeMonster.Build,
+        BossId.Slime => SlimeMonster.Build,
+        BossId.Dino => DinoBossMonster.Build,
+        BossId.HideDino => HideDinoMonster.Build,
+        BossId.ChangeMon => ChangeMon.Build,
         BossId.Alien => AlienBossMonster.Build,
-
-        // HideDino, Whale, SpinWhale, Candy, Dracula
-
+        BossId.Whale => WhaleBossMonster.Build,
+        BossId.SpinWhale => SpinWhale.Build,
+        BossId.Candy => CandyBossMonster.Build,
+        BossId.Dracula => DraculaMonster.Build,
         BossId.Tree => TreeBossMonster.Build,
-
-        // Robot, Robot2, Snow
-
-        _ => AlienBossMonster.Build,
+        BossId.Monkey => MonkeyBossMonster.Build,
+        BossId.Robot => RobotBossMonster.Build,
+        BossId.Robot2 => RobotBossManager2.Build,
+        BossId.Snow => SnowBossManager.Build,
+        _ => throw new ArgumentOutOfRangeException(nameof(boss)),
     };
 }

@@ -33,6 +33,17 @@ public static class Arena
         ];
     }
 
+    /// <summary>Four walls that take a shuriken instead of turning it, for where aim has to matter. Returns their parent.</summary>
+    public static Node AddRemoveWalls(Node parent)
+    {
+        var walls = parent.AddChild("RemoveWalls");
+        foreach (var wall in AddWalls(walls))
+        {
+            ShurikenRemover.MakeWall(wall);
+        }
+        return walls;
+    }
+
     /// <summary>An unseen box.</summary>
     public static Node AddWall(Node parent, Vector2 centre, Vector2 size, int layer = Layers.Wall)
     {

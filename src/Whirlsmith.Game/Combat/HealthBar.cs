@@ -14,12 +14,13 @@ public sealed class HealthBar
     /// <param name="offset">From the parent, in world units.</param>
     /// <param name="width">In design pixels.</param>
     /// <param name="height">In design pixels, at least 20.</param>
-    public HealthBar(Node parent, Vector2 offset, float width, float height)
+    /// <param name="color">Red unless given.</param>
+    public HealthBar(Node parent, Vector2 offset, float width, float height, Color? color = null)
     {
         Node = parent.AddCanvas("HealthBar", Orders.Numbers - 1);
         Node.LocalPosition = offset;
         trace = Node.Bar(0, 0, width, height, Theme.Paper);
-        fill = trace.Node.Group().Add(new Sprite(trace.Picture, trace.Size) { Border = trace.Border, Color = Theme.Ruby });
+        fill = trace.Node.Group().Add(new Sprite(trace.Picture, trace.Size) { Border = trace.Border, Color = color ?? Theme.Ruby });
     }
 
     /// <summary>A canvas: fade it, hide it, or put a name on it.</summary>

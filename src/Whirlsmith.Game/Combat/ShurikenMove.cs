@@ -64,11 +64,14 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     /// <summary>Takes it away without smoke and without telling anyone.</summary>
     public void RemoveThrownShuriken() => End(isAnnounced: false);
 
+    /// <summary>It no longer counts as in play, but flies on with the hits that it has left.</summary>
+    public void WriteOff() => formation.Unlist(this);
+
     /// <summary>It no longer counts as in play, but flies on until its next hit.</summary>
     public void CandyAttack()
     {
         attackCount = 0;
-        formation.Unlist(this);
+        WriteOff();
     }
 
     /// <summary>Deflects it, charges and all, off towards one of the four corners.</summary>

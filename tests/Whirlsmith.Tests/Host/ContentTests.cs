@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Tests.Host;

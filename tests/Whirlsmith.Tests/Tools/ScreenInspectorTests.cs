@@ -2,7 +2,6 @@ using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Widgets;
-using Whirlsmith.Playtest;
 using Whirlsmith.Playtest.Touring;
 using Whirlsmith.Tests.Platform;
 using Whirlsmith.Vectors;

@@ -1,5 +1,4 @@
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 using Whirlsmith.Playtest.Scripting;
 
 namespace Whirlsmith.Tests.Tools;

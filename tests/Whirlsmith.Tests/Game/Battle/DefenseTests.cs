@@ -1,5 +1,4 @@
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 using Whirlsmith.Tests.Game.Combat;
 
 namespace Whirlsmith.Tests.Game.Battle;

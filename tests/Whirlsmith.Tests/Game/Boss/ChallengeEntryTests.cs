@@ -1,7 +1,6 @@
 using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Boss;
 

@@ -1,16 +1,10 @@
-using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Combat;
 
 /// <summary>What a player does and sees in any fight.</summary>
 public static class FightPlay
 {
-    public static List<ShurikenMove> Waiting(this GameDriver game) => [.. game.Shown<ShurikenMove>().Where(shuriken => shuriken.IsWaiting)];
-
-    public static List<ShurikenMove> Flying(this GameDriver game) => [.. game.Shown<ShurikenMove>().Where(shuriken => shuriken.IsFlying)];
-
     /// <summary>Flicks the first waiting shuriken straight up.</summary>
     public static GameDriver Flick(this GameDriver game)
     {

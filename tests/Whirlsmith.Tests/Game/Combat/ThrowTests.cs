@@ -2,7 +2,6 @@ using Whirlsmith.Game.Battle;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Combat;
 

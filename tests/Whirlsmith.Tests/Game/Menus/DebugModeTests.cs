@@ -1,5 +1,4 @@
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Menus;
 

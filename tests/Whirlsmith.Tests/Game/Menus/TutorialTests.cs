@@ -3,7 +3,6 @@ using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Widgets;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Menus;
 

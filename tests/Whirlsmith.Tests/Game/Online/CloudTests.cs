@@ -4,7 +4,6 @@ using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
-using Whirlsmith.Playtest;
 using static Whirlsmith.Tests.Game.Online.OnlineSteps;
 
 namespace Whirlsmith.Tests.Game.Online;

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Database;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Online;
 

@@ -1,7 +1,6 @@
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Database;
-using Whirlsmith.Playtest;
 using static Whirlsmith.Tests.Game.Online.OnlineSteps;
 
 namespace Whirlsmith.Tests.Game.Online;

@@ -1,6 +1,5 @@
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
-using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
 

@@ -1,0 +1,67 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+
+namespace Whirlsmith.Game.Bosses;
+
+/// <summary>Strides about and lays an egg at every step. Its babies get in the way; only its own death ends the fight.</summary>
+public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonster(stage, body)
+{
+    private const int MostYoung = 20;
+    private const long BabyHp = 500;
+
+    private static readonly ImmutableArray<(string Picture, float Seconds)> Shakes =
+        [("bosses/dino-egg", 0.3f), ("bosses/dino-egg-cracked", 0.2f), ("bosses/dino-egg-hatching", 0.1f)];
+
+    // Eggs and living babies together.
+    private int count;
+
+    public static void Build(BossStage stage)
+    {
+        Arena.AddWalls(stage.Node);
+        var body = new BossBody(stage.Node, "bosses/dino", new(0, 1.2f), 2.2f);
+        body.Node.Add(new DinoBossMonster(stage, body));
+    }
+
+    protected override IEnumerator<Wait> Trick()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            var at = Node.Position;
+            if (Wander.IsOutside(at))
+            {
+                Wander.Enter(Node);
+                continue;
+            }
+            // On the stage, so that an egg still hatches after its mother has died.
+            Stage.StartRoutine(EggCreate(at));
+            var step = new Vector2(Stride(at.X, -1, 1), Stride(at.Y, -0.3f, 2));
+            Body.Face(isRight: step.X > 0);
+            Node.Glide(at + step, 0.5f);
+        }
+    }
+
+    /// <summary>Any way from between the two marks, and back towards the middle from beyond them.</summary>
+    private float Stride(float at, float low, float high) => at <= low ? Dice.Range(0f, 3f) : at >= high ? Dice.Range(-3f, 0f) : Dice.Range(-2f, 2f);
+
+    private IEnumerator<Wait> EggCreate(Vector2 at)
+    {
+        if (count >= MostYoung)
+        {
+            yield break;
+        }
+        count++;
+        var egg = Stage.Node.Picture("", at.X, at.Y, 0.7f);
+        egg.Node.Order = Orders.Actors;
+        var rocking = egg.Node.Add(new Motion { Sway = 14 });
+        foreach (var (picture, seconds) in Shakes)
+        {
+            (egg.Picture, rocking.Period) = (picture, seconds);
+            yield return Wait.Seconds(seconds);
+        }
+        egg.Node.Destroy();
+        BabyMonster.Create(Stage, "bosses/dino-baby", at, BabyHp, () => count--);
+        Game.Effects.Emit(Bursts.Smoke, at);
+        Game.Sound.Play(Sounds.Crack, 0.5f);
+    }
+}

@@ -1,0 +1,49 @@
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Combat;
+
+/// <summary>The aimless steps of monsters and of the bosses' young, which come back when they have strayed off the field.</summary>
+public static class Wander
+{
+    public const float Side = 2.5f;
+    public const float Floor = -2.7f;
+    public const float Ceiling = 2.5f;
+
+    public static bool IsOutside(Vector2 at) => MathF.Abs(at.X) >= Side || at.Y is <= Floor or >= 2.6f;
+
+    /// <summary>Glides to a random spot of the field, at most that far from the middle.</summary>
+    public static void Enter(Node node, float halfWidth = Side)
+    {
+        var dice = node.Game.Setup.Dice;
+        node.Glide(new(dice.Range(-halfWidth, halfWidth), dice.Range(-1.7f, Ceiling)), 1);
+    }
+
+    /// <summary>Replaces any move that is under way.</summary>
+    public static void Glide(this Node node, Vector2 position, float seconds)
+    {
+        node.KillTweens();
+        node.MoveTo(position, seconds);
+    }
+
+    /// <param name="node">What moves.</param>
+    /// <param name="face">Told whether a step goes to the right.</param>
+    /// <param name="returnHalfWidth">How far from the middle a stray may come back to.</param>
+    public static IEnumerator<Wait> AutoMove(Node node, Action<bool> face, float returnHalfWidth = Side)
+    {
+        var dice = node.Game.Setup.Dice;
+        while (true)
+        {
+            yield return Wait.Seconds(dice.Range(1, 5));
+            if (IsOutside(node.Position))
+            {
+                Enter(node, returnHalfWidth);
+            }
+            else
+            {
+                var step = new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f));
+                face(step.X > 0);
+                node.Glide(node.Position + step, 0.5f);
+            }
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Whirlsmith.Game.Bosses;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Tests.Game.Bosses;
+
+public class BossTrickTests
+{
+    [Theory]
+    [InlineData(BossId.ShieldSlime, 5, 8, 9)]
+    [InlineData(BossId.Slime, 9, 20, 19)]
+    [InlineData(BossId.Dino, 16, 25, 39)]
+    [InlineData(BossId.HideDino, 24, 25, 60)]
+    [InlineData(BossId.ChangeMon, 22, 25, 60)]
+    [InlineData(BossId.Alien, 23, 25, 80)]
+    [InlineData(BossId.Whale, 30, 35, 80)]
+    [InlineData(BossId.SpinWhale, 38, 35, 99)]
+    [InlineData(BossId.Candy, 43, 40, 99)]
+    [InlineData(BossId.Dracula, 43, 40, 99)]
+    [InlineData(BossId.Tree, 46, 45, 99)]
+    public void An_early_boss_is_beaten_by_pointer_on_shurikens_alone_and_pays_once(BossId boss, int type, int count, int level)
+    {
+        using var game = BossPlay.Armed(type, count, level).Enter(boss);
+        game.BeatBoss().AssertWonOnce();
+    }
+
+    [Theory]
+    [InlineData(BossId.Monkey)]
+    [InlineData(BossId.Robot)]
+    [InlineData(BossId.Robot2)]
+    [InlineData(BossId.Snow)]
+    public void A_late_boss_is_beaten_by_pointer_on_a_fully_upgraded_save_and_pays_once(BossId boss)
+    {
+        using var game = TestGame.Maxed().With(Keys.BossClear((int)boss), false).Enter(boss);
+        game.BeatBoss();
+        // Running out of shurikens after the win must not bring the failure popup.
+        game.Engine.Root.FindAll<ShurikenMove>().ToList().ForEach(shuriken => shuriken.RemoveShuriken());
+        game.AssertWonOnce();
+        Assert.Empty(game.Shown<Robot>());
+    }
+
+    [Fact]
+    public void The_shield_takes_even_the_strongest_hit_and_leaves_the_slime_whole()
+    {
+        using var game = BossPlay.Armed(47, 1).Enter(BossId.ShieldSlime);
+        var slime = game.Shown<ShieldSlimeMonster>().Single();
+        game.ThrowAt(0).WaitUntil(() => slime.IsShieldBroken);
+        Assert.Equal((500, false), (slime.Hp, slime.IsDie));
+    }
+
+    [Fact]
+    public void The_dino_never_has_more_than_twenty_young()
+    {
+        using var game = BossPlay.Armed(0, 1).Enter(BossId.Dino).Wait(60);
+        Assert.Equal(20, game.Shown<BabyMonster>().Count());
+    }
+
+    [Theory]
+    [InlineData(BossId.HideDino)]
+    [InlineData(BossId.ChangeMon)]
+    [InlineData(BossId.Whale)]
+    [InlineData(BossId.SpinWhale)]
+    [InlineData(BossId.Candy)]
+    [InlineData(BossId.Dracula)]
+    [InlineData(BossId.Robot)]
+    public void A_throw_into_the_trick_costs_the_shuriken_and_does_no_damage(BossId boss)
+    {
+        using var game = BossPlay.Armed(10, 1).Start(BossTable.Get(boss).Scene).Wait(0.3);
+        float? Trap() => boss switch
+        {
+            BossId.HideDino => game.Live("RemoveWall").FirstOrDefault()?.Position.X,
+            BossId.Whale => game.Live("Bubble").FirstOrDefault()?.Position.X,
+            BossId.Candy => game.Live("BlueCandy").Single().Position.X,
+            BossId.Robot => game.Shown<Robot>().FirstOrDefault(robot => !robot.IsBoss && robot.Node.Position.X < 1.5f)?.Node.Position.X - 1.1f,
+            _ => 0,
+        };
+
+        game.WaitUntil(() => Trap() is not null).ThrowAt(Trap()!.Value);
+        game.WaitUntil(() => game.Stage().Fight.Formation.ShurikenList.Count == 0, 0.8);
+
+        var monster = game.Shown<BossMonster>().First();
+        Assert.Equal(monster.FullHp, monster.Hp);
+        Assert.Equal(boss == BossId.ChangeMon, game.Shown<BabyMonster>().Any());
+    }
+
+    [Theory]
+    [InlineData(0, Heading.Left, 0)]
+    [InlineData(1, Heading.Right, 1)]
+    [InlineData(3, Heading.Down, 11)]
+    [InlineData(3, Heading.Right, 3)]
+    [InlineData(5, Heading.Right, 12)]
+    [InlineData(7, Heading.Up, 7)]
+    [InlineData(9, Heading.Right, 8)]
+    [InlineData(9, Heading.Down, RobotRoad.Goal)]
+    [InlineData(11, Heading.Up, 3)]
+    [InlineData(12, Heading.Left, 5)]
+    public void The_road_robot_steps_only_along_the_road(int from, Heading heading, int to) => Assert.Equal(to, RobotRoad.Step(from, heading));
+}
