@@ -36,6 +36,8 @@ public static class MainScene
         // The shops
         ItemManager.Create(menu);
         SkillPanel.Create(menu);
+        FieldTimer.AddAutoCreate(menu, () => field.Creation.InstantiateShuriken(false));
+        FieldTimer.AddMargnet(menu, field.AutoMerge.ShurikenList);
         RubyBox.Add(menu);
 
         // Fights and mini-games

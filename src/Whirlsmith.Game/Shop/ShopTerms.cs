@@ -3,9 +3,7 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>The terms of the upgrade shop, the skill shop and the field timers.</summary>
 internal static class ShopTerms
 {
-    public const string Level = "Lv";
     public const string Buy = "구매하기";
-    public const string MaxLevel = "최고 레벨";
     public const string Seconds = "초";
     public const string Grade = "단계";
 

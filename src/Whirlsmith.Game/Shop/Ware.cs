@@ -30,7 +30,7 @@ internal abstract class Ware(GameContext game)
     public bool IsAtTop => Level >= MaxLevel;
     public bool IsAffordable => !IsAtTop && Game.Wallet[Currency] >= Price;
     public virtual string PriceText => Game.Grouped(Price);
-    public virtual string LevelText => $"{Translate(ShopTerms.Level)} {Level}";
+    public virtual string LevelText => $"{Translate(CommonTerms.Level)} {Level}";
 
     protected GameContext Game => game;
     protected Store Store => game.Store;
