@@ -1,9 +1,11 @@
+using Whirlsmith.Game.Boss.Daily;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Menus.Offers;
 using Whirlsmith.Game.Menus.Quests;
 using Whirlsmith.Game.Menus.Tutorial;
+using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
@@ -43,6 +45,8 @@ public static class MainScene
         // Fights and mini-games
         var battleMenu = BattleMenu.Create(menu);
         WarPanel.Create(menu, battleMenu);
+        DailyPages.Create(menu, battleMenu);
+        MiniGameTimeManager.Create(menu, battleMenu.Moves);
 
         // Progress and settings
         SettingPanel.Create(menu);

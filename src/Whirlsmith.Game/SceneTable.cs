@@ -1,5 +1,7 @@
 using Whirlsmith.Game.Battle;
 using Whirlsmith.Game.Boss;
+using Whirlsmith.Game.Boss.Daily;
+using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 
@@ -16,6 +18,11 @@ public static class SceneTable
         [SceneNames.Main] = MainScene.Build,
         [SceneNames.Battle] = BattleScene.BuildStages,
         [SceneNames.Defense] = BattleScene.BuildDefense,
+        [SceneNames.BossRaid] = BossRaidManager.Build,
+        [SceneNames.Dragon] = DragonManager.Build,
+        [SceneNames.Damage] = DragonManager.Build,
+        [SceneNames.MiniGame] = MiniGameManager.Build,
+        [SceneNames.MiniGame2] = MiniGameManager2.Build,
     }.Concat(BossTable.All.Select(boss => KeyValuePair.Create<string, Action<Node>>(boss.Scene, root => BossScene.Build(root, boss))))
         .ToImmutableDictionary();
 

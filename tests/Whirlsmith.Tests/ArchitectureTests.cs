@@ -17,6 +17,8 @@ public class ArchitectureTests
     [InlineData("Rules", "")]
     [InlineData("Look", "Rules")]
     [InlineData("State", "Rules Look")]
+    [InlineData("Combat", "Rules Look State")]
+    [InlineData("Bosses", "Rules Look State Combat")]
     public void A_lower_folder_uses_only_those_below_it(string folder, string allowed)
     {
         var above = Directory.GetDirectories(GameFolder()).Select(Path.GetFileName).Except([folder, .. allowed.Split(' ')]);

@@ -7,14 +7,11 @@ public sealed class BattleBackground
 {
     private const float FadeSeconds = 0.3f;
 
-    private static readonly ImmutableArray<string> Places =
-        ["forest", "desert", "cave", "aquarium", "cemetery", "jungle", "machine-room", "snowfield", "christmas"];
-
     private readonly Sprite backdrop;
 
-    public BattleBackground(Node root) => backdrop = root.Backdrop(PictureOf(0));
+    public BattleBackground(Node root) => backdrop = root.Backdrop(Art.World(0));
 
-    public void Show(int world) => backdrop.Picture = PictureOf(world);
+    public void Show(int world) => backdrop.Picture = Art.World(world);
 
     /// <summary>Through black, which also marks the step between two stages of one world.</summary>
     public void FadeTo(int world)
@@ -26,6 +23,4 @@ public sealed class BattleBackground
             backdrop.ColorTo(Color.White, FadeSeconds);
         });
     }
-
-    private static string PictureOf(int world) => $"places/{Places[world]}";
 }

@@ -4,7 +4,6 @@ namespace Whirlsmith.Game.Battle;
 public static class BattleTerms
 {
     public const string Stage = "battle.stage";
-    public const string Defense = "방어전";
     public const string MonstersHunted = "사냥한 몬스터 수";
     public const string CoinsEarned = "획득 골드";
     public const string BattleTime = "전투 시간";

@@ -25,7 +25,7 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
     private IEnumerator<Wait> DefenseWave()
     {
         yield return Wait.Seconds(0.2f);
-        battle.Banner.Announce(BattleTerms.Defense, level.Index + 1);
+        battle.Banner.Announce(CombatTerms.Defense, level.Index + 1);
         yield return Wait.Seconds(0.4f);
         battle.Fight.Formation.ShurikenCreate();
         battle.MonsterCreateFor(level.Wave, SpawnSeconds);
@@ -46,5 +46,5 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
         clearPanel.SetInfo(BossDefensePanel.SelectedDefense);
     }
 
-    private void DefenseFail() => failPanel.Open($"{Text[BattleTerms.Defense]} {level.Index + 1} {Text[CombatTerms.Fail]}", isWon: false);
+    private void DefenseFail() => failPanel.Open($"{Text[CombatTerms.Defense]} {level.Index + 1} {Text[CombatTerms.Fail]}", isWon: false);
 }

@@ -9,5 +9,6 @@ public static class CombatTerms
     public const string Stay = "combat.stay";
     public const string Sequel = "combat.sequel";
     public const string OutOfShurikens = "combat.out-of-shurikens";
+    public const string Defense = "방어전";
     public const string Fail = "Fail";
 }

@@ -12,11 +12,16 @@ public static class Art
         "candy", "dracula", "tree", "monkey", "robot", "robot2", "snow",
     ];
 
+    private static readonly ImmutableArray<string> Places =
+        ["forest", "desert", "cave", "aquarium", "cemetery", "jungle", "machine-room", "snowfield", "christmas"];
+
     public static string Shuriken(int type) => ShurikenPictures[type];
 
     public static string Monster(int type) => MonsterPictures[type];
 
     public static string Boss(int index) => "bosses/" + BossNames[index];
+
+    public static string World(int world) => "places/" + Places[world];
 
     public static string Arena(int bossIndex) => "places/arena-" + BossNames[bossIndex];
 

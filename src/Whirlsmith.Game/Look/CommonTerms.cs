@@ -10,6 +10,8 @@ public static class CommonTerms
     public const string UpgradeSucceeded = "강화 성공";
     public const string ClearOnceToSkip = "한 번 이상 클리어하셔야 스킵이 가능합니다.";
     public const string Cooldown = "쿨타임";
+    public const string MiniGame = "미니게임";
+    public const string Seconds = "초";
     public const string Attack = "공격력";
     public const string Level = "Lv";
     public const string TopLevel = "최고 레벨";

@@ -57,7 +57,7 @@ internal sealed class ArtifactManagerView
         var store = body.Game.Store;
         total.Text = $"{body.Translate(ArtifactTerms.AllAttack)}\n+{body.Game.Grouped(store[Keys.ArtifactPublicDamage])}%";
         miniGameCooldown.Text =
-            $"{body.Translate(ArtifactTerms.MiniGame)}\n{body.Translate(CommonTerms.Cooldown)} {Ui.Clock(store.GetMiniGameCooldown())}";
+            $"{body.Translate(CommonTerms.MiniGame)}\n{body.Translate(CommonTerms.Cooldown)} {Ui.Clock(store.GetMiniGameCooldown())}";
         buyButton.Interactable = !isFull;
         buyButton.Caption.Text = body.Translate(isFull ? CommonTerms.TopLevel : ShopTerms.Buy);
         buyButton.Caption.Node.LocalPosition = new(0, isFull ? 5 : 34);

@@ -4,7 +4,6 @@ namespace Whirlsmith.Game.Menus;
 public static class ArtifactTerms
 {
     public const string AllAttack = "모든 표창 공격력 증가";
-    public const string MiniGame = "미니게임";
     public const string Hint = "artifacts.hint";
     public const string EmptySlot = "artifacts.empty-slot";
     public const string Found = "artifacts.found";

@@ -49,7 +49,6 @@ public sealed class BattleMenu : GameComponent
 
         StageBtn();
         body.Add(new SaveWatcher(RefreshDailyTabs));
-        panel.Opened.Listen(body, () => Game.Data.IsBossRaidRetry = false);
     }
 
     /// <summary>The five tabs, from left to right.</summary>

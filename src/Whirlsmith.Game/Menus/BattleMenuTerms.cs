@@ -3,8 +3,6 @@ namespace Whirlsmith.Game.Menus;
 /// <summary>The terms of the battle menu and of the modes list.</summary>
 public static class BattleMenuTerms
 {
-    public const string Dragon = "드래곤";
-    public const string Raid = "레이드";
     public const string NoTriesLeft = "오늘은 더 이상 도전 불가";
     public const string FromStage50 = "50 스테이지부터 도전 가능합니다.";
     public const string FromStage100 = "100 스테이지부터 도전 가능합니다.";

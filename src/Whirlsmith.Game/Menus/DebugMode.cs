@@ -65,13 +65,9 @@ public sealed class DebugMode(MainButton menu, MainField field, AttendanceCheckP
 
     private void OnAttendanceBtnClick() => attendanceCheckPanel.AttendanceCheck();
 
-    private void OnDragonBtnClick() => Store[Keys.TodayDragonReward] = Store[Keys.DragonChallengeCnt] = 0;
+    private void OnDragonBtnClick() => DailyChallenge.Dragon.ResetDay(Store);
 
-    private void OnBossRaidBtnClick()
-    {
-        Store[Keys.TodayBossRaidCoinReward] = 0;
-        Store[Keys.BossRaidChallengeCnt] = Store[Keys.TodayBossRaidRubyReward] = Store[Keys.TodayBossRaidPieceReward] = 0;
-    }
+    private void OnBossRaidBtnClick() => DailyChallenge.Raid.ResetDay(Store);
 
     private void OnBossDefenseClearBtnClick()
     {

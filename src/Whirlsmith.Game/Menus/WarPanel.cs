@@ -16,14 +16,14 @@ public sealed class WarPanel(BattleMenu battleMenu) : GameComponent
 
     protected override void OnCreate()
     {
-        tabs = new(Node, 630, Panel.SheetWidth, Text[BattleMenuTerms.Battles], Text[BattleMenuTerms.Dragon]);
+        tabs = new(Node, 630, Panel.SheetWidth, Text[BattleMenuTerms.Battles], Text[DailyChallenge.Dragon.NameTerm]);
         tabs.Buttons[NormalTab].OnClick(OnNormalBtnClick);
         tabs.Buttons[DragonTab].OnClick(OnDragonBtnClick);
 
         AddMode(0, BattleMenu.Tab.Stage, Art.Monster(6), BattleMenuTerms.Stages, BattleMenuTerms.StagesAbout);
         AddMode(1, BattleMenu.Tab.Boss, Art.Boss((int)BossId.Dino), ChallengeTerms.Boss, BattleMenuTerms.BossesAbout);
         AddMode(2, BattleMenu.Tab.Defense, "icons/defense", ChallengeTerms.Defense, BattleMenuTerms.DefenseAbout);
-        var raid = AddMode(3, BattleMenu.Tab.Raid, "icons/raid", BattleMenuTerms.Raid, BattleMenuTerms.RaidAbout);
+        var raid = AddMode(3, BattleMenu.Tab.Raid, "icons/raid", DailyChallenge.Raid.NameTerm, BattleMenuTerms.RaidAbout);
         raid.CoverWhile(() => !DailyChallenge.Raid.IsOpen(Store)).OnClick(battleMenu.Refusals.BossRaid50StageText);
         AddDragon(tabs.Page(DragonTab));
     }

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shop;
@@ -55,7 +56,7 @@ internal sealed class ItemWare(GameContext game, ItemListing listing) : Ware(gam
 
     private string Count(int count) => Game.Data.Language == SystemLanguage.Korean ? $"{count}개" : $"X{count}";
 
-    private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(ShopTerms.Seconds);
+    private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 
     // A timer does nothing at level 0, so it has no period to show.
     private string Period(string arrow) => Level == 0 ? "" : Step(level => Seconds(item.Value(level)), arrow);

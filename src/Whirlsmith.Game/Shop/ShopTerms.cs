@@ -4,7 +4,6 @@ namespace Whirlsmith.Game.Shop;
 internal static class ShopTerms
 {
     public const string Buy = "구매하기";
-    public const string Seconds = "초";
     public const string Grade = "단계";
 
     public const string FieldSpace = "표창 최대 개수 증가";

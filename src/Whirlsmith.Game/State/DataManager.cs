@@ -41,7 +41,7 @@ public sealed class DataManager
     /// <summary>The once-a-run promotion has been shown.</summary>
     public bool IsNewGameCheck { get; set; }
 
-    /// <summary>A raid result has been paid since the battle menu was last opened.</summary>
+    /// <summary>The raid scene that is being loaded begins its run at once, on a try that has been counted.</summary>
     public bool IsBossRaidRetry { get; set; }
 
     /// <summary>The developer switch that gives bosses test hit points.</summary>

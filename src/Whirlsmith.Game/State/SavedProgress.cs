@@ -19,15 +19,6 @@ public static class SavedProgress
 
     public static bool IsDefenseCleared(this Store store, int index) => store[Keys.DefenseLevel] > index;
 
-    /// <summary>What one raid as good as the best so far pays.</summary>
-    public static Reward GetBossRaidOnceReward(this Store store) => Challenges.RaidReward(store[Keys.BossRaidLevel]);
-
-    /// <summary>The dragon balls of one try as good as the best so far.</summary>
-    public static int GetDragonOnceReward(this Store store) => DragonTiers.RewardFor(store[Keys.DragonBestScore]);
-
-    public static int GetDragonSkipReward(this Store store) =>
-        store.GetDragonOnceReward() * (Challenges.DailyTries - store[Keys.DragonChallengeCnt]);
-
     /// <summary>The pieces spent on crafting and merge skills when each skill cost twice the one before.</summary>
     public static int GetSkillPiece(this Store store) =>
         Enumerable.Range(0, RefundedSkills)

@@ -22,6 +22,7 @@ public sealed class Wallet(Store store)
         Add(Currency.Coin, reward.Coin);
         Add(Currency.Ruby, reward.Ruby);
         Add(Currency.Piece, reward.Piece);
+        Add(Currency.Dragon, reward.Dragon);
     }
 
     public bool TrySpend(Currency currency, long price)

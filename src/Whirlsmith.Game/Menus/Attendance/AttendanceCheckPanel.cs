@@ -87,13 +87,10 @@ public sealed class AttendanceCheckPanel : GameComponent
     private void GetTodayReward(int day)
     {
         var board = AttendanceBoard.RewardOf(day, Store[Keys.AttendanceCheckLevel]);
-        var raid = Store.GetBossRaidOnceReward();
-        var raidsLeft = Challenges.DailyTries - Store[Keys.BossRaidChallengeCnt];
-        var paid = new Reward(raidsLeft * raid.Coin, board.Ruby + raidsLeft * raid.Ruby, board.Piece + raidsLeft * raid.Piece);
-        var dragonBalls = board.Dragon + Store.GetDragonSkipReward();
+        var paid = new Reward(0, board.Ruby, board.Piece, board.Dragon)
+            + DailyChallenge.Raid.SkipReward(Store) + DailyChallenge.Dragon.SkipReward(Store);
         Game.Wallet.Add(paid);
-        Game.Wallet.Add(Currency.Dragon, dragonBalls);
-        completePanel.SetInfo(paid.Coin, paid.Ruby, paid.Piece, dragonBalls);
+        completePanel.SetInfo(paid.Coin, paid.Ruby, paid.Piece, paid.Dragon);
     }
 
     private void RaiseLevel()
@@ -108,9 +105,8 @@ public sealed class AttendanceCheckPanel : GameComponent
     private void ResetDailyCounters()
     {
         Store[Keys.TodayBurningCnt] = 0;
-        Store[Keys.TodayDragonReward] = Store[Keys.DragonChallengeCnt] = 0;
-        Store[Keys.BossRaidChallengeCnt] = Store[Keys.TodayBossRaidRubyReward] = Store[Keys.TodayBossRaidPieceReward] = 0;
-        Store[Keys.TodayBossRaidCoinReward] = 0;
+        DailyChallenge.Raid.ResetDay(Store);
+        DailyChallenge.Dragon.ResetDay(Store);
     }
 
     private void Init()

@@ -18,7 +18,7 @@ public static class BossPlay
         var boss = game.Stage().Info;
         game.Wait(20);
         Assert.True(game[Keys.BossClear(boss.Index)]);
-        Assert.Equal(boss.Reward, new(game[Keys.Coin], game[Keys.Ruby], game[Keys.Piece]));
+        Assert.Equal(boss.Reward, game.Balances());
         Assert.True(game.Context.Timers.BossTime[boss.Index].IsRunning);
         Assert.True(game.HasControl("OnExitBtnClick"));
         Assert.False(game.Shows("Failed"));

@@ -37,14 +37,12 @@ public class BattleMenuTests
     }
 
     [Fact]
-    public void The_menu_remembers_its_tab_and_ends_a_raid_retry()
+    public void The_menu_remembers_its_tab()
     {
         using var game = TestGame.Settled().Start();
         game.Tap("SelectStagePopupOn").Tap("DefenseBtn").Back();
-        game.Context.Data.IsBossRaidRetry = true;
         game.Tap("SelectStagePopupOn");
         Assert.True(game.HasControl("DefenseSceneMove:0") && game.HasControl("OnSkipBtnClick"));
-        Assert.False(game.Context.Data.IsBossRaidRetry);
     }
 
     [Theory]

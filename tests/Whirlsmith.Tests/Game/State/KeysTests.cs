@@ -47,7 +47,7 @@ public class KeysTests
         Assert.All(Items.OnSale, item => Assert.InRange(store[Keys.ItemLevel(item.Name)], 0, item.MaxLevel));
         Assert.All(Skills.All, skill => Assert.InRange(store[Keys.SkillLevel(skill)], 0, skill.MaxLevel));
         Assert.All(
-            [store.GetDragonSkipReward(), store.GetSkillPiece(), Burning.Price(store[Keys.TodayBurningCnt])],
+            [DailyChallenge.Dragon.SkipReward(store).Dragon, store.GetSkillPiece(), Burning.Price(store[Keys.TodayBurningCnt])],
             amount => Assert.True(amount >= 0));
     }
 }

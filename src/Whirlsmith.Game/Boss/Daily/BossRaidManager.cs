@@ -1,0 +1,183 @@
+using Whirlsmith.Game.Bosses;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Boss.Daily;
+
+/// <summary>The raid: all fifteen bosses in turn on one supply of shurikens, paid at the end for those that were beaten.</summary>
+public sealed class BossRaidManager : GameComponent
+{
+    private const float FadeSeconds = 0.2f;
+
+    private readonly BossManager bossManager;
+    private readonly Sprite background;
+    private readonly Sprite fadeImage;
+    private readonly RaisedButton rewardInfoBtn;
+    private readonly Panel infoPanel;
+    private readonly RaidBoard board;
+    private readonly RewardDialog resultPanel;
+    private BossStage? stage;
+    private int curBoss;
+    private bool isRunOver;
+
+    private BossRaidManager(Node root)
+    {
+        background = root.Backdrop("places/arena-raid");
+        bossManager = BossManager.Create(root);
+        var hud = bossManager.Menu.Node;
+        fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize)).Tinted(Theme.Ink.WithAlpha(0));
+        rewardInfoBtn = hud.IconButton("icons/raid", " ", -470, 430, 100).OnClick(OnRewardInfoBtnClick);
+
+        infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
+        infoPanel.CloseButton.OnClick(OnBossRaidRewardInfoCloseBtnClick);
+        board = infoPanel.Body.Add(new RaidBoard(infoPanel.Body));
+        board.ChallengeBtn.OnClick(OnChallengeBtnClick);
+        board.SkipBtn.OnClick(OnSkipBtnClick);
+
+        resultPanel = new(hud, board.Currencies);
+        resultPanel.AddButton("icons/home", CommonTerms.Exit, -210, Theme.Ruby).OnClick(bossManager.Menu.SceneMove);
+        resultPanel.AddButton("icons/retry", CommonTerms.Retry, 210).OnClick(OnRetryBtnClick);
+    }
+
+    public static void Build(Node root) => root.Add(new BossRaidManager(root));
+
+    protected override void OnCreate()
+    {
+        bossManager.Fight.Hand.Enabled = false;
+        bossManager.OutOfShurikens.Listen(Node, () =>
+        {
+            if (stage is { IsBeaten: false })
+            {
+                GetRaidReward();
+            }
+        });
+    }
+
+    protected override void OnStart()
+    {
+        rewardInfoBtn.Node.Hide();
+        // A run that follows another gets a fresh scene. Its try was counted by the challenge that asked for it.
+        if (Game.Data.IsBossRaidRetry)
+        {
+            Game.Data.IsBossRaidRetry = false;
+            BeginRun();
+        }
+        else
+        {
+            infoPanel.Open();
+        }
+    }
+
+    private void OnChallengeBtnClick()
+    {
+        if (!DailyChallenge.Raid.TryUse(Store))
+        {
+            return;
+        }
+        if (isRunOver)
+        {
+            Game.Data.IsBossRaidRetry = true;
+            Engine.LoadScene(SceneNames.BossRaid);
+        }
+        else
+        {
+            BeginRun();
+        }
+    }
+
+    private void OnSkipBtnClick() => ShowResult(Text[DailyTerms.SkipComplete], DailyChallenge.Raid.Skip(Game));
+
+    private void OnRetryBtnClick()
+    {
+        resultPanel.Panel.Close();
+        board.IsTryRunning = false;
+        infoPanel.Open();
+    }
+
+    private void OnRewardInfoBtnClick() => infoPanel.Open();
+
+    private void OnBossRaidRewardInfoCloseBtnClick()
+    {
+        if (board.IsTryRunning)
+        {
+            infoPanel.Close();
+        }
+        else
+        {
+            bossManager.Menu.SceneMove();
+        }
+    }
+
+    private void BeginRun()
+    {
+        infoPanel.Close();
+        board.IsTryRunning = true;
+        rewardInfoBtn.Node.Show();
+        BringInBoss();
+        bossManager.Fight.Hand.Enabled = true;
+    }
+
+    private void BringInBoss()
+    {
+        background.Picture = Art.World(curBoss / 2);
+        rewardInfoBtn.Caption.Text = $"{curBoss + 1} / {BossTable.Count}";
+        stage = BossStages.Build(Node, bossManager.Fight, (BossId)curBoss);
+        stage.Beaten.Listen(Node, () => StartRoutine(NextBoss()));
+    }
+
+    private IEnumerator<Wait> NextBoss()
+    {
+        bossManager.Fight.Hand.Enabled = false;
+        board.Cleared = ++curBoss;
+        RemoveThrownShuriken();
+        if (curBoss == BossTable.Count)
+        {
+            GetRaidReward();
+            yield break;
+        }
+
+        fadeImage.FadeTo(1, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+        stage!.Node.Destroy();
+        Game.Effects.Clear();
+        // The old stage is taken apart at the end of this frame, and gives back the copy lock only then.
+        yield return Wait.Frame;
+        BringInBoss();
+
+        yield return Wait.Seconds(FadeSeconds);
+        fadeImage.FadeTo(0, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+        bossManager.Fight.Hand.Enabled = true;
+        if (!bossManager.HasShurikens)
+        {
+            GetRaidReward();
+        }
+    }
+
+    // What is in the air when a boss falls does not carry over to the next one.
+    private void RemoveThrownShuriken()
+    {
+        foreach (var shuriken in Node.FindAll<ShurikenMove>().Where(shuriken => shuriken.IsFlying).ToList())
+        {
+            shuriken.RemoveShuriken();
+        }
+    }
+
+    private void GetRaidReward()
+    {
+        if (isRunOver)
+        {
+            return;
+        }
+        isRunOver = true;
+        Store[Keys.BossRaidLevel] = Math.Max(Store[Keys.BossRaidLevel], curBoss);
+        var reward = Challenges.RaidReward(curBoss);
+        DailyChallenge.Raid.Pay(Game, reward);
+        infoPanel.Close();
+        ShowResult(
+            curBoss > 0 ? $"{Text[BossTable.All[curBoss - 1].NameTerm]} {Text[ChallengeTerms.Clear]}" : Text[DailyTerms.NoBossBeaten], reward);
+    }
+
+    private void ShowResult(string line, Reward reward) => resultPanel.Open(Text[DailyChallenge.Raid.NameTerm], line, reward);
+}

@@ -1,0 +1,35 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Boss.Daily;
+
+/// <summary>The dragon's board, with its 110 tiers.</summary>
+public sealed class DragonBoard : ChallengeBoard
+{
+    private readonly Label skipReward;
+
+    public DragonBoard(Node node) : base(node, DailyChallenge.Dragon, "bosses/dragon", [Currency.Dragon])
+    {
+        SkipLine.Picture(Art.PileOf(Currency.Dragon), -420, 2, 100);
+        skipReward = SkipLine.Label("", 56, 0, 820, 100, 36).Left();
+    }
+
+    protected override int RowCount => DragonTiers.Count;
+    protected override int BestRow => Store.GetDragonClearCnt() - 1;
+
+    protected override Node AddRow(ScrollList list, int index)
+    {
+        var row = list.PaperRow(100);
+        var threshold = Game.Grouped(DragonTiers.RewardDamage[index]);
+        row.Label($"{Text[CommonTerms.Level]} {index + 1}. {Text[DailyTerms.Damage]} : {threshold}", -126, 2, 640, 84, 32).Left();
+        row.Amount(Currency.Dragon, $"X {DragonTiers.RewardCnt(index)}", 296, 2, 186, 54);
+        return row;
+    }
+
+    protected override void ShowBest()
+    {
+        var dragon = DailyChallenge.Dragon;
+        Best.Text = $"{Text[DailyTerms.BestScore]} : {Game.Grouped(Store[Keys.DragonBestScore])}";
+        skipReward.Text = $"{Text[DailyTerms.SkipDragonBalls]} : {dragon.OnceReward(Store).Dragon} X {dragon.TriesLeft(Store)}";
+    }
+}

@@ -1,0 +1,25 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Boss.Daily;
+
+/// <summary>Cashes in the day's remaining tries and shows what they paid.</summary>
+public sealed class SkipResult
+{
+    private readonly DailyChallenge challenge;
+    private readonly RewardDialog dialog;
+
+    public SkipResult(Node canvas, DailyChallenge challenge, IReadOnlyList<Currency> currencies)
+    {
+        this.challenge = challenge;
+        dialog = new(canvas, currencies);
+        dialog.AddButton("icons/check", CommonTerms.Ok).OnClick("OnSkipResultOkBtnClick", dialog.Panel.Close);
+    }
+
+    public void Skip()
+    {
+        var node = dialog.Panel.Node;
+        dialog.Open(node.Translate(challenge.NameTerm), node.Translate(DailyTerms.SkipComplete), challenge.Skip(node.Game));
+    }
+}

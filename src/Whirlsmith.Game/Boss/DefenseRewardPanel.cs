@@ -1,0 +1,25 @@
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Game.Boss;
+
+/// <summary>A popup that pays the selected defense level each time it is shown. No scene has it, since a cleared level pays by itself.</summary>
+public sealed class DefenseRewardPanel
+{
+    private readonly RewardDialog dialog;
+
+    public DefenseRewardPanel(FightMenu menu)
+    {
+        dialog = new(menu.Node, [Currency.Coin, Currency.Ruby, Currency.Piece]);
+        dialog.AddButton("icons/home", CommonTerms.Exit).OnClick(menu.SceneMove);
+    }
+
+    public void SetInfo()
+    {
+        var game = dialog.Panel.Node.Game;
+        var (text, level) = (game.Engine.Text, game.Store[Keys.SelectDefense]);
+        game.Wallet.Add(Challenges.Reward(level));
+        dialog.Open(text[CommonTerms.Reward], $"{text[CombatTerms.Defense]} {level + 1} {text[ChallengeTerms.Clear]}", Challenges.Reward(level));
+    }
+}

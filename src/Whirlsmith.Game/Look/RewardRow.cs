@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Whirlsmith.Game.Look;
+
+/// <summary>The amounts of a reward side by side, each after its currency's icon. Coins get twice the room, being the longest.</summary>
+public sealed class RewardRow
+{
+    private readonly ImmutableArray<(Currency Currency, Label Label)> amounts;
+
+    public RewardRow(Node parent, IReadOnlyList<Currency> currencies, float x, float y, float width, float height = 56)
+    {
+        static float Share(Currency currency) => currency == Currency.Coin ? 1.9f : 1;
+        var unit = width / currencies.Sum(Share);
+        var left = x - width / 2;
+        amounts = [.. currencies.Select(currency =>
+        {
+            var room = unit * Share(currency);
+            left += room;
+            return (currency, parent.Amount(currency, "", left - room / 2, y, room - 6, height));
+        })];
+    }
+
+    public RewardRow Tinted(Color color)
+    {
+        foreach (var (_, label) in amounts)
+        {
+            label.Color = color;
+        }
+        return this;
+    }
+
+    public void Show(Reward reward, CultureInfo culture, string prefix = "")
+    {
+        foreach (var (currency, label) in amounts)
+        {
+            label.Text = prefix + reward[currency].ToString("n0", culture);
+        }
+    }
+
+    /// <summary>Where each amount's icon is, in the world.</summary>
+    public IEnumerable<(Currency Currency, Vector2 Position)> Icons =>
+        amounts.Select(amount => (amount.Currency, amount.Label.Node.Parent!.Children[0].Position));
+}

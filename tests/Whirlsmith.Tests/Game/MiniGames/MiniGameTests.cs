@@ -1,0 +1,70 @@
+using Whirlsmith.Game.MiniGames;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.State;
+
+namespace Whirlsmith.Tests.Game.MiniGames;
+
+public class MiniGameTests
+{
+    [Fact]
+    public void The_merge_game_pays_its_highest_number_stores_nothing_else_and_then_cools_down()
+    {
+        using var game = TestGame.Settled().With(Keys.Locked(0), true).Start();
+        game.Tap("MiniGamePopupOn").Tap("MiniGameSceneMove").WaitForScene(SceneNames.MiniGame).Tap("GameStart").Wait(4);
+        while (game.MergeAPair() && !game.Shown<MainShurikenCtrl>().Any(shuriken => shuriken.Id == 3))
+        {
+            game.Wait(0.3);
+        }
+
+        game.Wait(12).Tap("ObjOneCreateTouch");
+        Assert.Equal(20, game.Shown<MainShurikenCtrl>().Count());
+        game.WaitUntil(() => game.Shows("Shuriken 4 reached!"), 20).Wait(3);
+        Assert.Equal(new Reward(0, 4, 0), game.Balances());
+        Assert.Equal((0, false, 0), (game.Store.GetFieldCount(), game[Keys.Discovered(1)], game[Keys.RankShurikenCount]));
+
+        game.Tap("MainSceneMove").WaitForScene(SceneNames.Main).Tap("MiniGamePopupOn").Tap("MiniGameSceneMove").Wait(1);
+        Assert.True(game.Scene == SceneNames.Main && game.Shows("Cooldown 09:2"));
+    }
+
+    [Fact]
+    public void Types_above_the_last_merge_skill_merge_plainly()
+    {
+        using var game = TestGame.Maxed().Start(SceneNames.MiniGame);
+        game.Dice.Rig = (_, _) => 0;
+        Assert.True(game.Tap("GameStart").Wait(2).MergeAPair());
+        Assert.Single(game.Shown<MainShurikenCtrl>(), shuriken => shuriken.Id == 26);
+    }
+
+    [Fact]
+    public void Each_shuriken_of_the_target_game_ends_once_as_a_hit_or_a_miss()
+    {
+        using var game = TestGame.Maxed().With(Keys.Count(47), 4).With(Keys.AutoCreateOnOff, false).Start(SceneNames.MiniGame2).Tap("GameStart");
+        for (var hit = 0; hit < 3; hit++)
+        {
+            game.HitTarget();
+        }
+        var target = game.Shown<TargetCtrl>().Single();
+        game.WaitUntil(() => target.Node.Position.X is > -1 and < 0).ThrowAt(-2.9f).Wait(4);
+
+        Assert.True(game.Shows("3 on target!") && game.Shows("0 / 55"));
+        Assert.Equal((30, 4, 0, 4.2f), (game[Keys.Piece], game[Keys.Count(47)], game[Keys.RankThrowCount], MathF.Round(target.Speed, 1)));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MiniGame)]
+    [InlineData(SceneNames.MiniGame2)]
+    public void The_cooldown_begins_at_start_and_leaving_with_a_shuriken_in_hand_breaks_nothing(string scene)
+    {
+        using var game = TestGame.Settled().With(Keys.Count(0), 2).Start(scene);
+        int Cooldown() => game[Keys.MiniGameTime] + game[Keys.MiniGameTime2];
+        Assert.Equal(0, Cooldown());
+        game.Tap("GameStart").Wait(2);
+        Assert.Equal(600, Cooldown());
+
+        game.Press(game.Engine.Contacts.Live.Last().Node.Position);
+        game.Engine.LoadScene(scene);
+        game.Frames(2).Move(Vector2.Zero).Release().Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main).Wait(40);
+        Assert.Equal(default, game.Balances());
+    }
+}
