@@ -15,9 +15,11 @@ public abstract class ChallengeBoard : GameComponent
 
     protected const float RowWidth = Panel.SheetWidth - 36;
 
+    private static readonly Color ClearedPaper = Color.Hex(0xc9f0b8);
+
     private readonly DailyChallenge challenge;
     private readonly RewardRow today;
-    private readonly List<Node> clearMarks = [];
+    private readonly List<(Sprite Paper, Node Tick, Node Crown)> rows = [];
 
     protected ChallengeBoard(Node node, DailyChallenge challenge, string picture, ImmutableArray<Currency> currencies)
     {
@@ -45,15 +47,26 @@ public abstract class ChallengeBoard : GameComponent
     /// <summary>Masks both buttons the next time the board is shown.</summary>
     public bool IsTryRunning { get; set; }
 
-    /// <summary>How many rows, from the top, the current try has reached. Shown the next time the board is.</summary>
-    public int Cleared { get; set; }
+    /// <summary>How many rows, from the top, the current try has reached.</summary>
+    public int Cleared
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+            {
+                MarkRows();
+            }
+        }
+    }
 
     protected Sprite Portrait { get; }
     protected Label Best { get; }
     protected Node SkipLine { get; }
     protected abstract int RowCount { get; }
 
-    /// <summary>The row of the best result so far, to which the list opens when no try is running.</summary>
+    /// <summary>The row of the best result so far. It wears a crown, and the list opens to it when no try is running.</summary>
     protected abstract int BestRow { get; }
 
     private ScrollList List { get; }
@@ -66,18 +79,25 @@ public abstract class ChallengeBoard : GameComponent
     {
         for (var index = 0; index < RowCount; index++)
         {
-            clearMarks.Add(AddRow(List, index).Picture("icons/check", RowWidth / 2 - 46, 0, 60).Node);
+            var row = AddRow(List, index);
+            rows.Add((row.Get<Sprite>()!, AddMark(row, "icons/check"), AddMark(row, "icons/crown")));
         }
         Node.Add(new SaveWatcher(UpdateText));
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => List.Reveal(rows[Math.Clamp(IsTryRunning ? Cleared : BestRow, 0, RowCount - 1)].Paper.Node);
+
+    private static Node AddMark(Node row, string picture) => row.Picture(picture, RowWidth / 2 - 46, 0, 60).Node;
+
+    private void MarkRows()
     {
-        for (var index = 0; index < clearMarks.Count; index++)
+        var best = BestRow;
+        foreach (var (index, (paper, tick, crown)) in rows.Index())
         {
-            clearMarks[index].SetActive(index < Cleared);
+            tick.SetActive(index < Cleared);
+            crown.SetActive(index == best && !tick.IsActive);
+            paper.Color = tick.IsActive ? ClearedPaper : crown.IsActive ? Theme.Highlight : Color.White;
         }
-        List.Reveal(clearMarks[Math.Clamp(IsTryRunning ? Cleared : BestRow, 0, RowCount - 1)]);
     }
 
     private void UpdateText()
@@ -85,6 +105,7 @@ public abstract class ChallengeBoard : GameComponent
         ChallengeBtn.Caption.Text = $"{Text[ChallengeTerms.Challenge]}\n{challenge.TriesLeft(Store)} / {Challenges.DailyTries}";
         today.Show(challenge.WonToday(Store), Game.Culture);
         ShowBest();
+        MarkRows();
     }
 
     private void ChallengeFailText()

@@ -42,6 +42,7 @@ public sealed class DragonManager : GameComponent
 
         skipOkPanel = BuildSkipQuestion(hud);
         skipResult = new(hud, Challenge, board.Currencies);
+        bossManager.Menu.CloseOnBack(skipResult.Panel);
     }
 
     private bool IsStart

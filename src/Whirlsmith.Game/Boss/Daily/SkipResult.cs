@@ -14,12 +14,14 @@ public sealed class SkipResult
     {
         this.challenge = challenge;
         dialog = new(canvas, currencies);
-        dialog.AddButton("icons/check", CommonTerms.Ok).OnClick("OnSkipResultOkBtnClick", dialog.Panel.Close);
+        dialog.AddButton("icons/check", CommonTerms.Ok, color: Theme.Dusk).OnClick("OnSkipResultOkBtnClick", Panel.Close);
     }
+
+    public Panel Panel => dialog.Panel;
 
     public void Skip()
     {
-        var node = dialog.Panel.Node;
+        var node = Panel.Node;
         dialog.Open(node.Translate(challenge.NameTerm), node.Translate(DailyTerms.SkipComplete), challenge.Skip(node.Game));
     }
 }
