@@ -9,11 +9,13 @@ namespace Whirlsmith.Game.Boss.Daily;
 public sealed class BossRaidManager : GameComponent
 {
     private const float FadeSeconds = 0.2f;
+    private const float PollSeconds = 6;
 
     private readonly BossManager bossManager;
     private readonly Sprite background;
     private readonly Sprite fadeImage;
     private readonly RaisedButton rewardInfoBtn;
+    private readonly RaisedButton retryBtn;
     private readonly Panel infoPanel;
     private readonly RaidBoard board;
     private readonly RewardDialog resultPanel;
@@ -37,7 +39,7 @@ public sealed class BossRaidManager : GameComponent
 
         resultPanel = new(hud, board.Currencies);
         resultPanel.AddButton("icons/home", CommonTerms.Exit, -210, Theme.Ruby).OnClick(bossManager.Menu.SceneMove);
-        resultPanel.AddButton("icons/retry", CommonTerms.Retry, 210).OnClick(OnRetryBtnClick);
+        retryBtn = resultPanel.AddButton("icons/retry", CommonTerms.Retry, 210).OnClick(OnRetryBtnClick);
     }
 
     public static void Build(Node root) => root.Add(new BossRaidManager(root));
@@ -45,13 +47,7 @@ public sealed class BossRaidManager : GameComponent
     protected override void OnCreate()
     {
         bossManager.Fight.Hand.Enabled = false;
-        bossManager.OutOfShurikens.Listen(Node, () =>
-        {
-            if (stage is { IsBeaten: false })
-            {
-                GetRaidReward();
-            }
-        });
+        bossManager.OutOfShurikens.Listen(Node, CheckBossRaidEnd);
     }
 
     protected override void OnStart()
@@ -128,6 +124,12 @@ public sealed class BossRaidManager : GameComponent
 
     private IEnumerator<Wait> NextBoss()
     {
+        // A shuriken that no longer counts as in play can still land after the run has been paid.
+        if (isRunOver)
+        {
+            yield break;
+        }
+
         bossManager.Fight.Hand.Enabled = false;
         board.Cleared = ++curBoss;
         RemoveThrownShuriken();
@@ -135,6 +137,10 @@ public sealed class BossRaidManager : GameComponent
         {
             GetRaidReward();
             yield break;
+        }
+        if (curBoss == 1)
+        {
+            Every(PollSeconds, CheckBossRaidEnd);
         }
 
         fadeImage.FadeTo(1, FadeSeconds);
@@ -149,7 +155,12 @@ public sealed class BossRaidManager : GameComponent
         fadeImage.FadeTo(0, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         bossManager.Fight.Hand.Enabled = true;
-        if (!bossManager.HasShurikens)
+        CheckBossRaidEnd();
+    }
+
+    private void CheckBossRaidEnd()
+    {
+        if (stage is { IsBeaten: false } && !bossManager.HasShurikens)
         {
             GetRaidReward();
         }
@@ -179,5 +190,13 @@ public sealed class BossRaidManager : GameComponent
             curBoss > 0 ? $"{Text[BossTable.All[curBoss - 1].NameTerm]} {Text[ChallengeTerms.Clear]}" : Text[DailyTerms.NoBossBeaten], reward);
     }
 
-    private void ShowResult(string line, Reward reward) => resultPanel.Open(Text[DailyChallenge.Raid.NameTerm], line, reward);
+    private void ShowResult(string line, Reward reward)
+    {
+        // With no try left the button only leads back to the board.
+        if (DailyChallenge.Raid.TriesLeft(Store) == 0)
+        {
+            (retryBtn.Icon.Picture, retryBtn.Caption.Text, retryBtn.Tint) = ("icons/check", Text[CommonTerms.Ok], Theme.Dusk);
+        }
+        resultPanel.Open(Text[DailyChallenge.Raid.NameTerm], line, reward);
+    }
 }

@@ -50,6 +50,20 @@ public class RaidTests
         Assert.Equal((5, 50), (game[Keys.BossRaidChallengeCnt], game[Keys.Ruby]));
     }
 
+    [Fact]
+    public void A_lost_run_is_over_for_good_and_an_abandoned_one_stays_spent()
+    {
+        using var game = BossPlay.Armed(0, 1).With(Keys.StageReached(50), true).With(Keys.BossRaidLevel, 3).Start(SceneNames.BossRaid);
+        game.Tap("OnChallengeBtnClick").Wait(1).ThrowAt(0).WaitUntil(() => game.HasControl("OnRetryBtnClick"));
+        game.Stage().Win();
+        Assert.Equal(BossId.ShieldSlime, game.Wait(1).Stage().Info.Id);
+
+        game.Tap("OnRetryBtnClick").Tap("OnChallengeBtnClick").Wait(0.3).Back().Tap("SceneMove").WaitForScene(SceneNames.Main).Wait(0.5);
+        game.Tap("SelectStagePopupOn").Tap("BossRaidBtn").Tap("BossRaidSceneMove").WaitForScene(SceneNames.BossRaid);
+        Assert.True(game.HasControl("OnChallengeBtnClick"));
+        Assert.Equal((2, 3, 0L), (game[Keys.BossRaidChallengeCnt], game[Keys.BossRaidLevel], game[Keys.Coin]));
+    }
+
     [Theory]
     [InlineData(true, 7)]
     [InlineData(false, 7)]
