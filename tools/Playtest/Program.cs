@@ -1,6 +1,7 @@
 using System.Globalization;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Playtest;
+using Whirlsmith.Playtest.Benchmarking;
 using Whirlsmith.Playtest.Scripting;
 using Whirlsmith.Playtest.Touring;
 using Whirlsmith.Windowing;
@@ -8,6 +9,7 @@ using Whirlsmith.Windowing;
 const string Usage = """
     Usage: Playtest run SCRIPT|- [--window] [--size WxH] [--seed N] [--data DIR]
            Playtest tour DIR [--language NAME|all] [--only PREFIX] [--size WxH]
+           Playtest bench [--only bare|idle|burning|battle|boss]
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -20,6 +22,9 @@ try
             break;
         case ["tour", .. var rest]:
             TourCommand.Run(new(rest));
+            break;
+        case ["bench", .. var rest]:
+            BenchCommand.Run(new(rest));
             break;
         case ["--help"]:
             Console.WriteLine(Usage);

@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Whirlsmith.Playtest.Benchmarking;
+
+/// <summary>The "name: value" lines in which measurements are printed and handed from one process to another.</summary>
+internal static class Figures
+{
+    public const string Launch = "launch_ms";
+    public const string Mean = "frame_ms";
+    public const string P99 = "p99_ms";
+    public const string Memory = "memory_mb";
+    public const string BytesPerFrame = "bytes_per_frame";
+    public const string HeadlessSpeed = "headless_speed";
+
+    public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+
+    public static Dictionary<string, double> Parse(string output) => output
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.Split(": "))
+        .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
+}
