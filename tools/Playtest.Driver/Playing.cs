@@ -1,7 +1,9 @@
+using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Playtest;
 
@@ -32,5 +34,28 @@ public static class Playing
         return game.TakeAim(x)
             .WaitUntil(() => MathF.Abs((target.Node.Position.X + target.Speed * flight + 3.6f) % 7.1f - 3.6f - x) < 0.15f)
             .Loose().Wait(1);
+    }
+
+    public static void FollowFinger(this GameDriver game)
+    {
+        if (game.Shown<TutorialFinger>().SingleOrDefault()?.Node is not { } finger)
+        {
+            game.Wait(5);
+        }
+        else if (game.Engine.WidgetAt(finger.Position) is null)
+        {
+            var path = Enumerable.Range(0, 90).Select(_ => game.Frames().Shown<TutorialFinger>().Single().Node.Position).ToList();
+            var start = path.CountBy(point => point).MaxBy(pause => pause.Value).Key;
+            game.Drag(start, path.MaxBy(point => Vector2.Distance(point, start)));
+        }
+        else
+        {
+            game.Press(finger.Position).Release().Wait(2);
+        }
+
+        if (game.Scene == SceneNames.Battle)
+        {
+            game.WaitUntil(() => game[Keys.Coin] > 0, 30).Tap("BackBtn").Tap("SceneMove").WaitForScene(SceneNames.Main);
+        }
     }
 }

@@ -26,7 +26,7 @@ public class TutorialTests
             {
                 _ = detour == "restart" ? game.Restart() : game.Tap(detour);
             }
-            FollowFinger(game.Wait(1));
+            game.Wait(1).FollowFinger();
         }
 
         Assert.True(game[Keys.Level(0)] >= 1 && game[Keys.RankMonsterCount] >= 1);
@@ -76,31 +76,8 @@ public class TutorialTests
         game.Engine.LoadScene(SceneNames.Main);
         Assert.True(game.Wait(1.5).HasControl("NewGameExit"));
 
-        FollowFinger(game);
-        FollowFinger(game);
+        game.FollowFinger();
+        game.FollowFinger();
         Assert.Equal(1, game.Store.GetFieldCount());
-    }
-
-    private static void FollowFinger(GameDriver game)
-    {
-        if (game.Shown<TutorialFinger>().SingleOrDefault()?.Node is not { } finger)
-        {
-            game.Wait(5);
-        }
-        else if (game.Engine.WidgetAt(finger.Position) is null)
-        {
-            var path = Enumerable.Range(0, 90).Select(_ => game.Frames().Shown<TutorialFinger>().Single().Node.Position).ToList();
-            var start = path.CountBy(point => point).MaxBy(pause => pause.Value).Key;
-            game.Drag(start, path.MaxBy(point => Vector2.Distance(point, start)));
-        }
-        else
-        {
-            game.Press(finger.Position).Release().Wait(2);
-        }
-
-        if (game.Scene == SceneNames.Battle)
-        {
-            game.WaitUntil(() => game[Keys.Coin] > 0, 30).Tap("BackBtn").Tap("SceneMove").WaitForScene(SceneNames.Main);
-        }
     }
 }
