@@ -54,6 +54,9 @@ public sealed class BossBody
     /// <summary>Whether the picture has a twin that ends in "-hurt".</summary>
     public bool HasHurtFace { get; set; } = true;
 
+    /// <summary>Whether a hit turns it red for a moment. It winces either way.</summary>
+    public bool Flashes { get; init; } = true;
+
     public string Picture
     {
         get => picture;
@@ -71,7 +74,10 @@ public sealed class BossBody
 
     public void Hurt()
     {
-        Hits.Flash(Sprite);
+        if (Flashes)
+        {
+            Hits.Flash(Sprite);
+        }
         Sprite.Picture = HasHurtFace ? picture + "-hurt" : picture;
         recoil.KillTweens();
         recoil.Scale = new(1.08f, 0.92f);

@@ -23,7 +23,7 @@ public sealed class CandyBossMonster : BossMonster
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/candy-red", new(0, 1.7f), 2.6f);
+        var body = new BossBody(stage.Node, "bosses/candy-red", new(0, 1.7f), 2.6f) { Flashes = false };
         body.Motion.Sway = 3;
         body.Node.Add(new CandyBossMonster(stage, body));
     }

@@ -22,7 +22,7 @@ public sealed class ChangeMon : BossMonster
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/change-mon", new(0, 1.3f));
+        var body = new BossBody(stage.Node, "bosses/change-mon", new(0, 1.3f)) { Flashes = false };
         body.Node.Add(new ChangeMon(stage, body));
     }
 

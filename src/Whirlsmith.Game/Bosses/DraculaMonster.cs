@@ -10,7 +10,7 @@ public sealed class DraculaMonster(BossStage stage, BossBody body) : BossMonster
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/dracula", new(0, 1.8f), 2.5f);
+        var body = new BossBody(stage.Node, "bosses/dracula", new(0, 1.8f), 2.5f) { Flashes = false };
         body.Motion.Bob = 0.05f;
         body.Node.Add(new DraculaMonster(stage, body));
         FenceCtrl.Create(stage.Node, -1.3f, new Gate(stage.Node, "bosses/dracula-wall", -0.1f, 0.87f));

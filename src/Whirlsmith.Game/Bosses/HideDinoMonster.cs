@@ -23,7 +23,7 @@ public sealed class HideDinoMonster(BossStage stage, BossBody body, BossBody egg
             stage.Node.Picture("bosses/hide-dino-hole-front", hole.X, hole.Y, Width, 0.3f * Width).Node.Add(new Sorting());
         }
 
-        var dino = new BossBody(stage.Node, "bosses/hide-dino-risen", Holes[4], Width);
+        var dino = new BossBody(stage.Node, "bosses/hide-dino-risen", Holes[4], Width) { Flashes = false };
         var egg = new BossBody(stage.Node, "bosses/hide-dino-egg", Holes[4], 0.7f * Width);
         ShurikenRemover.MakeWall(egg.Node);
         egg.Collider.Enabled = false;

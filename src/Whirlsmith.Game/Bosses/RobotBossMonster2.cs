@@ -20,7 +20,7 @@ public sealed class RobotBossMonster2 : BossMonster
 
     public static RobotBossMonster2 Create(BossStage stage, Vector2 position)
     {
-        var body = new BossBody(stage.Node, "bosses/robot2", position, Width);
+        var body = new BossBody(stage.Node, "bosses/robot2", position, Width) { Flashes = false };
         return body.Node.Add(new RobotBossMonster2(stage, body));
     }
 

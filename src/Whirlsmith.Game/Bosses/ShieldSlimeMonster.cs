@@ -26,7 +26,7 @@ public sealed class ShieldSlimeMonster : BossMonster
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/shield-slime-bare", new(0, 1.3f), 2.6f);
+        var body = new BossBody(stage.Node, "bosses/shield-slime-bare", new(0, 1.3f), 2.6f) { Flashes = false };
         body.Motion.Squash = 0.05f;
         body.Node.Add(new ShieldSlimeMonster(stage, body));
     }
@@ -44,13 +44,13 @@ public sealed class ShieldSlimeMonster : BossMonster
     {
         if (IsShieldBroken)
         {
+            shieldBar.Node.FadeTo(0, BossBody.DeathSeconds);
             base.AtZero();
             return;
         }
         IsShieldBroken = true;
         SetHp(BodyHp, BodyHp);
         shield.FadeTo(0, 1);
-        shieldBar.Node.FadeTo(0, 1);
         Game.Sound.Play(Sounds.Crack);
         Game.Effects.Emit(new("effects/blast", 1, 1.4f, 0.4f) { Growth = 1.8f }, shield.Node.Position);
     }

@@ -30,7 +30,7 @@ public sealed class SnowBossManager : GameComponent
 
     private void SnowBossAppear()
     {
-        var body = new BossBody(stage.Node, "bosses/snow", snowBall.Node.Position, 3);
+        var body = new BossBody(stage.Node, "bosses/snow", snowBall.Node.Position, 3) { Flashes = false };
         body.Node.Add(new SnowBossMonster(stage, body));
         (body.Node.Opacity, body.Node.Scale) = (0, new(0.3f));
         body.Node.FadeTo(1, EntranceSeconds);

@@ -23,7 +23,7 @@ public sealed class SpinWhale : BossMonster
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/spin", new(0, 1.2f), Width);
+        var body = new BossBody(stage.Node, "bosses/spin", new(0, 1.2f), Width) { Flashes = false };
         body.Node.Add(new SpinWhale(stage, body));
     }
 

@@ -13,7 +13,7 @@ public sealed class TreeBossMonster(BossStage stage, BossBody body) : BossMonste
     public static void Build(BossStage stage)
     {
         Arena.AddWalls(stage.Node);
-        var body = new BossBody(stage.Node, "bosses/tree", new(0, 1.3f), 2.8f);
+        var body = new BossBody(stage.Node, "bosses/tree", new(0, 1.3f), 2.8f) { Flashes = false };
         body.Motion.Sway = 2;
         body.Node.Add(new TreeBossMonster(stage, body));
     }
