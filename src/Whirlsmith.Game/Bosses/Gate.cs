@@ -32,10 +32,16 @@ public sealed class Gate
     }
 
     /// <summary>Slides the leaves apart in two seconds, until their middles are that far from the arena's.</summary>
-    public void Open(float x)
+    public void Open(float x, bool vanishes = false)
     {
-        leaves[0].MoveXTo(-x, 2);
-        leaves[1].MoveXTo(x, 2);
+        foreach (var leaf in leaves)
+        {
+            var slide = leaf.MoveXTo(MathF.CopySign(x, leaf.LocalPosition.X), 2);
+            if (vanishes)
+            {
+                slide.OnComplete(leaf.Destroy);
+            }
+        }
         leaves[0].Game.Sound.Play(Sounds.Whoosh);
     }
 }

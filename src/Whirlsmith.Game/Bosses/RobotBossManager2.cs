@@ -46,7 +46,8 @@ public sealed class RobotBossManager2 : GameComponent
 
     protected override void OnDestroy() => stage.Fight.Thrower.IsShadowLock = false;
 
-    private static Vector2 PlaceOf(int point) => RoadCentre + new Vector2(RobotRoad.Points[point].Column - 2, 1.8f - RobotRoad.Points[point].Row);
+    private static Vector2 PlaceOf(int point) =>
+        RoadCentre + new Vector2(RobotRoad.Points[point].Column - 2, 1.8f - RobotRoad.Points[point].Row);
 
     private void MoveRobot(Heading heading)
     {
@@ -69,7 +70,7 @@ public sealed class RobotBossManager2 : GameComponent
         boss.Node.ScaleTo(2, 0.3f);
         Engine.Routines.DelayedCall(Node, 0.1f, boss.RobotAttackStart);
         Engine.Routines.DelayedCall(Node, 0.4f, () => boss.Node.MoveTo(new(0, 1.2f), 1));
-        doors.Open(10);
+        doors.Open(10, vanishes: true);
         road.FadeTo(0, 0.3f).OnComplete(road.Destroy);
         arrow.Node.Hide();
         removeWalls.Destroy();

@@ -68,6 +68,7 @@ public sealed class SnowBall : GameComponent, IContactListener
 
     private void MovePosition()
     {
+        Node.KillTweens();
         rolling.Spin = IsLeft ? -1000 : 1000;
         Node.MoveTo(StopOn(!IsLeft), 1.5f).Eased(Ease.InSine).OnComplete(() =>
         {
