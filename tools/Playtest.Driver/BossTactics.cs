@@ -44,7 +44,8 @@ public static class BossTactics
         _ => game.Engine.Contacts.Live.FirstOrDefault(collider => collider.Node.Layer == Layers.Monster)?.Node.Position.X,
     };
 
-    private static float SecondsTo(this GameDriver game, float y) => AimSeconds + (y + 2.7f) / (8 + 0.08f * game[Keys.ArtifactShurikenSpeed]);
+    private static float SecondsTo(this GameDriver game, float y) =>
+        AimSeconds + (y + 2.7f) / (8 + 0.08f * game[Keys.ArtifactShurikenSpeed]);
 
     private static float? AimAtFence(this GameDriver game, FenceCtrl fence)
     {

@@ -4,7 +4,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>A popup that pays the selected defense level each time it is shown. No scene has it, since a cleared level pays by itself.</summary>
+/// <summary>A popup that pays the selected defense level each time it is shown. No scene has it: a cleared level pays by itself.</summary>
 public sealed class DefenseRewardPanel
 {
     private readonly RewardDialog dialog;
@@ -19,7 +19,8 @@ public sealed class DefenseRewardPanel
     {
         var game = dialog.Panel.Node.Game;
         var (text, level) = (game.Engine.Text, game.Store[Keys.SelectDefense]);
-        game.Wallet.Add(Challenges.Reward(level));
-        dialog.Open(text[CommonTerms.Reward], $"{text[CombatTerms.Defense]} {level + 1} {text[ChallengeTerms.Clear]}", Challenges.Reward(level));
+        var reward = Challenges.Reward(level);
+        game.Wallet.Add(reward);
+        dialog.Open(text[CommonTerms.Reward], $"{text[CombatTerms.Defense]} {level + 1} {text[ChallengeTerms.Clear]}", reward);
     }
 }

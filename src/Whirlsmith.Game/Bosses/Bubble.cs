@@ -16,7 +16,8 @@ public sealed class Bubble : GameComponent, IContactListener
     {
         var node = stage.AddChild("Bubble", from);
         (node.Tag, node.Layer, node.Order, node.Scale) = ("Bubble", Layers.Trigger, Orders.Shots - 1, Vector2.Zero);
-        var wobble = node.Picture("bosses/whale-bubble", 0, 0, 0.85f).Node.Add(new Motion { Squash = 0.05f, Period = 1.4f, Enabled = false });
+        var wobble = node.Picture("bosses/whale-bubble", 0, 0, 0.85f).Node
+            .Add(new Motion { Squash = 0.05f, Period = 1.4f, Enabled = false });
         var collider = node.Add(Collider.Circle(0.34f));
         collider.Enabled = false;
         node.Add(new Bubble(collider));

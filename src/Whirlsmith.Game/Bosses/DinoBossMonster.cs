@@ -42,7 +42,8 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
     }
 
     /// <summary>Any way from between the two marks, and back towards the middle from beyond them.</summary>
-    private float Stride(float at, float low, float high) => at <= low ? Dice.Range(0f, 3f) : at >= high ? Dice.Range(-3f, 0f) : Dice.Range(-2f, 2f);
+    private float Stride(float at, float low, float high) =>
+        at <= low ? Dice.Range(0f, 3f) : at >= high ? Dice.Range(-3f, 0f) : Dice.Range(-2f, 2f);
 
     private IEnumerator<Wait> EggCreate(Vector2 at)
     {

@@ -3,7 +3,7 @@ using Whirlsmith.Platform.Contacts;
 
 namespace Whirlsmith.Game.Bosses;
 
-/// <summary>Lets the pointer drag whatever has a collider. A tool for laying out a stage: in a fight it would let a player move the boss.</summary>
+/// <summary>Lets the pointer drag whatever has a collider. For laying out a stage: in a fight it would move the boss.</summary>
 public sealed class ShurikenCtrl : GameComponent, IEveryFrame
 {
     private Collider? touchUp;

@@ -18,7 +18,8 @@ public sealed class SlimeMonster : BossMonster
     private readonly int generation;
     private readonly Family family;
 
-    private SlimeMonster(BossStage stage, BossBody body, int generation, Family family) : base(stage, body, Sizes[generation].Hp, body.AddBar()) =>
+    private SlimeMonster(BossStage stage, BossBody body, int generation, Family family)
+        : base(stage, body, Sizes[generation].Hp, body.AddBar()) =>
         (this.generation, this.family) = (generation, family);
 
     public static void Build(BossStage stage)

@@ -26,8 +26,6 @@ public sealed class HealthBar
     /// <summary>A canvas: fade it, hide it, or put a name on it.</summary>
     public Node Node { get; }
 
-    public float Share => fill.Fill;
-
     public void Show(long hp, long fullHp)
     {
         fill.Fill = Math.Clamp((float)hp / fullHp, 0, 1);

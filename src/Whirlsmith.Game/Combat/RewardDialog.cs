@@ -21,7 +21,8 @@ public sealed class RewardDialog
     public Panel Panel => dialog.Panel;
 
     /// <summary>One in the middle, or two at x -210 and 210.</summary>
-    public RaisedButton AddButton(string picture, string term, float x = 0, Color? color = null) => dialog.AddButton(picture, term, x, color);
+    public RaisedButton AddButton(string picture, string term, float x = 0, Color? color = null) =>
+        dialog.AddButton(picture, term, x, color);
 
     /// <param name="title">On the ribbon.</param>
     /// <param name="line">How it went.</param>

@@ -12,7 +12,7 @@ public static class BossPlay
 
     public static GameDriver Enter(this GameDriver game, BossId boss) => game.Start(BossTable.Get(boss).Scene).Wait(1.1);
 
-    /// <summary>Lets every shuriken end, then holds that the boss was paid once, cooled down and cleared, and that no failure followed.</summary>
+    /// <summary>Lets every shuriken end, then holds that the boss was paid once, cooled down and cleared, with no failure.</summary>
     public static void AssertWonOnce(this GameDriver game)
     {
         var boss = game.Stage().Info;

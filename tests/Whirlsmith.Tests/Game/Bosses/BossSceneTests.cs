@@ -26,6 +26,21 @@ public class BossSceneTests
         Assert.Equal(2, game[Keys.RankThrowCount]);
     }
 
+    [Theory]
+    [MemberData(nameof(Everyone))]
+    public void No_trick_keeps_a_shuriken_in_play_for_ever(BossId boss)
+    {
+        using var game = BossPlay.Armed(0, 16).With(Keys.ItemLevel(ItemName.Shadow), 20).Enter(boss);
+        for (var x = -2.9f; game.Waiting().Count > 0; x += 0.38f)
+        {
+            game.ThrowAt(x).Wait(0.7);
+        }
+
+        game.WaitUntil(() => game.Stage().Fight.Formation.ShurikenList.Count == 0, 20);
+
+        Assert.True(game.Wait(3.1).Shows("Failed"));
+    }
+
     [Fact]
     public void Two_hits_in_the_killing_step_pay_once()
     {

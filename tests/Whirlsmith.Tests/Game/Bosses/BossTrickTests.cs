@@ -72,7 +72,8 @@ public class BossTrickTests
             BossId.HideDino => game.Live("RemoveWall").FirstOrDefault()?.Position.X,
             BossId.Whale => game.Live("Bubble").FirstOrDefault()?.Position.X,
             BossId.Candy => game.Live("BlueCandy").Single().Position.X,
-            BossId.Robot => game.Shown<Robot>().FirstOrDefault(robot => !robot.IsBoss && robot.Node.Position.X < 1.5f)?.Node.Position.X - 1.1f,
+            BossId.Robot => game.Shown<Robot>().FirstOrDefault(robot => robot is { IsBoss: false, Node.Position.X: < 1.5f })
+                ?.Node.Position.X - 1.1f,
             _ => 0,
         };
 
@@ -95,5 +96,6 @@ public class BossTrickTests
     [InlineData(9, Heading.Down, RobotRoad.Goal)]
     [InlineData(11, Heading.Up, 3)]
     [InlineData(12, Heading.Left, 5)]
-    public void The_road_robot_steps_only_along_the_road(int from, Heading heading, int to) => Assert.Equal(to, RobotRoad.Step(from, heading));
+    public void The_road_robot_steps_only_along_the_road(int from, Heading heading, int to) =>
+        Assert.Equal(to, RobotRoad.Step(from, heading));
 }
