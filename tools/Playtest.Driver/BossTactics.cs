@@ -32,7 +32,7 @@ public static class BossTactics
     }
 
     /// <summary>Where to throw now, or null to hold fire.</summary>
-    private static float? Aim(this GameDriver game, BossId boss) => boss switch
+    public static float? Aim(this GameDriver game, BossId boss) => boss switch
     {
         BossId.ChangeMon when game.Shown<ChangeMon>().Single().IsShielded => null,
         BossId.Alien when game.Shown<LaserCtrl>().Any(laser => laser.IsLive) => null,

@@ -234,7 +234,32 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>The components of a kind that are shown.</summary>
-    public IEnumerable<T> Shown<T>() where T : Component => Engine.Root.FindAll<T>().Where(component => component.IsRunning);
+    public IEnumerable<T> Shown<T>() where T : Component
+    {
+        List<T> found = [];
+        Search(Engine.Root);
+        return found;
+
+        // Most of a scene is closed panels, which need not be entered.
+        void Search(Node node)
+        {
+            if (!node.IsShown || node.IsDestroyed)
+            {
+                return;
+            }
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is T { IsRunning: true } match)
+                {
+                    found.Add(match);
+                }
+            }
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                Search(node.Children[i]);
+            }
+        }
+    }
 
     public void Dispose()
     {

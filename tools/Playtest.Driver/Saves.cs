@@ -24,6 +24,23 @@ public static class Saves
         }
     }
 
+    /// <summary>Settled, at stage 60 with two bosses beaten: much is still locked or too dear, and every quest can be claimed.</summary>
+    public static void Halfway(Store store)
+    {
+        Settle(store);
+        SetAll(store, Enumerable.Range(0, 12).Select(Keys.Discovered));
+        SetAll(store, Enumerable.Range(0, 6).Select(Keys.MonsterDiscovered));
+        SetAll(store, Stages.BossStageNumbers.Take(6).Select(Keys.StageReached));
+        SetAll(store, Enumerable.Range(0, 2).Select(Keys.BossClear));
+        (store[Keys.Coin], store[Keys.Ruby], store[Keys.Piece], store[Keys.Dragon]) = (2_500_000, 4_000, 60_000, 40);
+        (store[Keys.Count(11)], store[Keys.Count(10)], store[Keys.DefenseLevel]) = (2, 2, 1);
+        store[Keys.ReviewTimeCount] = 100_000;
+        foreach (var counter in Keys.All.OfType<Key<int>>().Where(key => key.Name.StartsWith("Quest", StringComparison.Ordinal)))
+        {
+            store[counter] = 100_000;
+        }
+    }
+
     /// <summary>Settled, with everything discovered and open and half bought: every screen has something to show and to sell.</summary>
     public static void Fill(Store store)
     {

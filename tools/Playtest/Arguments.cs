@@ -28,6 +28,18 @@ internal sealed class Arguments(IEnumerable<string> arguments)
         var text => throw new PlaytestException($"{name} needs a whole number, not {text}."),
     };
 
+    public int Count(string name, int fallback) =>
+        (Number(name) ?? fallback) is > 0 and var count ? count : throw new PlaytestException($"{name} needs a number above 0.");
+
+    /// <summary>For a command that takes only options, once it has taken them.</summary>
+    public void End()
+    {
+        if (left is [var unknown, ..])
+        {
+            throw new PlaytestException($"Unknown option {unknown}.");
+        }
+    }
+
     public (int Width, int Height) Size() =>
         (Option("--size") ?? "540x960").Split('x') is [var across, var down]
         && int.TryParse(across, out var width) && int.TryParse(down, out var height) && width > 0 && height > 0

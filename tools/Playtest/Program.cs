@@ -3,6 +3,7 @@ using Whirlsmith.Platform.Storage;
 using Whirlsmith.Playtest;
 using Whirlsmith.Playtest.Benchmarking;
 using Whirlsmith.Playtest.Scripting;
+using Whirlsmith.Playtest.Stress;
 using Whirlsmith.Playtest.Touring;
 using Whirlsmith.Windowing;
 
@@ -10,6 +11,8 @@ const string Usage = """
     Usage: Playtest run SCRIPT|- [--window] [--size WxH] [--seed N] [--data DIR]
            Playtest tour DIR [--language NAME|all] [--only PREFIX] [--size WxH]
            Playtest bench [--only bare|idle|burning|battle|boss]
+           Playtest monkey [--seeds N] [--first N] [--minutes M] [--jobs N] [--seed N]
+           Playtest soak [--minutes M]
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -25,6 +28,12 @@ try
             break;
         case ["bench", .. var rest]:
             BenchCommand.Run(new(rest));
+            break;
+        case ["monkey", .. var rest]:
+            MonkeyCommand.Run(new(rest));
+            break;
+        case ["soak", .. var rest]:
+            SoakCommand.Run(new(rest));
             break;
         case ["--help"]:
             Console.WriteLine(Usage);

@@ -18,6 +18,8 @@ public sealed class MainButton : GameComponent, IEveryFrame
     /// <summary>The main screen's canvas, for the controls that <see cref="MainLayout"/> places and for further dialogs.</summary>
     public Node Hud { get; }
 
+    public IReadOnlyDictionary<MenuPanel, Panel> Panels => panels;
+
     /// <summary>Whether any panel or dialog covers the field.</summary>
     public bool IsPanel => TopPanel is not null;
 

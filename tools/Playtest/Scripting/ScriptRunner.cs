@@ -67,6 +67,7 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
         ["restart"] => game.Restart(),
         ["restart", var seconds] => game.Restart(Seconds(seconds)),
         ["expect", "scene", var scene] => Expect(game.Scene == scene, game.Scene),
+        ["expect", "field"] => game.With(_ => new Invariants(game).CheckField()),
         ["expect", "text", _, ..] => ExpectText(string.Join(' ', words[2..])),
         ["expect", var key, var comparison, .. var value] => Expect(saved.Holds(key, comparison, string.Join(' ', value)), saved[key]),
         ["print", "texts"] => Print(Texts.Select(OneLine)),
