@@ -196,7 +196,12 @@ public sealed class Monkey
         // Sometimes the clock has been put back meanwhile.
         var seconds = OneOf(Absences) * (random.Next(8) == 0 ? -1 : 1);
         Do("restarts", $"{seconds} s").Quit().Clock.Advance(seconds);
-        _ = random.Next(4) == 0 ? game.Launch() : game.Start();
+        _ = random.Next(20) switch
+        {
+            < 5 => game.Launch(),
+            5 => game.Start(SceneNames.Damage), // No control leads there.
+            _ => game.Start(),
+        };
     }
 
     // Something else happens while the pointer is down.
