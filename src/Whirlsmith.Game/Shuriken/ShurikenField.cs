@@ -35,6 +35,7 @@ public sealed class ShurikenField : GameComponent
 
     protected override void OnCreate()
     {
+        Store.TrimField();
         for (var type = Shurikens.LastType; type >= 0; type--)
         {
             for (var left = Store[Keys.Count(type)]; left > 0; left--)

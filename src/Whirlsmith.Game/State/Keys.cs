@@ -157,7 +157,7 @@ public static class Keys
     public static readonly Key<bool> MiniGame = new("MiniGame");
     public static readonly Key<int> RecordLanguage = new("Language");
 
-    private static readonly ImmutableArray<Key<int>> Counts = Numbers("Shuriken", Shurikens.TypeCount, 100);
+    private static readonly ImmutableArray<Key<int>> Counts = Numbers("Shuriken", Shurikens.TypeCount, SavedField.MostShurikens);
     private static readonly ImmutableArray<Key<int>> Levels = Numbers("ShurikenLV", Shurikens.TypeCount, ShurikenLevel.MaxNormal);
     private static readonly ImmutableArray<Key<int>> Beyonds = Numbers("BeyondShurikenLV", Shurikens.TypeCount, ShurikenLevel.MaxBeyond);
     private static readonly ImmutableArray<Key<bool>> Discoveries = Flags("BOOLShuriken", Shurikens.TypeCount);
