@@ -55,6 +55,14 @@ public class AbsurdSaveTests
         return GoEverywhere(game);
     });
 
+    [Fact]
+    public void Of_more_shurikens_than_any_field_holds_the_best_are_kept()
+    {
+        using var game = TestGame.Settled().With(Keys.Count(0), 500).With(Keys.Count(1), 500).With(Keys.Count(9), 3).Start();
+        Assert.Equal((0, 97, 3), (game[Keys.Count(0)], game[Keys.Count(1)], game[Keys.Count(9)]));
+        new Invariants(game).CheckField();
+    }
+
     private static StoredValue Absurd(string kind, StoredType type, Random random) => (kind, type) switch
     {
         ("mixed", StoredType.Bool) => StoredValue.Of(random.Next(2) == 0),

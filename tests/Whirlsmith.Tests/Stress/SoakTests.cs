@@ -1,4 +1,3 @@
-using Whirlsmith.Game.State;
 using Whirlsmith.Playtest.Stress;
 
 namespace Whirlsmith.Tests.Stress;
@@ -20,7 +19,7 @@ public class SoakTests
     [Fact]
     public void Two_objects_left_behind_each_second_are_noticed()
     {
-        var leaky = new Soak("leaking", SceneNames.Main, game => game.Wait(0.5).Engine.Scene.AddChild("Forgotten"));
+        var leaky = Soak.All[0] with { Round = game => game.Wait(0.5).Engine.Scene.AddChild("Forgotten") };
         Assert.False(Soak.IsFlat(leaky.Measure(minutes: 4)));
     }
 }

@@ -1,40 +1,52 @@
-using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Playtest.Stress;
 
 /// <summary>A way of leaving the game running for hours, to see whether anything piles up.</summary>
 /// <param name="Name">For the report.</param>
-/// <param name="Scene">Where it begins.</param>
+/// <param name="Save">Writes the save that it begins with.</param>
+/// <param name="Tally">Rises for as long as the game is busy. A game that stands still is flat and proves nothing.</param>
 /// <param name="Round">Some seconds of play that can be repeated for ever.</param>
-public sealed record Soak(string Name, string Scene, Action<GameDriver> Round)
+public sealed record Soak(string Name, Action<Store> Save, Key<int> Tally, Action<GameDriver> Round)
 {
     private const int Quarters = 4;
     private const int SamplesPerQuarter = 12;
 
     public static ImmutableArray<Soak> All { get; } =
     [
-        new("idling", SceneNames.Main, game => game.Wait(5)),
-        new("burning", SceneNames.Main, Burn),
-        new("battling", SceneNames.Battle, Battle),
-        new("coming and going", SceneNames.Main, ComeAndGo),
+        new("idling", Saves.Fill, Keys.RankShurikenCount, game => game.Wait(5)),
+        new("burning", Saves.Fill, Keys.RankShurikenCount, Burn),
+        new("battling", Saves.Max, Keys.RankMonsterCount, Battle),
+        new("coming and going", Saves.Max, Keys.RankMonsterCount, ComeAndGo),
     ];
 
     /// <summary>The least that was in use in each quarter of the time. Effects come and go, but a leak raises the floor.</summary>
     /// <remarks>Memory is the whole process's, so nothing else may run meanwhile.</remarks>
     public List<Footprint> Measure(double minutes)
     {
-        using var game = new GameDriver().With(Saves.Max).With(Keys.Count(Shurikens.LastType), 20).With(Keys.Stage, 300).Start(Scene);
-        List<Footprint> samples = [];
-        while (samples.Count < Quarters * SamplesPerQuarter)
+        using var game = new GameDriver().With(Save).Start();
+        List<Footprint> quarters = [];
+        while (quarters.Count < Quarters)
         {
-            while (game.Engine.RealTime < minutes * 60 * (samples.Count + 1) / (Quarters * SamplesPerQuarter))
+            var tally = game[Tally];
+            quarters.Add(Enumerable.Range(0, SamplesPerQuarter).Select(_ => Sample()).Aggregate(Footprint.Least));
+            if (game[Tally] == tally)
+            {
+                throw new PlaytestException($"Nothing happened in quarter {quarters.Count} of {Name}.");
+            }
+        }
+        return quarters;
+
+        Footprint Sample()
+        {
+            for (var end = game.Engine.RealTime + minutes * 60 / (Quarters * SamplesPerQuarter); game.Engine.RealTime < end - 1e-3;)
             {
                 Round(game);
             }
-            samples.Add(Footprint.Of(game));
+            return Footprint.Of(game);
         }
-        return [.. samples.Chunk(SamplesPerQuarter).Select(quarter => quarter.Aggregate(Footprint.Least))];
     }
 
     /// <summary>The first quarter is left out: pools fill and code is compiled in it.</summary>
@@ -48,13 +60,16 @@ public sealed record Soak(string Name, string Scene, Action<GameDriver> Round)
 
     private static void Battle(GameDriver game)
     {
+        if (game.Scene != SceneNames.Battle || game.Shown<Panel>().Any())
+        {
+            EnterBattle(game);
+        }
         game.Context.Timers.AutoAttackTime.Seconds = 60;
         game.Wait(5);
     }
 
-    private static void ComeAndGo(GameDriver game)
-    {
-        game.GoHome().Tap("ItemUiOn").Wait(1).Tap("SelectStagePopupOn").Wait(0.5).Tap("BattleSceneMove:0");
-        game.WaitForScene(SceneNames.Battle).Wait(8).GoHome().Wait(3);
-    }
+    private static void ComeAndGo(GameDriver game) => EnterBattle(game).Wait(5).GoHome().Tap("ItemUiOn").Wait(3);
+
+    private static GameDriver EnterBattle(GameDriver game) =>
+        game.GoHome().Tap("SelectStagePopupOn").Wait(0.3).Tap("BattleSceneMove:0").WaitForScene(SceneNames.Battle);
 }
