@@ -14,7 +14,8 @@ public readonly record struct Footprint(long Kilobytes, int Objects, int Tweens,
 
     /// <summary>By more than the ups and downs of play explain.</summary>
     public bool HasOutgrown(Footprint earlier) =>
-        Kilobytes > earlier.Kilobytes + 512 || Objects > earlier.Objects + 150 || Tweens > earlier.Tweens + 25 || Routines > earlier.Routines + 15;
+        Kilobytes > earlier.Kilobytes + 512 || Objects > earlier.Objects + 150
+        || Tweens > earlier.Tweens + 25 || Routines > earlier.Routines + 15;
 
     public override string ToString() => $"{Kilobytes} kB, {Objects} objects, {Tweens} tweens, {Routines} routines";
 }

@@ -11,7 +11,8 @@ namespace Whirlsmith.Playtest.Stress;
 public sealed class Monkey
 {
     private static readonly ImmutableArray<double> Absences = [3, 6, 90, 3_600, 90_000, 40 * 86_400];
-    private static readonly ImmutableArray<string> BattleTabs = ["StageBtn", "BossBtn", "BossBtn", "DefenseBtn", "BossRaidBtn", "DragonBtn"];
+    private static readonly ImmutableArray<string> BattleTabs =
+        ["StageBtn", "BossBtn", "BossBtn", "DefenseBtn", "BossRaidBtn", "DragonBtn"];
 
     private readonly GameDriver game;
     private readonly Random random;

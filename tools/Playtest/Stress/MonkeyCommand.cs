@@ -9,7 +9,9 @@ internal static class MonkeyCommand
     public static void Run(Arguments arguments)
     {
         var replay = arguments.Number("--seed");
-        var seeds = replay is { } only ? [only] : Enumerable.Range(arguments.Number("--first") ?? 1, arguments.Count("--seeds", 20)).ToList();
+        var seeds = replay is { } only
+            ? [only]
+            : Enumerable.Range(arguments.Number("--first") ?? 1, arguments.Count("--seeds", 20)).ToList();
         var minutes = arguments.Count("--minutes", 10);
         var jobs = arguments.Count("--jobs", Environment.ProcessorCount);
         arguments.End();
@@ -38,7 +40,7 @@ internal static class MonkeyCommand
         }).Wait();
 
         Console.WriteLine(string.Join('\n', coverage.Report()));
-        Console.WriteLine($"{seeds.Count - failures.Count} of {seeds.Count} seeds passed {minutes} minutes in {watch.Elapsed.TotalSeconds:0} s.");
+        Console.WriteLine($"passed: {seeds.Count - failures.Count} of {seeds.Count} seeds, in {watch.Elapsed.TotalSeconds:0} s");
         if (failures.FirstOrDefault() is (var first, { } failure))
         {
             throw new PlaytestException(

@@ -16,8 +16,8 @@ public sealed record Soak(string Name, Action<Store> Save, Key<int> Tally, Actio
 
     public static ImmutableArray<Soak> All { get; } =
     [
-        new("idling", Saves.Fill, Keys.RankShurikenCount, game => game.Wait(5)),
-        new("burning", Saves.Fill, Keys.RankShurikenCount, Burn),
+        new("idling", FillWithRoom, Keys.RankShurikenCount, game => game.Wait(5)),
+        new("burning", FillWithRoom, Keys.RankShurikenCount, Burn),
         new("battling", Saves.Max, Keys.RankMonsterCount, Battle),
         new("coming and going", Saves.Max, Keys.RankMonsterCount, ComeAndGo),
     ];
@@ -51,6 +51,13 @@ public sealed record Soak(string Name, Action<Store> Save, Key<int> Tally, Actio
 
     /// <summary>The first quarter is left out: pools fill and code is compiled in it.</summary>
     public static bool IsFlat(List<Footprint> quarters) => !quarters[^1].HasOutgrown(quarters[1]);
+
+    // With a place for every type, the field can never fill up without holding a pair.
+    private static void FillWithRoom(Store store)
+    {
+        Saves.Fill(store);
+        store[Keys.FieldLimit] = 50;
+    }
 
     private static void Burn(GameDriver game)
     {
