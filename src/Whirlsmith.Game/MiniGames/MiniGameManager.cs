@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
@@ -6,33 +5,35 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.MiniGames;
 
 /// <summary>Thirty seconds of free shurikens on a field of its own. The highest type at the end pays its number in rubies.</summary>
-public sealed class MiniGameManager : MiniGame, IMergeRules
+public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 {
     private const int MaxCount = 20;
     private const int Tenths = 300;
+    private const int CountedSeconds = 5;
     private const float DropRadius = 0.4f;
 
-    private static readonly Vector2 CreatePos = new(0, -4.2f);
-    private static readonly Rect Landing = Rect.Around(Vector2.Zero, new(4, 5));
+    internal static readonly Vector2 CreatePos = new(0, -4.2f);
+    internal static readonly Rect Landing = Rect.Around(Vector2.Zero, new(4, 5));
 
     private readonly List<MainShurikenCtrl> shurikens = [];
     private readonly RaisedButton createButton;
     private readonly Label objCountText;
-    private readonly Label best;
+    private readonly Label countdown;
     private int tenthsLeft = Tenths;
 
     private MiniGameManager(Node root) : base(root, MiniGameInfo.Merge, "places/merge-game")
     {
         root.Add(new ShurikenDrag(shurikens, this, new(new(-2.9f, -3.5f), new(2.9f, 3.3f)), DropRadius));
-        createButton = Hud.PictureButton("icons/create", Hud.Translate(MiniGameTerms.Create), 0, -740, 560, 170).OnClick(ObjOneCreateTouch);
+        createButton = Hud.PictureButton("icons/create", Hud.Translate(MiniGameTerms.Create), 0, -740, 560, 170);
+        createButton.OnClick(ObjOneCreateTouch);
         (createButton.Interactable, createButton.IsSilent) = (false, true);
         objCountText = Hud.Frame(FrameStyle.Plate, 0, -880, 280, 80, Theme.Night).Node.Label("", 0, 0, 250, 64, 42).Outlined();
-        best = Hud.Frame(FrameStyle.Plate, 376, FightMenu.RowY, 260, 110, Theme.Night).Node.Amount(Currency.Ruby, "", 8, 0, 210, 72).Outlined();
+
+        // Painted on the floor, where the player is looking, and under the shurikens, so that it hides none.
+        countdown = root.AddCanvas("Countdown", Orders.Ground).Label("", 0, 0, 400, 400, 240).Tinted(Theme.Paper.WithAlpha(0.4f));
     }
 
     public bool IsBlocked => GameOver;
-
-    private int Rubies => shurikens.Count > 0 ? shurikens.Max(shuriken => shuriken.Id) + 1 : 0;
 
     public static void Build(Node root) => root.Add(new MiniGameManager(root));
 
@@ -49,6 +50,14 @@ public sealed class MiniGameManager : MiniGame, IMergeRules
         Add(held.Id + 1 + (isLucky ? ShurikenRolls.LuckyJump : 0), held.Node.Position).Emerge(isLucky);
     }
 
+    public void Update(float seconds)
+    {
+        if (Engine.Input.BackPressed)
+        {
+            Game.Sound.Play(Sounds.Click);
+        }
+    }
+
     protected override void OnStart()
     {
         ShowTime();
@@ -61,7 +70,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules
         StartRoutine(TimeStart());
         Every(0.4f, () =>
         {
-            if (shurikens.Count < MaxCount && !GameOver)
+            if (shurikens.Count < MaxCount)
             {
                 ObjOneCreate();
             }
@@ -75,14 +84,22 @@ public sealed class MiniGameManager : MiniGame, IMergeRules
             yield return Wait.Tick(0.1f);
             tenthsLeft--;
             ShowTime();
-            if (tenthsLeft is > 0 and <= 50 && tenthsLeft % 10 == 0)
+            if (tenthsLeft is > 0 and <= CountedSeconds * 10 && tenthsLeft % 10 == 0)
             {
-                TimeText.Tinted(Theme.Ruby).Node.Punch(0.25f, 0.3f);
-                Game.Sound.Play(Sounds.Tick);
+                CountDown(tenthsLeft / 10);
             }
         }
         createButton.Interactable = false;
-        GameResult($"{Text[MiniGameTerms.Shuriken]}{Rubies}{Text[MiniGameTerms.Reached]}", Rubies);
+        countdown.Node.Hide();
+        GameResult($"{Text[MiniGameTerms.Shuriken]}{Score.Prize}{Text[MiniGameTerms.Reached]}");
+    }
+
+    private void CountDown(int seconds)
+    {
+        Score.Warn();
+        countdown.Text = seconds.ToString(Game.Culture);
+        countdown.Node.PopIn(1.6f, 0.35f);
+        Game.Sound.Play(Sounds.Tick);
     }
 
     private void ObjOneCreateTouch()
@@ -109,11 +126,19 @@ public sealed class MiniGameManager : MiniGame, IMergeRules
         var shuriken = MainShurikenCtrl.Create(Node, type, position);
         shurikens.Add(shuriken);
         ShowField();
+        if (!GameOver)
+        {
+            // A merge only ever goes up, so the highest type that has appeared is still on the field.
+            Score.Prize = Math.Max(Score.Prize, type + 1);
+        }
         return shuriken;
     }
 
-    private void ShowField() => (objCountText.Text, best.Text) = ($"{shurikens.Count} / {MaxCount}", $"+{Rubies}");
+    private void ShowField() => objCountText.Text = $"{shurikens.Count} / {MaxCount}";
 
-    private void ShowTime() =>
-        TimeText.Text = $"{Text[MiniGameTerms.TimeLeft]}\n {(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds]}";
+    private void ShowTime()
+    {
+        Score.Show(Text[MiniGameTerms.TimeLeft], $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds]}");
+        Score.ShowLeft(tenthsLeft, Tenths);
+    }
 }

@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.MiniGames;
@@ -8,12 +9,14 @@ namespace Whirlsmith.Game.MiniGames;
 public sealed class MiniGameManager2 : MiniGame
 {
     private const int PiecesPerHit = 10;
+    private const int MaxCount = 10;
     private const float ResultDelay = 0.5f;
 
     private readonly Fight fight;
     private readonly TargetCtrl target;
-    private readonly Label earned;
+    private int laidOut;
     private int pieceCount;
+    private int objCount;
 
     private MiniGameManager2(Node root) : base(root, MiniGameInfo.Target, "places/target-game")
     {
@@ -23,10 +26,20 @@ public sealed class MiniGameManager2 : MiniGame
         {
             wall.Add(new ShurikenRemover());
         }
-        earned = Hud.Frame(FrameStyle.Plate, 376, FightMenu.RowY, 260, 110, Theme.Night).Node.Amount(Currency.Piece, "", 8, 0, 220, 72).Outlined();
     }
 
     public static void Build(Node root) => root.Add(new MiniGameManager2(root));
+
+    /// <summary>Tosses a plain shuriken onto the range. It is scenery: it is neither thrown nor counted.</summary>
+    public void ObjOneCreateTouch()
+    {
+        if (objCount < MaxCount && !GameOver)
+        {
+            objCount++;
+            MainShurikenCtrl.Create(Node, 0, MiniGameManager.CreatePos).Throw(MiniGameManager.Landing);
+            Game.Sound.Play(Sounds.Create);
+        }
+    }
 
     protected override void OnStart()
     {
@@ -34,28 +47,36 @@ public sealed class MiniGameManager2 : MiniGame
         ShowHits();
     }
 
-    protected override void Begin() => fight.Formation.ShurikenCreate();
+    protected override void Begin()
+    {
+        fight.Formation.ShurikenCreate();
+        laidOut = fight.Formation.ShurikenList.Count;
+    }
 
     private void CurrentCount()
     {
         pieceCount++;
         target.LevelUp();
         ShowHits();
-        TimeText.Node.Punch(0.2f, 0.3f);
+        Score.Prize = pieceCount * PiecesPerHit;
+        Score.Pulse();
         Game.Sound.Play(Sounds.Critical);
-        Game.Effects.Emit(Bursts.Sparks, target.Node.Position);
-        Game.Effects.FloatText(target.Node.Position, $"+{PiecesPerHit}", Theme.Piece, 56);
+        var place = target.Node.Position;
+        Game.Effects.Emit(Bursts.Sparks, place);
+        // The target can be hit while it is half off the screen.
+        Game.Effects.FloatText(place with { X = Math.Clamp(place.X, -2.7f, 2.7f) }, $"+{PiecesPerHit}", Theme.Piece, 56);
     }
 
     private void GameResultQ()
     {
         var left = fight.Formation.ShurikenList.Count;
         Game.TopBar.FieldCountOverride = left;
+        Score.ShowLeft(left, laidOut);
         if (left == 0)
         {
-            After(ResultDelay, () => GameResult($"{pieceCount}{Text[MiniGameTerms.HitsScored]}", pieceCount * PiecesPerHit));
+            After(ResultDelay, () => GameResult($"{pieceCount}{Text[MiniGameTerms.HitsScored]}"));
         }
     }
 
-    private void ShowHits() => (TimeText.Text, earned.Text) = ($"{Text[MiniGameTerms.Hits]}\n{pieceCount}", $"+{pieceCount * PiecesPerHit}");
+    private void ShowHits() => Score.Show(Text[MiniGameTerms.Hits], pieceCount.ToString(Game.Culture));
 }

@@ -8,6 +8,8 @@ namespace Whirlsmith.Game.MiniGames;
 /// <summary>The main scene's panel from which the mini-games are entered, each only when its cooldown is over.</summary>
 public sealed class MiniGameTimeManager : GameComponent
 {
+    private static readonly Color GreenColor = Color.Hex(0xaaffa3), RedColor = Color.Hex(0xaa6565);
+
     private readonly Panel panel;
     private readonly Label badge;
     private readonly ImmutableArray<Entry> entries;
@@ -16,7 +18,11 @@ public sealed class MiniGameTimeManager : GameComponent
     {
         panel = menu.AddDialog(MenuPanel.MiniGame, CommonTerms.MiniGame, 940, 900);
         badge = menu.BadgeOf(MenuPanel.MiniGame);
-        entries = [AddEntry(MiniGameInfo.Merge, 226, moves.MiniGameSceneMove), AddEntry(MiniGameInfo.Target, -226, moves.MiniGameScene2Move)];
+        entries =
+        [
+            AddEntry(MiniGameInfo.Merge, 226, moves.MiniGameSceneMove),
+            AddEntry(MiniGameInfo.Target, -226, moves.MiniGameScene2Move),
+        ];
     }
 
     public static void Create(MainButton menu, SceneMoves moves) => menu.Hud.Add(new MiniGameTimeManager(menu, moves));
@@ -41,28 +47,31 @@ public sealed class MiniGameTimeManager : GameComponent
         card.Picture(Art.Of(info.Currency), -132, -20, 56);
         card.Label(card.Translate(info.PaysTerm), 174, -20, 532, 84, 32).Left().Tinted(Theme.Gain);
 
-        var state = card.Frame(FrameStyle.Round, -236, -138, 420, 96).Node;
-        var time = state.Label("", 0, 0, 396, 84, 36);
-        return new(info, card.PictureButton("icons/play", "", 222, -138, 448, 112).OnClick(enter), state.Get<Sprite>()!, time);
+        var state = tile.Frame(FrameStyle.Round, 0, -112, 244, 60);
+        var check = state.Node.Label("", 0, 0, 224, 52, 32).Outlined();
+        var clock = card.Frame(FrameStyle.Round, -226, -142, 440, 96, Theme.Sand).Node;
+        clock.Picture("icons/clock", -174, 0, 64);
+        var button = card.PictureButton("icons/play", card.Translate(CommonTerms.Start), 232, -142, 428, 112).OnClick(enter);
+        return new(info, button, state, check, clock.Label("", 36, 0, 340, 84, 36));
     }
 
     private void Refresh()
     {
         var ready = 0;
-        foreach (var (info, button, state, time) in entries)
+        foreach (var (info, button, state, check, time) in entries)
         {
             var cooldown = info.Cooldown(Game.Timers);
             button.Interactable = !cooldown.IsRunning;
             ready += cooldown.IsRunning ? 0 : 1;
             if (panel.IsOpen)
             {
-                state.Color = cooldown.IsRunning ? Color.Hex(0xe8b9b0) : Color.Hex(0xaaffa3);
-                time.Text = cooldown.IsRunning ? $"{Text[CommonTerms.Cooldown]} {Ui.Clock((float)cooldown.Seconds)}" : Text[ChallengeTerms.CanEnter];
-                button.Caption.Text = Text[cooldown.IsRunning ? ChallengeTerms.CannotEnter : CommonTerms.Start];
+                state.Color = cooldown.IsRunning ? RedColor : GreenColor;
+                check.Text = Text[cooldown.IsRunning ? ChallengeTerms.CannotEnter : ChallengeTerms.CanEnter];
+                time.Text = cooldown.IsRunning ? $"{Text[CommonTerms.Cooldown]} {Ui.Clock((float)cooldown.Seconds)}" : check.Text;
             }
         }
         badge.ShowCount(ready);
     }
 
-    private sealed record Entry(MiniGameInfo Info, RaisedButton Button, Sprite State, Label Time);
+    private sealed record Entry(MiniGameInfo Info, RaisedButton Button, Sprite State, Label Check, Label Time);
 }

@@ -28,6 +28,35 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_result_replaces_the_leave_question_and_ends_the_merging()
+    {
+        using var game = TestGame.Maxed().With(Keys.Ruby, 0).Start(SceneNames.MiniGame);
+        game.Dice.Rig = (_, _) => 0;
+        game.Tap("GameStart").Wait(29.5).Back().Wait(4);
+
+        Assert.False(game.HasControl("BackClose"));
+        Assert.Equal(26, game[Keys.Ruby]);
+        game.MergeAPair();
+        Assert.All(game.Shown<MainShurikenCtrl>(), shuriken => Assert.Equal(25, shuriken.Id));
+    }
+
+    [Fact]
+    public void Each_game_opens_by_itself_when_its_shortened_cooldown_ends()
+    {
+        using var game = TestGame.Settled().With(Keys.MiniGameTime2, 3).Start(SceneNames.MiniGame);
+        game.Store.Set(Keys.ArtifactMiniGameTime, 2);
+        Assert.Equal(588, game.Tap("GameStart")[Keys.MiniGameTime]);
+
+        game.Restart().Tap("MiniGamePopupOn");
+        bool CanEnter(string control) => game.Find(control).Interactable;
+        Assert.False(CanEnter("MiniGameSceneMove") || CanEnter("MiniGameScene2Move"));
+        game.Wait(4);
+        Assert.Equal((false, true), (CanEnter("MiniGameSceneMove"), CanEnter("MiniGameScene2Move")));
+        game.Away(588).Wait(2.1);
+        Assert.True(CanEnter("MiniGameSceneMove"));
+    }
+
+    [Fact]
     public void Types_above_the_last_merge_skill_merge_plainly()
     {
         using var game = TestGame.Maxed().Start(SceneNames.MiniGame);
