@@ -110,6 +110,15 @@ public sealed class MainButton : GameComponent, IEveryFrame
 
     public void OnSleepModeBtnClick() => Game.TopBar.OnSleepModeBtnClick();
 
+    /// <summary>Shows or hides the double's popup. Unlike an opener, it closes only the timers' alerts.</summary>
+    public void PieceDoubleBtnClick()
+    {
+        panels[MenuPanel.MargnetOffAlert].Close();
+        panels[MenuPanel.AutoCreateOffAlert].Close();
+        var popup = panels[MenuPanel.PieceDoubleAlert];
+        popup.Node.SetActive(!popup.IsOpen);
+    }
+
     public void UpPanelInAppUiOn()
     {
         AllClose();

@@ -10,6 +10,7 @@ public sealed class ItemManager : GameComponent
     private const float Gap = 10;
     private const float BarY = (Panel.SheetHeight - Tabs.Height) / 2;
     private const float ShortcutWidth = 212, SwitchWidth = 124;
+    private const float SwitchX = (Panel.SheetWidth - SwitchWidth) / 2;
 
     private static readonly ImmutableArray<(Currency Currency, string Shortcut, string Heading)> Sections =
     [
@@ -30,7 +31,7 @@ public sealed class ItemManager : GameComponent
     {
         list = Node.List(0, 0, Panel.SheetWidth, Panel.SheetHeight);
         summary = StatsSummary.Create(Node, BarY - Tabs.Height / 2 - Gap - StatsSummary.Height / 2);
-        summarySwitch = Node.PictureButton("icons/stats", "", (Panel.SheetWidth - SwitchWidth) / 2, BarY, SwitchWidth, Tabs.Height, Theme.Wood);
+        summarySwitch = Node.PictureButton("icons/stats", "", SwitchX, BarY, SwitchWidth, Tabs.Height, Theme.Wood);
         summarySwitch.Caption.Size = new(40, 60);
         summarySwitch.OnClick(DamageTextOnOff);
 
@@ -43,7 +44,8 @@ public sealed class ItemManager : GameComponent
         foreach (var (place, (currency, shortcut, heading)) in Sections.Index())
         {
             var x = ShortcutWidth * (place + 0.5f) - Panel.SheetWidth / 2;
-            Node.PictureButton(Art.Of(currency), Text[shortcut], x, BarY, ShortcutWidth - 6, Tabs.Height, Theme.Dusk).OnClick(JumpTo, currency);
+            Node.PictureButton(Art.Of(currency), Text[shortcut], x, BarY, ShortcutWidth - 6, Tabs.Height, Theme.Dusk)
+                .OnClick(JumpTo, currency);
             AddHeading(currency, heading);
             foreach (var ware in wares.Where(ware => ware.Currency == currency))
             {
@@ -62,7 +64,8 @@ public sealed class ItemManager : GameComponent
         row.Label(Text[term], 40, 0, 780, 60, 40).Left().Outlined();
     }
 
-    private void JumpTo(Currency currency) => list.ScrollTo(list.Offset + list.Size.Y / 2 - list.Node.ToLocal(headings[currency].Position).Y - 46);
+    private void JumpTo(Currency currency) =>
+        list.ScrollTo(list.Offset + list.Size.Y / 2 - list.Node.ToLocal(headings[currency].Position).Y - 46);
 
     private void DamageTextOnOff()
     {

@@ -15,9 +15,9 @@ internal sealed class SkillLock : GameComponent
         this.previous = previous;
         var size = row.Get<Sprite>()!.Size;
         cover = row.Shade(0, 0, size.X, size.Y).OnClick(OnSkillLockClick);
-        sign = cover.Node.Frame(FrameStyle.Plate, 0, 0, 620, 104, Theme.Night).Node;
-        sign.Picture("icons/lock", -250, 0, 76);
-        sign.Label($"{previous.Title} : Lv {previous.OpensNextAt}", 40, 0, 490, 84, 40).Outlined();
+        sign = cover.Node.Frame(FrameStyle.Plate, 0, -14, 620, 92, Theme.Night).Node;
+        sign.Picture("icons/lock", -250, 0, 68);
+        sign.Label($"{previous.Title} : Lv {previous.OpensNextAt}", 40, 0, 490, 76, 40).Outlined();
     }
 
     public static void Attach(Node row, SkillWare previous)

@@ -8,7 +8,8 @@ public sealed class TimerTests
     [Fact]
     public void Nothing_runs_or_shows_before_it_is_bought()
     {
-        using var game = TestGame.Settled().With(Keys.Count(0), 2).With(Keys.CreateCount, 5).With(Keys.CurrentMimicTime, 300).Start().Wait(20);
+        using var game = TestGame.Settled().With(Keys.Count(0), 2).With(Keys.CreateCount, 5).With(Keys.CurrentMimicTime, 300)
+            .Start().Wait(20);
         Assert.Equal((2, 2, 0), (game[Keys.Count(0)], game.Store.GetFieldCount(), game[Keys.Ruby]));
         Assert.DoesNotContain(game.Controls, control => control.Name is "AutoCreateOnOff" or "MargnetOnOff" or "MimicClick");
     }

@@ -29,7 +29,7 @@ public sealed class UpgradeShopTests
     [Fact]
     public void Every_stone_and_the_double_attack_are_bought_to_their_top_and_count_in_the_summary()
     {
-        using var game = TestGame.Settled().With(Keys.AutoCreateOnOff, false).With(Keys.DefenseLevel, 3).With(Keys.BossClear(0), true).Start().Tap("ItemUiOn").Wait(0.3);
+        using var game = TestGame.Settled().With(Keys.DefenseLevel, 3).With(Keys.BossClear(0), true).Start().Tap("ItemUiOn").Wait(0.3);
         var levelPrices = Enumerable.Range(0, Stones.MaxLevel).Select(level => (long)Stones.LevelPrice(level)).ToList();
         game.BuyToTheTop("PowerStone", Currency.Dragon, () => game[Keys.PowerStoneLevel], levelPrices);
         game.BuyToTheTop("GoldStone", Currency.Dragon, () => game[Keys.GoldStoneLevel], levelPrices);
@@ -55,21 +55,21 @@ public sealed class UpgradeShopTests
     [InlineData(SystemLanguage.English, ItemName.AutoMultiShot, 30, "15%")]
     public void A_row_shows_its_value_now_and_next(SystemLanguage language, ItemName item, int level, string effect)
     {
-        using var game = TestGame.Settled().With(Keys.AutoCreateOnOff, false).Speak(language).With(Keys.ItemLevel(item), level).Start().Tap("ItemUiOn");
+        using var game = TestGame.Settled().Speak(language).With(Keys.ItemLevel(item), level).Start().Tap("ItemUiOn");
         Assert.Contains(effect, game.Texts);
     }
 
     [Fact]
     public void A_stone_shows_the_progress_it_would_grow_with()
     {
-        using var game = TestGame.Settled().With(Keys.AutoCreateOnOff, false).With(Keys.StageReached(10), true).With(Keys.StageReached(20), true).Start().Tap("ItemUiOn");
+        using var game = TestGame.Settled().With(Keys.StageReached(10), true).With(Keys.StageReached(20), true).Start().Tap("ItemUiOn");
         Assert.Contains("20 X 10 = 200%", game.Texts);
     }
 
     [Fact]
     public void The_summary_stays_hidden_once_it_is_switched_off()
     {
-        using var game = TestGame.Settled().With(Keys.AutoCreateOnOff, false).Start().Tap("ItemUiOn");
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
         Assert.True(game.Shows("Total attack") && game.Texts.Contains("<"));
         game.Tap("DamageTextOnOff").Restart().Tap("ItemUiOn");
         Assert.True(!game.Shows("Total attack") && game.Texts.Contains(">"));
