@@ -5,7 +5,9 @@ using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game;
 
-/// <summary>The whole game, without a window. A host calls <see cref="Frame"/>, feeds the engine's input and draws its scene tree.</summary>
+/// <summary>
+/// The whole game, without a window. A host calls <see cref="Frame"/>, feeds the engine's input and draws its scene tree.
+/// </summary>
 public sealed class WhirlsmithGame
 {
     private readonly ISaveFolder save;

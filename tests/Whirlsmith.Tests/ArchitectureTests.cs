@@ -35,7 +35,8 @@ public class ArchitectureTests
         Assert.All(SourcesIn("Rules"), path => Assert.DoesNotMatch(mention, Regex.Replace(File.ReadAllText(path), "//.*", "")));
     }
 
-    private static string[] SourcesIn(string folder) => Directory.GetFiles(Path.Combine(GameFolder(), folder), "*.cs", SearchOption.AllDirectories);
+    private static string[] SourcesIn(string folder) =>
+        Directory.GetFiles(Path.Combine(GameFolder(), folder), "*.cs", SearchOption.AllDirectories);
 
     private static string GameFolder([CallerFilePath] string thisFile = "") =>
         Path.GetFullPath(Path.Combine(thisFile, "../../../src/Whirlsmith.Game"));

@@ -69,7 +69,8 @@ public static class Saves
             (store[Keys.Artifact(slot)], store[Keys.ArtifactLevel(slot)]) = (slot, 24);
         }
         store[Keys.Count(Shurikens.LastType)] = store.GetFieldLimit();
-        store[Keys.AttackDouble] = store[Keys.LastStone] = store[Keys.DefenseStone] = store[Keys.BossStone] = store[Keys.DragonStone] = true;
+        store[Keys.AttackDouble] = true;
+        store[Keys.LastStone] = store[Keys.DefenseStone] = store[Keys.BossStone] = store[Keys.DragonStone] = true;
     }
 
     private static void Advance(Store store, float share)

@@ -10,7 +10,8 @@ public static class Buttons
     public static RaisedButton PlainButton(this Node parent, float x, float y, float width, float height, Color? color = null) =>
         RaisedButton.Create(parent, new(x, y), new(width, height), FrameStyle.Button.Sprite(new(width, height), color ?? Theme.Go));
 
-    public static RaisedButton TextButton(this Node parent, string text, float x, float y, float width, float height = 110, Color? color = null)
+    public static RaisedButton TextButton(
+        this Node parent, string text, float x, float y, float width, float height = 110, Color? color = null)
     {
         var button = parent.PlainButton(x, y, width, height, color);
         button.Caption = button.Face.Label(text, 0, Lift, width - 32, height - 24, MathF.Min(44, height * 0.4f)).Outlined();
@@ -24,7 +25,8 @@ public static class Buttons
         var button = parent.PlainButton(x, y, width, height, color);
         var icon = MathF.Min(height * 0.68f, 96);
         button.Icon = button.Face.Picture(picture, (icon - width) / 2 + 18, Lift, icon);
-        button.Caption = button.Face.Label(text, icon / 2 + 2, Lift, width - icon - 44, height - 24, MathF.Min(40, height * 0.38f)).Outlined();
+        button.Caption = button.Face.Label(text, icon / 2 + 2, Lift, width - icon - 44, height - 24, MathF.Min(40, height * 0.38f))
+            .Outlined();
         return button;
     }
 
@@ -39,7 +41,8 @@ public static class Buttons
     }
 
     /// <summary>A button with a currency's icon before its amount.</summary>
-    public static RaisedButton PriceButton(this Node parent, Currency currency, float x, float y, float width, float height = 110, Color? color = null)
+    public static RaisedButton PriceButton(
+        this Node parent, Currency currency, float x, float y, float width, float height = 110, Color? color = null)
     {
         const float icon = 54;
         var button = parent.PlainButton(x, y, width, height, color);
@@ -49,7 +52,8 @@ public static class Buttons
     }
 
     /// <summary>A round button with a picture, and a caption across its lower edge.</summary>
-    public static RaisedButton IconButton(this Node parent, string picture, string caption, float x, float y, float size = 116, Color? color = null)
+    public static RaisedButton IconButton(
+        this Node parent, string picture, string caption, float x, float y, float size = 116, Color? color = null)
     {
         var button = RaisedButton.Create(parent, new(x, y), new(size), new Sprite("ui/disc", size) { Color = color ?? Theme.Dusk });
         button.Icon = button.Face.Picture(picture, 0, size * 0.04f, size * (caption.Length > 0 ? 0.8f : 0.58f));

@@ -17,6 +17,8 @@ public sealed class RaisedButton : Button, IEveryFrame
 
     public Color Tint { get; set; }
 
+    public Color DisabledTint { get; set; } = Theme.Disabled;
+
     /// <summary>The text of a text or icon button, or a price button's amount.</summary>
     public Label Caption { get; set; } = null!;
 
@@ -31,7 +33,7 @@ public sealed class RaisedButton : Button, IEveryFrame
 
     public void Update(float seconds)
     {
-        plate.Color = !Interactable ? Theme.Disabled : IsHovered && !IsPressed ? Color.Lerp(Tint, Color.White, 0.2f) : Tint;
+        plate.Color = !Interactable ? DisabledTint : IsHovered && !IsPressed ? Color.Lerp(Tint, Color.White, 0.2f) : Tint;
         Face.LocalPosition = new(0, IsPressed ? -5 : 0);
         Face.Scale = new(IsPressed ? 0.96f : 1);
     }

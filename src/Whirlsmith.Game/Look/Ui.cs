@@ -13,7 +13,8 @@ public static class Ui
 
     public static Node Group(this Node parent, float x = 0, float y = 0, bool active = true) => parent.AddChild("Group", new(x, y), active);
 
-    public static Sprite Picture(this Node parent, string picture, float x, float y, float size) => parent.Picture(picture, x, y, size, size);
+    public static Sprite Picture(this Node parent, string picture, float x, float y, float size) =>
+        parent.Picture(picture, x, y, size, size);
 
     public static Sprite Picture(this Node parent, string picture, float x, float y, float width, float height) =>
         parent.AddChild(picture, new(x, y)).Add(new Sprite(picture, new Vector2(width, height)));

@@ -20,7 +20,8 @@ public readonly record struct Reward(long Coin, int Ruby, int Piece, int Dragon 
     };
 
     public static Reward operator +(Reward a, Reward b) => new(
-        Saturating.Add(a.Coin, b.Coin), Saturating.Add(a.Ruby, b.Ruby), Saturating.Add(a.Piece, b.Piece), Saturating.Add(a.Dragon, b.Dragon));
+        Saturating.Add(a.Coin, b.Coin), Saturating.Add(a.Ruby, b.Ruby),
+        Saturating.Add(a.Piece, b.Piece), Saturating.Add(a.Dragon, b.Dragon));
 
     public static Reward operator *(Reward reward, int times) =>
         new(reward.Coin * times, reward.Ruby * times, reward.Piece * times, reward.Dragon * times);

@@ -3,7 +3,8 @@ namespace Whirlsmith.Game.State;
 /// <summary>The fifteen cooldowns of the bosses, or of the defense levels, with what skip mode pays for them.</summary>
 public sealed class ChallengeTimers(Func<int, Key<int>> keyOf, Func<Store, int, bool> isOpen, Func<Store, int, bool> isCleared)
 {
-    public ImmutableArray<SavedTimer> All { get; } = [.. Enumerable.Range(0, Challenges.Count).Select(index => new SavedTimer(keyOf(index)))];
+    public ImmutableArray<SavedTimer> All { get; } =
+        [.. Enumerable.Range(0, Challenges.Count).Select(index => new SavedTimer(keyOf(index)))];
 
     /// <summary>How many were open and waiting to be fought at the last tick.</summary>
     public int ReadyCount { get; private set; }

@@ -15,7 +15,8 @@ internal sealed class SleepModePanel : GameComponent, IEveryFrame
         node.Add(new Sprite(Sprite.Solid, Canvas.ScreenSize) { Color = Color.Hex(0x0f0b16) });
         node.Add(new Cover(Canvas.ScreenSize));
         drifting = node.Group();
-        drifting.Picture("props/ninja-sleeping", 0, 250, 340).Tinted(Color.Hex(0xa9a0c4)).Node.Add(new Motion { Squash = 0.025f, Period = 3.5f });
+        drifting.Picture("props/ninja-sleeping", 0, 250, 340).Tinted(Color.Hex(0xa9a0c4))
+            .Node.Add(new Motion { Squash = 0.025f, Period = 3.5f });
         timeText = drifting.Label("", 0, -50, 900, 240, 92).Tinted(Color.Hex(0xbdb2dc));
         WakeButton = node.TextButton("", 0, -780, 460, 120, Theme.Dusk);
     }

@@ -2,7 +2,9 @@ using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Platform.Contacts;
 
-/// <summary>Finds colliders that have begun to overlap, on a fixed step. Everything answers in the order the colliders were switched on.</summary>
+/// <summary>
+/// Finds colliders that have begun to overlap, on a fixed step. Everything answers in the order the colliders were switched on.
+/// </summary>
 public sealed class ContactWorld
 {
     public const double StepSeconds = 0.02;

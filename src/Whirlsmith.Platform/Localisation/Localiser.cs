@@ -9,7 +9,9 @@ public interface IParameterSource
     string? GetParameterValue(string name);
 }
 
-/// <summary>Translates terms with the tables in <c>&lt;folder&gt;/&lt;area&gt;/&lt;language&gt;.json</c>. Texts may hold <c>{parameters}</c>.</summary>
+/// <summary>
+/// Translates terms with the tables in <c>&lt;folder&gt;/&lt;area&gt;/&lt;language&gt;.json</c>. Texts may hold <c>{parameters}</c>.
+/// </summary>
 public sealed partial class Localiser(string folder)
 {
     private const string FallbackLanguage = "English";

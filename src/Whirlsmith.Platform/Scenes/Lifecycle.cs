@@ -9,7 +9,9 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<Node> condemned = [];
     private bool isBuilding;
 
-    /// <summary>Lets <paramref name="build"/> finish before any of its components is created, then creates them as they were added.</summary>
+    /// <summary>
+    /// Lets <paramref name="build"/> finish before any of its components is created, then creates them as they were added.
+    /// </summary>
     public void Build(Action<Node> build, Node root)
     {
         isBuilding = true;

@@ -52,7 +52,8 @@ internal sealed class Bot(GameDriver game)
         InPanel("ItemUiOn", ["DamagePersent", "CoinPersent", "ShurikenMaxCount", "CreateMaxCount", "GoldDamagePersent"]);
         var best = game.Shown<MainShurikenCtrl>().Select(shuriken => shuriken.Id).Distinct().OrderDescending().Take(6).ToList();
         InPanel("ShurikenLevelUpUiOn", best.Select(type => $"ShurikenLevelUp:ShurikenLV{type}"), holdSeconds: 0.6);
-        InPanel("SkillUiOn", ["OnCraftingBtnClick", .. Enumerable.Range(0, 6).Reverse().Select(id => $"SkillLevelUp:{id}")], holdSeconds: 0.6);
+        InPanel(
+            "SkillUiOn", ["OnCraftingBtnClick", .. Enumerable.Range(0, 6).Reverse().Select(id => $"SkillLevelUp:{id}")], holdSeconds: 0.6);
     }
 
     /// <summary>Fights on from the furthest stage reached, on boosted auto attack, until it is beaten.</summary>

@@ -23,9 +23,10 @@ public class PlaythroughTests(ITestOutputHelper output)
         var days = 0;
         while (days < 2 || !game[Keys.StageReached(50)] || !game[Keys.BossClear((int)BossId.Dino)] || game[Keys.DefenseLevel] == 0)
         {
-            Assert.True(++days <= MostDays, $"Still at stage {game.Store.GetStageClearCnt()} with {game.Store.GetBossClearCnt()} bosses beaten.");
+            Assert.True(
+                ++days <= MostDays, $"Still at stage {game.Store.GetStageClearCnt()} with {game.Store.GetBossClearCnt()} bosses beaten.");
             PlayADay(game, bot);
-            output.WriteLine($"Day {days}: stage {game.Store.GetStageClearCnt()}, {game.Store.GetBossClearCnt()} bosses, {game.Engine.Time / 60:0} min.");
+            output.WriteLine($"Day {days}: stage {game.Store.GetStageClearCnt()} after {game.Engine.Time / 60:0} minutes.");
             game.Away(TimeManager.TargetAttendanceTime).Wait(3);
         }
 
@@ -37,7 +38,8 @@ public class PlaythroughTests(ITestOutputHelper output)
 
         Assert.True(game[Keys.BossRaidLevel] >= 1 && game[Keys.TotalCheckCnt] == days + 1);
         Assert.True(game[Keys.Ruby] > before.Ruby && game[Keys.Piece] > before.Piece);
-        output.WriteLine($"Done after {days} days and {game.Engine.Time / 60:0} minutes of play; the raid beat {game[Keys.BossRaidLevel]} bosses.");
+        output.WriteLine(
+            $"Done after {days} days and {game.Engine.Time / 60:0} minutes of play; the raid beat {game[Keys.BossRaidLevel]} bosses.");
     }
 
     private static void PlayADay(GameDriver game, Bot bot)

@@ -29,7 +29,8 @@ internal static class BenchCommand
     {
         var host = Environment.ProcessPath!;
         string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(BenchCommand).Assembly.Location] : [];
-        using var process = Process.Start(new ProcessStartInfo(host, [.. program, "bench", "--only", name]) { RedirectStandardOutput = true })!;
+        using var process =
+            Process.Start(new ProcessStartInfo(host, [.. program, "bench", "--only", name]) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)

@@ -28,7 +28,8 @@ public sealed class BossRaidManager : GameComponent
         background = root.Backdrop("places/arena-raid");
         bossManager = BossManager.Create(root);
         var hud = bossManager.Menu.Node;
-        fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize)).Tinted(Theme.Ink.WithAlpha(0));
+        fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize))
+            .Tinted(Theme.Ink.WithAlpha(0));
         rewardInfoBtn = hud.IconButton("icons/raid", " ", -470, 430, 100).OnClick(OnRewardInfoBtnClick);
 
         infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
@@ -187,7 +188,8 @@ public sealed class BossRaidManager : GameComponent
         DailyChallenge.Raid.Pay(Game, reward);
         infoPanel.Close();
         ShowResult(
-            curBoss > 0 ? $"{Text[BossTable.All[curBoss - 1].NameTerm]} {Text[ChallengeTerms.Clear]}" : Text[DailyTerms.NoBossBeaten], reward);
+            curBoss > 0 ? $"{Text[BossTable.All[curBoss - 1].NameTerm]} {Text[ChallengeTerms.Clear]}" : Text[DailyTerms.NoBossBeaten],
+            reward);
     }
 
     private void ShowResult(string line, Reward reward)

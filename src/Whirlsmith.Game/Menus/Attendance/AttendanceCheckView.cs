@@ -48,6 +48,10 @@ internal sealed class AttendanceCheckView
         (Manual.Interactable, Manual.Icon.Enabled) = (isAuto, !isAuto);
     }
 
-    private static RaisedButton ModeButton(Node body, string term, float y) =>
-        body.PictureButton("icons/check", body.Translate(term), 295, y, 390, 90, Theme.Dusk);
+    private static RaisedButton ModeButton(Node body, string term, float y)
+    {
+        var button = body.PictureButton("icons/check", body.Translate(term), 295, y, 390, 90, Theme.Dusk);
+        button.DisabledTint = Theme.Gold;
+        return button;
+    }
 }

@@ -3,7 +3,9 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 
-/// <summary>The splash of the start screen: a shuriken flies by twice, and the picture and the game's name appear out of the burst.</summary>
+/// <summary>
+/// The splash of the start screen: a shuriken flies by twice, and the picture and the game's name appear out of the burst.
+/// </summary>
 public sealed class CLoadingManager : GameComponent
 {
     private const float MoveSeconds = 0.3f;

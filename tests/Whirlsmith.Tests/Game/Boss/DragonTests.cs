@@ -40,7 +40,8 @@ public class DragonTests
     [InlineData(false, 0, 0)]
     public void A_skip_pays_the_best_tier_for_each_try_left_and_uses_the_day(bool fromMenu, long best, int paid)
     {
-        using var game = TestGame.Settled().With(Keys.StageReached(100), true).With(Keys.DragonBestScore, best).With(Keys.DragonChallengeCnt, 1);
+        using var game = TestGame.Settled().With(Keys.StageReached(100), true).With(Keys.DragonBestScore, best)
+            .With(Keys.DragonChallengeCnt, 1);
         _ = fromMenu
             ? game.Start().Tap("SelectStagePopupOn").Tap("DragonBtn").Tap("OnDragonSkipBtnClick")
             : game.Start(SceneNames.Dragon).Tap("OnSkipBtnClick").Tap("OnSkipOkBtnClick");

@@ -70,7 +70,8 @@ public class RaidTests
     [InlineData(false, 0)]
     public void A_skip_pays_the_best_run_for_each_try_left_and_uses_the_day(bool fromMenu, int best)
     {
-        using var game = TestGame.Settled().With(Keys.StageReached(50), true).With(Keys.BossRaidLevel, best).With(Keys.BossRaidChallengeCnt, 2);
+        using var game = TestGame.Settled().With(Keys.StageReached(50), true).With(Keys.BossRaidLevel, best)
+            .With(Keys.BossRaidChallengeCnt, 2);
         _ = fromMenu
             ? game.Start().Tap("SelectStagePopupOn").Tap("BossRaidBtn").Tap("OnBossRaidSkipBtnClick")
             : game.Start(SceneNames.BossRaid).Tap("OnSkipBtnClick");

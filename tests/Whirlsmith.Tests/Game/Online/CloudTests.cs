@@ -13,11 +13,13 @@ public class CloudTests
     [Fact]
     public void The_record_of_an_empty_save_has_its_639_entries_in_their_forms()
     {
-        var record = CloudRecord.Write(new Store(), "Ann").ToDictionary(child => child.Key.ToString(), child => child.Value!.ToJsonString());
+        var record = CloudRecord.Write(new Store(), "Ann")
+            .ToDictionary(child => child.Key.ToString(), child => child.Value!.ToJsonString());
         Assert.Equal(
             "UserInfo 1, ads 3, artifact 28, beyondShuriken 48, bossClear 15, bossTime 17, defenseTime 15, etc 87, gift 17, money 4, "
             + "monsterBool 72, quest 12, rank 3, shuriken 48, shurikenBool 48, shurikenLock 48, shurikenLv 48, skill 54, stage 71",
-            string.Join(", ", record.Keys.CountBy(path => path.Split('/')[0]).Select(g => $"{g.Key} {g.Value}").Order(StringComparer.Ordinal)));
+            string.Join(
+                ", ", record.Keys.CountBy(path => path.Split('/')[0]).Select(g => $"{g.Key} {g.Value}").Order(StringComparer.Ordinal)));
 
         (string Path, string Json)[] samples =
         [
