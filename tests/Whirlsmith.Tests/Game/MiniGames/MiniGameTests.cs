@@ -68,7 +68,8 @@ public class MiniGameTests
     [Fact]
     public void Each_shuriken_of_the_target_game_ends_once_as_a_hit_or_a_miss()
     {
-        using var game = TestGame.Maxed().With(Keys.Count(47), 4).With(Keys.AutoCreateOnOff, false).Start(SceneNames.MiniGame2).Tap("GameStart");
+        using var game = TestGame.Maxed().With(Keys.Count(47), 4).With(Keys.AutoCreateOnOff, false).Start(SceneNames.MiniGame2)
+            .Tap("GameStart");
         for (var hit = 0; hit < 3; hit++)
         {
             game.HitTarget();
