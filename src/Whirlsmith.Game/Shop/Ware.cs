@@ -51,8 +51,9 @@ internal abstract class Ware(GameContext game)
 
     protected string Number(float value, string? format = null) => value.ToString(format, Game.Culture);
 
+    // A translated unit may end in a blank of its own, which would double the arrow's.
     protected string Step(Func<int, string> valueAt, string arrow = " -> ") =>
-        IsAtTop ? valueAt(Level) : valueAt(Level) + arrow + valueAt(Level + 1);
+        IsAtTop ? valueAt(Level) : (valueAt(Level) + arrow).Replace("  ", " ") + valueAt(Level + 1);
 
     protected string PercentStep(Func<int, float> percentAt) => Step(level => Number(percentAt(level)) + "%");
 }

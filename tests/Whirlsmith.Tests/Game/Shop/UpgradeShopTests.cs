@@ -50,6 +50,7 @@ public sealed class UpgradeShopTests
     [InlineData(SystemLanguage.Korean, ItemName.ShurikenMaxCountRuby, 0, "0개 -> 1개")]
     [InlineData(SystemLanguage.Korean, ItemName.CreateTime, 0, "7.0초-> 6.9초")]
     [InlineData(SystemLanguage.Korean, ItemName.Margnet, 1, "8.9초 -> 8.8초")]
+    [InlineData(SystemLanguage.English, ItemName.Margnet, 1, "8.9s -> 8.8s ")]
     [InlineData(SystemLanguage.Korean, ItemName.RubyBox, 50, "55초")]
     [InlineData(SystemLanguage.English, ItemName.GoldCriticalPersent, 1, "0.5% -> 1%")]
     [InlineData(SystemLanguage.English, ItemName.AutoMultiShot, 30, "15%")]
