@@ -1,6 +1,6 @@
 namespace Whirlsmith.Platform.Drawing;
 
-/// <summary>Where a line may end: at spaces and hyphens, and within Chinese and Japanese. Korean keeps its words whole.</summary>
+/// <summary>Where a line may end: at spaces and hyphens, and within Chinese and Japanese. Korean and katakana words stay whole.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕！％），．：；？～〜・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
@@ -11,7 +11,7 @@ internal static class LineBreaks
     public static bool IsAllowed(int before, int after)
     {
         // French puts a space before its marks, which must not start a line either.
-        if (IsSpace(after) || IsAmong(NeverFirst, after) || IsAmong(NeverLast, before))
+        if (IsSpace(after) || IsAmong(NeverFirst, after) || IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after)))
         {
             return false;
         }
@@ -19,6 +19,8 @@ internal static class LineBreaks
     }
 
     private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
+
+    private static bool IsKatakana(int code) => code is (>= 'ァ' and <= 'ヺ') or 'ー';
 
     private static bool IsWide(int code) => code is (>= 0x3000 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xff60);
 }

@@ -13,6 +13,7 @@ public class TextLayoutTests
     [InlineData("ab cd !", 5, "ab|cd!")]
     [InlineData("표창 합치기", 5, "표창|합치기")]
     [InlineData("手裏剣を投げる", 4, "手裏剣を|投げる")]
+    [InlineData("分裂スライム", 5, "分裂|スライム")]
     [InlineData("手裏剣だ。次「へ」", 4, "手裏剣|だ。次|「へ」")]
     [InlineData("金币x100个", 5, "金币|x100个")]
     public void Lines_break_where_the_language_allows(string text, int columns, string lines)
