@@ -34,7 +34,7 @@ public static class Saves
         SetAll(store, Enumerable.Range(0, 2).Select(Keys.BossClear));
         (store[Keys.Coin], store[Keys.Ruby], store[Keys.Piece], store[Keys.Dragon]) = (2_500_000, 4_000, 60_000, 40);
         (store[Keys.Count(11)], store[Keys.Count(10)], store[Keys.DefenseLevel]) = (2, 2, 1);
-        store[Keys.ReviewTimeCount] = 480; // The very second at which a review is asked for.
+        store[Keys.ReviewTimeCount] = 470; // A review is asked for ten seconds later.
         foreach (var counter in Keys.All.OfType<Key<int>>().Where(key => key.Name.StartsWith("Quest", StringComparison.Ordinal)))
         {
             store[counter] = 100_000;
