@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Localisation;
 using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Tests.Host;
@@ -11,11 +12,26 @@ public class ContentTests
     private readonly ArtLibrary art = new(GameSetup.DefaultContentFolder, new FaultLog());
 
     [Fact]
+    public void Every_language_has_the_same_terms_with_the_same_parameters()
+    {
+        static HashSet<string> Outline(string language) =>
+        [
+            .. TextsIn(language).Where(text => text.Value.Length > 0).Select(text =>
+                $"{text.Key} {string.Concat(Localiser.ParameterPattern.Matches(text.Value).Select(match => match.Value).Order())}"),
+        ];
+
+        var outlines = Enum.GetNames<SystemLanguage>().ToDictionary(language => language, Outline);
+        var all = outlines.Values.SelectMany(terms => terms).ToHashSet();
+        Assert.Empty(outlines.SelectMany(own => all.Except(own.Value).Select(term => $"{own.Key} lacks {term}")));
+    }
+
+    [Fact]
     public void The_fonts_have_every_character_of_every_text()
     {
         var missing =
             from language in Enum.GetNames<SystemLanguage>()
-            from character in TextsIn(language).Append(ShownInEveryLanguage).SelectMany(text => text.EnumerateRunes()).Distinct()
+            let texts = TextsIn(language).Select(text => text.Value).Append(ShownInEveryLanguage)
+            from character in texts.SelectMany(text => text.EnumerateRunes()).Distinct()
             where !char.IsWhiteSpace((char)character.Value) && character.Value != '\u200b' && !art.Fonts(language).Has(character.Value)
             select $"{character} in {language}";
 
@@ -35,7 +51,7 @@ public class ContentTests
         }).ToList());
     }
 
-    private static IEnumerable<string> TextsIn(string language) => Directory
+    private static IEnumerable<KeyValuePair<string, string>> TextsIn(string language) => Directory
         .EnumerateFiles(Path.Combine(GameSetup.DefaultContentFolder, "text"), $"{language}.json", SearchOption.AllDirectories)
-        .SelectMany(path => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!.Values);
+        .SelectMany(path => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!);
 }
