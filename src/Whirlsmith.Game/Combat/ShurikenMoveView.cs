@@ -37,7 +37,7 @@ internal sealed class ShurikenMoveView
         // Under every blade, or each shuriken of a row would be hidden by its neighbour's aura.
         glow = body.Picture("effects/glow", 0, 0, Size * 1.5f).Tinted(Theme.Paper.WithAlpha(0.4f)).Node;
         glow.Order = figure.Aura.Node.Order = Orders.Shots - 1;
-        figure.Aura.Size *= 0.85f;
+        figure.Aura.Size *= 0.92f;
         bombMark = Mark("effects/bomb", Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
     }
 

@@ -24,7 +24,7 @@ public sealed class ShurikenFigure
         Node = parent.AddChild("Figure");
         var layout = Node.Group();
         layout.Scale = new(size / Width);
-        Aura = layout.Group(active: false).Add(new Sprite("effects/aura-1", 1.5f * Width));
+        Aura = layout.Group(active: false).Add(new Sprite("effects/aura-1", 1.36f * Width));
         Aura.Node.Opacity = 0.6f;
         Aura.Node.Add(new Motion { Spin = 40, Pulse = 0.04f, Period = 1.7f });
         Blade = layout.Picture(Art.Shuriken(type), 0, 0, Width);

@@ -54,7 +54,7 @@ public sealed class BurningDisplay : GameComponent
     {
         var fire = scene.Group(active: false);
         fire.Order = Orders.Ground - 1;
-        fire.Picture("effects/glow", 0, -2.2f, 9, 10).Tinted(Theme.Dragon.WithAlpha(0.5f));
+        fire.Picture("effects/glow", 0, -3.1f, 6, 3).Tinted(Theme.Dragon.WithAlpha(0.75f));
         for (var i = 0; i < FlameCount; i++)
         {
             var height = i % 2 == 0 ? 0.8f : 0.58f;

@@ -21,7 +21,7 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private MainShurikenCtrl(Node node, int type)
     {
         Id = type;
-        node.Picture("effects/shadow", 0, -0.22f, 0.5f).Node.Order = Orders.Ground;
+        node.Picture("effects/shadow", 0, -0.22f, 0.5f, 0.18f).Node.Order = Orders.Ground;
         halo = node.Group(active: false);
         halo.Order = Orders.Ground + 1;
         halo.Add(new Sprite("effects/glow", 1.3f) { Color = Theme.Gold });
