@@ -31,7 +31,8 @@ public static class MainScene
 
         // Levels and collections
         var levelPanel = LevelPanel.Create(menu);
-        field.Discovered.Listen(root, root.Add(new CollectionBooks(menu)).Announce);
+        var books = root.Add(new CollectionBooks(menu));
+        field.Discovered.Listen(root, books.Announce);
         ArtifactManager.Create(menu);
         root.Add(new GiftManager(menu));
 
@@ -60,7 +61,7 @@ public static class MainScene
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
         DebugMode.Create(menu, field, attendance);
-        TutorialManager.AddIfDue(root, menu, field, levelPanel, battleMenu);
+        TutorialManager.AddIfDue(root, menu, field, levelPanel, books, battleMenu);
 
         // Online
         var services = GameServicesManager.Create(menu);

@@ -11,6 +11,7 @@ public sealed class CollectionBooks : GameComponent
     private readonly Showcase shurikenCard;
     private readonly Showcase monsterCard;
     private readonly ShurikenAlertPopUp lockPopUp;
+    private readonly Dictionary<int, Button> lockButtons = [];
 
     public CollectionBooks(MainButton menu)
     {
@@ -52,6 +53,11 @@ public sealed class CollectionBooks : GameComponent
 
     public void OnShurikenLockBtnClick(int type) => lockPopUp.SetInfo(type);
 
+    /// <summary>The next button on the way to a type's lock: the book's opener, the padlock in it, then the question's answer.</summary>
+    public Button WayToLock(int type) =>
+        lockPopUp.YesButtonFor(type)
+        ?? (menu.PanelOf(MenuPanel.ShurikenDogam).IsOpen ? lockButtons[type] : menu.OpenerOf(MenuPanel.ShurikenDogam));
+
     private void ShowShuriken(int type, string titleTerm)
     {
         DogamDestroy();
@@ -90,6 +96,7 @@ public sealed class CollectionBooks : GameComponent
         cell.OnClick(DogamActive, type - 1);
         var button = cell.Node.IconButton("", "", 76, 102, 72).OnClick(OnShurikenLockBtnClick, type);
         button.Icon.Size = new(50);
+        lockButtons[type] = button;
         button.Node.Add(new SaveWatcher(() =>
             (button.Icon.Picture, button.Tint) = Store[Keys.Locked(type)] ? ("icons/lock", Theme.Ruby) : ("icons/unlock", Theme.Sand)));
     }

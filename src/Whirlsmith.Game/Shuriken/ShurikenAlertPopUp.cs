@@ -10,6 +10,7 @@ internal sealed class ShurikenAlertPopUp
     private readonly Sprite picture;
     private readonly Sprite padlock;
     private readonly Label alertText;
+    private readonly RaisedButton yesButton;
     private int type;
 
     public ShurikenAlertPopUp(Node hud)
@@ -23,10 +24,13 @@ internal sealed class ShurikenAlertPopUp
         alertText = body.Label("", 0, -6, 760, 130, Ui.HeadingSize);
         body.Label(hud.Translate(BookTerms.LockHint), 0, -130, 760, 96, 32).Tinted(Theme.Note);
         body.TextButton(hud.Translate(CommonTerms.No), -190, -272, 350, 120, Theme.Dusk).OnClick(OnExitBtnClick);
-        body.TextButton(hud.Translate(CommonTerms.Yes), 190, -272, 350, 120).OnClick(OnYesBtnClick);
+        yesButton = body.TextButton(hud.Translate(CommonTerms.Yes), 190, -272, 350, 120).OnClick(OnYesBtnClick);
     }
 
     private Store Store => panel.Node.Game.Store;
+
+    /// <summary>The button that agrees, while the question about that type is being asked.</summary>
+    public Button? YesButtonFor(int id) => panel.IsOpen && id == type ? yesButton : null;
 
     public void SetInfo(int id)
     {

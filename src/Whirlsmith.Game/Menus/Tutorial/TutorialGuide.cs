@@ -5,7 +5,8 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Menus.Tutorial;
 
 /// <summary>Works out each frame what the player should touch next, wherever they have strayed, and shows it by finger and text.</summary>
-public sealed class TutorialGuide(Node canvas, MainButton menu, MainField field, LevelPanel levelPanel, BattleMenu battleMenu)
+public sealed class TutorialGuide(
+    Node canvas, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, BattleMenu battleMenu)
     : GameComponent, IEveryFrame
 {
     private readonly TutorialBox box = new(canvas);
@@ -15,13 +16,14 @@ public sealed class TutorialGuide(Node canvas, MainButton menu, MainField field,
 
     public void Update(float seconds)
     {
-        var pair = Step == TutorialStep.Merge ? FindPair() : null;
+        var pair = Step == TutorialStep.Merge ? FindPair(isLocked: false) : null;
         var (term, target) = Step switch
         {
             TutorialStep.Closing => (TutorialTerms.Closing, null),
             TutorialStep.LevelUp => (TutorialTerms.LevelUp, LevelUpTarget()),
             TutorialStep.Battle => (TutorialTerms.Battle, BattleTarget()),
             _ when pair is not null => (TutorialTerms.Merge, null),
+            TutorialStep.Merge when FindPair(isLocked: true) is var (locked, _) => (TutorialTerms.Merge, books.WayToLock(locked.Id)),
             _ => (field.ShurikenCount == 0 ? TutorialTerms.Create : TutorialTerms.CreateMore, field.Creation.ShurikenCreateBtn),
         };
         box.Say(term, isCheering: Step == TutorialStep.Closing);
@@ -56,14 +58,14 @@ public sealed class TutorialGuide(Node canvas, MainButton menu, MainField field,
     private Button LevelUpTarget() =>
         menu.PanelOf(MenuPanel.ShurikenLevelUp).IsOpen ? levelPanel.LevelUpButtonOf(0) : menu.OpenerOf(MenuPanel.ShurikenLevelUp);
 
-    private (MainShurikenCtrl From, MainShurikenCtrl To)? FindPair()
+    private (MainShurikenCtrl From, MainShurikenCtrl To)? FindPair(bool isLocked)
     {
         var shurikens = field.ShurikenList;
         for (var second = 1; second < shurikens.Count; second++)
         {
             for (var first = 0; first < second; first++)
             {
-                if (shurikens[first].Id == shurikens[second].Id)
+                if (shurikens[first].Id == shurikens[second].Id && Store[Keys.Locked(shurikens[first].Id)] == isLocked)
                 {
                     return (shurikens[first], shurikens[second]);
                 }

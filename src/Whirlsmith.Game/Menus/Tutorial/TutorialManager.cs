@@ -19,12 +19,13 @@ public sealed class TutorialManager(MainButton menu, MainField field, ShurikenLe
         set => Store[Keys.Tutorial] = (int)value;
     }
 
-    public static void AddIfDue(Node scene, MainButton menu, MainField field, LevelPanel levelPanel, BattleMenu battleMenu)
+    public static void AddIfDue(
+        Node scene, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, BattleMenu battleMenu)
     {
         if (scene.Game.Store[Keys.IsTuto])
         {
             var canvas = scene.AddCanvas("Tutorial", Orders.Tutorial);
-            var guide = canvas.Add(new TutorialGuide(canvas, menu, field, levelPanel, battleMenu));
+            var guide = canvas.Add(new TutorialGuide(canvas, menu, field, levelPanel, books, battleMenu));
             canvas.Add(new TutorialManager(menu, field, levelPanel.Levels, guide));
         }
     }

@@ -69,6 +69,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_player_who_locked_the_only_pair_is_led_to_unlock_it()
+    {
+        using var game = TestGame.Fresh().With(Keys.Count(0), 5).With(Keys.Discovered(0), true).With(Keys.Locked(0), true).Start();
+        for (var moves = 0; moves < 5; moves++)
+        {
+            game.Wait(1).FollowFinger();
+        }
+        Assert.Equal((int)TutorialStep.Battle, game.Wait(1)[Keys.Tutorial]);
+    }
+
+    [Fact]
     public void The_finger_leads_past_the_promotion_that_greets_a_real_launch()
     {
         using var game = TestGame.Fresh().Start();
