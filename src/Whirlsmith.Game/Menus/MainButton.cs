@@ -6,6 +6,12 @@ namespace Whirlsmith.Game.Menus;
 /// <summary>The main scene's menu: it opens one panel at a time and answers the back key. Each feature fills its own panels.</summary>
 public sealed class MainButton : GameComponent, IEveryFrame
 {
+    // With nothing but these open, the back key goes straight to the question about quitting, which closes them.
+    private static readonly ImmutableArray<MenuPanel> PassedByBackKey =
+    [
+        MenuPanel.AttendanceCheck, MenuPanel.Burning, MenuPanel.PieceDoubleAlert, MenuPanel.AutoCreateOffAlert, MenuPanel.MargnetOffAlert,
+    ];
+
     private readonly Dictionary<MenuPanel, Panel> panels = [];
     private readonly MainButtonView view;
 
@@ -136,7 +142,7 @@ public sealed class MainButton : GameComponent, IEveryFrame
         {
             Game.TopBar.OnSleepModeEndBtnClick();
         }
-        else if (IsPanel)
+        else if (Hud.Children.Any(node => node.Get<Panel>() is { IsOpen: true } panel && StopsBackKey(panel)))
         {
             AllClose();
         }
@@ -147,6 +153,8 @@ public sealed class MainButton : GameComponent, IEveryFrame
     }
 
     protected override void OnCreate() => Game.TopBar.ShopRequested.Listen(Node, UpPanelInAppUiOn);
+
+    private bool StopsBackKey(Panel panel) => !PassedByBackKey.Any(id => panels[id] == panel);
 
     private Panel Register(MenuPanel id, Panel panel)
     {

@@ -45,6 +45,7 @@ public class SettingTests
     {
         using var game = TestGame.Settled().Start();
         Assert.False(game.Back().Back().HasControl("GameExitButton") || game.Engine.IsQuitRequested);
-        Assert.True(game.Back().Tap("GameExitButton").Engine.IsQuitRequested);
+        Assert.False(game.Tap("QuestPopupOn").Back().HasControl("GameExitButton"));
+        Assert.True(game.Tap("OnAttendanceCheckBtnClick").Back().Tap("GameExitButton").Engine.IsQuitRequested);
     }
 }

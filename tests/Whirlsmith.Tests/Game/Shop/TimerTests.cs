@@ -28,7 +28,7 @@ public sealed class TimerTests
     public void A_timer_asks_before_it_is_switched_off_and_comes_back_at_a_tap(ItemName item, int countAfterWork)
     {
         using var game = Owning(item, 50).With(Keys.Count(0), 2).With(Keys.CreateCount, 5).Start();
-        game.Tap($"{item}OnOff").Back();
+        game.Tap($"{item}OnOff").Back().Back();
         Assert.True(game[Keys.AutoCreateOnOff] && game[Keys.MargnetOnOff]);
 
         game.Tap($"{item}OnOff").Tap($"{item}Off");
