@@ -29,11 +29,11 @@ public sealed class RewardRow
         return this;
     }
 
-    public void Show(Reward reward, CultureInfo culture, string prefix = "")
+    public void Show(Reward reward, CultureInfo culture, string prefix = "", string format = "n0")
     {
         foreach (var (currency, label) in amounts)
         {
-            label.Text = prefix + reward[currency].ToString("n0", culture);
+            label.Text = prefix + reward[currency].ToString(format, culture);
         }
     }
 

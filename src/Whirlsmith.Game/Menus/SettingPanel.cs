@@ -1,5 +1,4 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
@@ -54,7 +53,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         var button = AddRow(place, icon, term, "");
         button.Node.Add(new SaveWatcher(() =>
         {
-            (button.Caption.Text, button.Tint) = Store[key] ? (Text[ShopTerms.On], Theme.Go) : (Text[ShopTerms.Off], Theme.Dusk);
+            (button.Caption.Text, button.Tint) = Store[key] ? ("ON", Theme.Go) : ("OFF", Theme.Dusk);
             button.Icon.Color = Store[key] ? Color.White : Theme.Disabled.WithAlpha(0.6f);
         }));
         return button;

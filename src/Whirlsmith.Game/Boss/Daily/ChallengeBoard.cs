@@ -65,6 +65,7 @@ public abstract class ChallengeBoard : GameComponent
     protected Label Best { get; }
     protected Node SkipLine { get; }
     protected abstract int RowCount { get; }
+    protected virtual string TodayFormat => "n0";
 
     /// <summary>The row of the best result so far. It wears a crown, and the list opens to it when no try is running.</summary>
     protected abstract int BestRow { get; }
@@ -103,7 +104,7 @@ public abstract class ChallengeBoard : GameComponent
     private void UpdateText()
     {
         ChallengeBtn.Caption.Text = $"{Text[ChallengeTerms.Challenge]}\n{challenge.TriesLeft(Store)} / {Challenges.DailyTries}";
-        today.Show(challenge.WonToday(Store), Game.Culture);
+        today.Show(challenge.WonToday(Store), Game.Culture, format: TodayFormat);
         ShowBest();
         MarkRows();
     }

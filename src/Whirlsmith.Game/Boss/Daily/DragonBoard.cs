@@ -15,6 +15,7 @@ public sealed class DragonBoard : ChallengeBoard
     }
 
     protected override int RowCount => DragonTiers.Count;
+    protected override string TodayFormat => "0";
     protected override int BestRow => Store.GetDragonClearCnt() - 1;
 
     protected override Node AddRow(ScrollList list, int index)
