@@ -9,6 +9,7 @@ public sealed class FadingAlert
     public FadingAlert(Node canvas)
     {
         node = canvas.Group(active: false);
+        // Nearly opaque: it lies over panels, whose own text would show through and tangle with it.
         node.Frame(FrameStyle.Round, 0, 0, 1000, 150, Theme.Ink.WithAlpha(0.85f));
         label = node.Label("", 0, 0, 950, 130, Ui.HeadingSize).Outlined();
     }

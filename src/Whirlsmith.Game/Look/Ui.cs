@@ -68,6 +68,10 @@ public static class Ui
         return sprite;
     }
 
+    /// <summary>A whirling shuriken, for while an answer is awaited.</summary>
+    public static Node Spinner(this Node parent, float x, float y, float size) =>
+        parent.Picture(Art.Shuriken(1), x, y, size).Node.Add(new Motion { Spin = -400 }).Node;
+
     /// <summary>A progress bar in a dark track. Returns the bar, whose fill shows the progress; its parent holds both.</summary>
     public static Sprite Bar(this Node parent, float x, float y, float width, float height, Color color)
     {

@@ -6,8 +6,6 @@ namespace Whirlsmith.Game.Menus;
 /// <summary>The settings: sound and power switches, language, credits, the maker's pages, account and version.</summary>
 public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : GameComponent
 {
-    private const int LowFrameRate = 30;
-
     private Label lowModeDescText = null!;
 
     public static void Create(MainButton menu) =>
@@ -66,7 +64,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
     private void OnLowModeBtnClick()
     {
         var isLow = Store[Keys.IsLowMode] = !Store[Keys.IsLowMode];
-        Engine.TargetFrameRate = isLow ? LowFrameRate : Engine.FullFrameRate;
+        Engine.TargetFrameRate = isLow ? Engine.LowFrameRate : Engine.FullFrameRate;
         lowModeDescText.Text = Text[isLow ? SettingTerms.LowModeOn : SettingTerms.LowModeOff];
         lowModeAlertPanel.Open();
     }

@@ -24,7 +24,5 @@ public static class Challenges
 
     /// <summary>A raid pays the rewards of all the bosses it has beaten.</summary>
     public static Reward RaidReward(int bossesBeaten) =>
-        Enumerable.Range(0, Math.Clamp(bossesBeaten, 0, Count))
-            .Select(Reward)
-            .Aggregate(default(Reward), (sum, next) => new(sum.Coin + next.Coin, sum.Ruby + next.Ruby, sum.Piece + next.Piece));
+        Enumerable.Range(0, Math.Clamp(bossesBeaten, 0, Count)).Aggregate(default(Reward), (sum, index) => sum + Reward(index));
 }

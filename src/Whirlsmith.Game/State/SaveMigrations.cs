@@ -1,10 +1,11 @@
+using static Whirlsmith.Game.State.SavedProgress;
+
 namespace Whirlsmith.Game.State;
 
 /// <summary>Converts older saves. Each step runs once, and pays back what was bought under rules that have since changed.</summary>
 public sealed class SaveMigrations(Store store, Wallet wallet)
 {
     private const int OldCraftingTop = 39;
-    private const int OldCraftingCount = 9;
 
     private static readonly ImmutableArray<int> OldCraftingPriceSteps = [1, 10, 100];
 
@@ -22,8 +23,6 @@ public sealed class SaveMigrations(Store store, Wallet wallet)
         Once(Keys.IsGetCraftingReturnPiece, ReturnCraftingPiece);
         Once(Keys.IsGetSkillPiece, ReturnMergeCraftingPiece);
     }
-
-    private static int SumUpTo(int level) => level * (level + 1) / 2;
 
     private void Once(Key<bool> isDone, Action convert)
     {
@@ -69,13 +68,13 @@ public sealed class SaveMigrations(Store store, Wallet wallet)
     private void ReturnCraftingPiece()
     {
         wallet.Add(Currency.Piece, store.GetUseCraftingPiece());
-        Reset(Keys.CraftingLevel, OldCraftingCount);
+        Reset(Keys.CraftingLevel, RefundedSkills);
     }
 
     private void ReturnMergeCraftingPiece()
     {
         wallet.Add(Currency.Piece, store.GetSkillPiece());
-        Reset(Keys.CraftingLevel, OldCraftingCount);
+        Reset(Keys.CraftingLevel, RefundedSkills);
         Reset(Keys.MergeLevel, Skills.MergeCount);
     }
 

@@ -4,7 +4,7 @@ namespace Whirlsmith.Game.State;
 public static class SavedProgress
 {
     // The old skill prices covered only the first nine skills of each chain.
-    private const int RefundedSkills = 9;
+    internal const int RefundedSkills = 9;
 
     public static int GetStageClearCnt(this Store store) =>
         Stages.PerBand * Stages.BossStageNumbers.Count(number => store[Keys.StageReached(number)]);
@@ -28,5 +28,5 @@ public static class SavedProgress
     public static int GetUseCraftingPiece(this Store store) =>
         Enumerable.Range(0, RefundedSkills).Sum(index => 10 * (index + 1) * SumUpTo(store[Keys.CraftingLevel(index)]));
 
-    private static int SumUpTo(int level) => level * (level + 1) / 2;
+    internal static int SumUpTo(int level) => level * (level + 1) / 2;
 }

@@ -55,7 +55,7 @@ public sealed class UpPanelManager : GameComponent, IEveryFrame
 
     public void OnSleepModeBtnClick()
     {
-        Engine.TargetFrameRate = 30;
+        Engine.TargetFrameRate = Engine.LowFrameRate;
         sleepModePanel.Node.Show();
     }
 

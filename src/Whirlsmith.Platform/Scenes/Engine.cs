@@ -20,6 +20,7 @@ public interface IApplication
 public sealed class Engine
 {
     public const int FullFrameRate = 60;
+    public const int LowFrameRate = 30;
 
     /// <summary>A longer gap between frames means that the machine slept.</summary>
     private const double SleepGapSeconds = 5;

@@ -31,7 +31,7 @@ internal sealed class ProfileSheet(MainButton menu, MenuPanel id, string titleTe
         menu.AllClose();
         panel.Open();
         var waiting = NewContent();
-        waiting.Picture(Art.Shuriken(1), 0, 0, 150).Node.Add(new Motion { Spin = -400 });
+        waiting.Spinner(0, 0, 150);
         services.ListProfiles(answer =>
         {
             if (!waiting.Exists())

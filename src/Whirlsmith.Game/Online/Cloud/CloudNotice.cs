@@ -15,8 +15,7 @@ public sealed class CloudNotice
     {
         panel = Panel.Dialog(canvas, canvas.Translate(CommonTerms.Notice), 720, 500);
         panel.CloseButton.Node.Hide();
-        spinner = panel.Body.Picture(Art.Shuriken(1), 0, 140, 150).Node;
-        spinner.Add(new Motion { Spin = -400 });
+        spinner = panel.Body.Spinner(0, 140, 150);
         mark = panel.Body.Picture("icons/check", 0, 140, 160);
         label = panel.Body.Label("", 0, -20, 680, 140, Ui.HeadingSize);
         button = panel.Body.TextButton(canvas.Translate(CommonTerms.Ok), 0, -180, 320).OnClick(CloudNoticePopupOff);

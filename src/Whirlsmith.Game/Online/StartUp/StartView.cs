@@ -23,7 +23,7 @@ internal sealed class StartView
         canvas.IconButton("icons/close", "", 466, 886, 96).OnClick(manager.Quit);
 
         waiting = canvas.Group(0, ActionY, active: false);
-        waiting.Picture(Art.Shuriken(1), 0, 44, 120).Node.Add(new Motion { Spin = -400 });
+        waiting.Spinner(0, 44, 120);
         waiting.Label(canvas.Translate(StartTerms.Connecting), 0, -60, 800, 60, Ui.HeadingSize).Outlined();
 
         StartButton = canvas.Group(0, ActionY, active: false);
