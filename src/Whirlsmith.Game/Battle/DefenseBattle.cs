@@ -15,7 +15,7 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
 
     protected override void OnStart()
     {
-        level = DefenseTable.All[Store[Keys.SelectDefense]];
+        level = new(Store[Keys.SelectDefense]);
         battle.Background.Show(level.World);
         battle.WaveBeaten.Listen(Node, DefenseClear);
         battle.Lost.Listen(Node, DefenseFail);
@@ -33,7 +33,11 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
 
     private void DefenseClear()
     {
-        Game.Timers.DefenseTime.Restart(level.Index);
+        if (level.HasSlot)
+        {
+            Game.Timers.DefenseTime.Restart(level.Index);
+        }
+
         if (Store[Keys.DefenseLevel] == level.Index)
         {
             Store[Keys.DefenseLevel]++;

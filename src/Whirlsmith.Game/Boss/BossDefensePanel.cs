@@ -63,8 +63,8 @@ public sealed class BossDefensePanel : GameComponent
     {
         if (id == SelectedDefense)
         {
-            var level = Store[Keys.SelectDefense];
-            clearObj.Show($"{Text[ChallengeTerms.Defense]} {level + 1}", Challenges.Reward(level));
+            var level = new DefenseInfo(Store[Keys.SelectDefense]);
+            clearObj.Show($"{Text[ChallengeTerms.Defense]} {level.Index + 1}", level.Reward);
             OnDefenseBtnClick();
         }
         else

@@ -10,10 +10,13 @@ public sealed record DefenseInfo(int Index)
 
     public string NameSuffix => Index % 2 == 0 ? " 1" : " 2";
 
-    public Reward Reward => Challenges.Reward(Index);
+    /// <summary>One more wave follows the levels on the panel. It has no slot yet, and so no reward and no cooldown.</summary>
+    public bool HasSlot => Index < DefenseTable.Count;
+
+    public Reward Reward => HasSlot ? Challenges.Reward(Index) : default;
 
     public int Cooltime => Challenges.Cooltime(Index);
 
     /// <summary>The monster types in spawn order: the level's four types in turn.</summary>
-    public ImmutableArray<int> Wave => [.. Enumerable.Range(0, 12 + 4 * Index).Select(place => 4 * Index + place % 4)];
+    public ImmutableArray<int> Wave => [.. Enumerable.Range(0, HasSlot ? 12 + 4 * Index : 76).Select(place => 4 * Index + place % 4)];
 }

@@ -66,7 +66,7 @@ public static class Keys
     // Battles. The stage is an index, one below the number shown.
     public static readonly Key<int> Stage = UpTo("Stage", Stages.Count - 1);
     public static readonly Key<int> DefenseLevel = UpTo("DefenseLevel", DefenseTable.Count);
-    public static readonly Key<int> SelectDefense = UpTo("SelectDefense", DefenseTable.Count - 1);
+    public static readonly Key<int> SelectDefense = UpTo("SelectDefense", DefenseTable.Count);
     public static readonly Key<bool> IsBossDefenseSkip = new("IsBossDefenseSkip");
     public static readonly Key<int> BossStageSelect = new("BossStageSelect");
 

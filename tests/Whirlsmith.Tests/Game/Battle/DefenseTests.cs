@@ -28,6 +28,16 @@ public sealed class DefenseTests
         Assert.Equal((0, 2, 0, 3), (game[Keys.Coin], game[Keys.DefenseLevel], game[Keys.DefenseTime(2)], game[Keys.RankThrowCount]));
     }
 
+    [Fact]
+    public void The_wave_past_the_last_slot_can_be_won_and_pays_nothing()
+    {
+        using var game = Defending(type: 47, count: 40).With(Keys.SelectDefense, 15).With(Keys.DefenseLevel, 15).Start();
+        game.Store[Keys.ArtifactPublicDamage] = 2_000_000_000;
+        game.Engine.LoadScene(SceneNames.Defense);
+        FlickUntil(game.Wait(9), "Defense 16 Clear");
+        Assert.Equal((76, 0, 15), (game.Wait(1)[Keys.RankMonsterCount], game[Keys.Coin], game[Keys.DefenseLevel]));
+    }
+
     private static GameDriver Defending(int type, int count) =>
         TestGame.Settled().With(Keys.FieldLimit, 45).With(Keys.Count(type), count).With(Keys.Level(type), 5).With(Keys.SelectDefense, 2);
 
