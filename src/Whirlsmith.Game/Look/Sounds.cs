@@ -4,8 +4,6 @@ namespace Whirlsmith.Game.Look;
 public static class Sounds
 {
     public const string Click = "click";
-    public const string Open = "open";
-    public const string Close = "close";
     public const string Create = "create";
     public const string Merge = "merge";
     public const string LuckyMerge = "lucky-merge";

@@ -9,7 +9,7 @@ public static class CreditPanel
     [
         (SettingTerms.MadeBy, "Quillmoth"),
         (SettingTerms.Fonts, "Nunito, Noto Sans CJK"),
-        (SettingTerms.BuiltWith, "MonoGame, FontStashSharp, SkiaSharp, Svg.Skia, SQLite"),
+        (SettingTerms.BuiltWith, "MonoGame, SkiaSharp, Svg.Skia, SQLite"),
     ];
 
     public static void Create(MainButton menu)

@@ -4,8 +4,7 @@ namespace Whirlsmith.Platform.Services;
 public sealed class Dice(int? seed = null)
 {
     private readonly Random random = seed is { } value ? new Random(value) : new Random();
-    private readonly Queue<int> scriptedInts = new();
-    private readonly Queue<float> scriptedFloats = new();
+    private readonly Queue<int> scripted = new();
 
     /// <summary>Decides whole rolls by their bounds, for tests that cannot know the order of rolls. Null leaves one to chance.</summary>
     public Func<int, int, int?>? Rig { get; set; }
@@ -18,31 +17,19 @@ public sealed class Dice(int? seed = null)
             return minInclusive;
         }
 
-        var dictated = scriptedInts.TryDequeue(out var next) ? next : Rig?.Invoke(minInclusive, maxExclusive);
+        var dictated = scripted.TryDequeue(out var next) ? next : Rig?.Invoke(minInclusive, maxExclusive);
         return dictated is { } roll ? Math.Clamp(roll, minInclusive, maxExclusive - 1) : random.Next(minInclusive, maxExclusive);
     }
 
     /// <summary>A number between two bounds, given in either order.</summary>
-    public float Range(float min, float max) =>
-        scriptedFloats.TryDequeue(out var next)
-            ? Math.Clamp(next, Math.Min(min, max), Math.Max(min, max))
-            : min + ((max - min) * random.NextSingle());
+    public float Range(float min, float max) => min + ((max - min) * random.NextSingle());
 
     /// <summary>Dictates the next whole rolls. Each is clamped into the range it is rolled for.</summary>
     public void Script(params ReadOnlySpan<int> rolls)
     {
         foreach (var roll in rolls)
         {
-            scriptedInts.Enqueue(roll);
-        }
-    }
-
-    /// <summary>Dictates the next fractional rolls. Each is clamped into the range it is rolled for.</summary>
-    public void ScriptFloats(params ReadOnlySpan<float> rolls)
-    {
-        foreach (var roll in rolls)
-        {
-            scriptedFloats.Enqueue(roll);
+            scripted.Enqueue(roll);
         }
     }
 }
