@@ -1,6 +1,6 @@
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Rules;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.MiniGames;

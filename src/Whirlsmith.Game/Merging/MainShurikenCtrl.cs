@@ -2,7 +2,7 @@ using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
 
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>A shuriken that lies on a field, where it can be picked up and merged.</summary>
 public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
