@@ -56,6 +56,10 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
         {
             yield return $"\"{text}\" does not fit {label.Size.X:0} x {label.Size.Y:0} at size {label.FontSize:0}";
         }
+        foreach (var fault in BodyText.Faults(label, layout))
+        {
+            yield return fault;
+        }
         foreach (var code in layout.Characters.ToArray().Select(character => character.Code).Distinct().Where(code => !fonts.Has(code)))
         {
             yield return $"missing glyph {new Rune(code)} (U+{code:X4}) in \"{text}\"";

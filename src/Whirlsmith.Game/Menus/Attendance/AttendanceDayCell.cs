@@ -26,7 +26,7 @@ internal sealed class AttendanceDayCell
         var node = slip.Node;
         heading = node.Frame(FrameStyle.Slim, 0, 64, width - 16, 38);
         var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
-        node.Label($"{day} {unit}", 0, 65, width - 22, 38, 28).Outlined();
+        node.Label($"{day} {unit}", 0, 65, width - 10, 38, Ui.SmallestBodySize).Outlined();
         if (AttendanceBoard.IsSpecial(day))
         {
             ruby = Line(node, Currency.Ruby, 22);
