@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Boss.Daily;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
@@ -7,6 +8,7 @@ using Whirlsmith.Game.Menus.Quests;
 using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Online;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;

@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus.Attendance;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 

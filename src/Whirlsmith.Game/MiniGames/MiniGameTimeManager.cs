@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.MiniGames;

@@ -1,4 +1,7 @@
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Merging;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 

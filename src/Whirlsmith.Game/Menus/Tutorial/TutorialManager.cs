@@ -1,4 +1,6 @@
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlsmith.Game.Menus.Tutorial;
-using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Widgets;
 

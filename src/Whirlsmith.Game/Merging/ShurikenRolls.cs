@@ -1,7 +1,7 @@
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services;
 
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>The rolls that decide what a creation and a merge make. Bonuses are percentage points.</summary>
 public static class ShurikenRolls

@@ -1,6 +1,5 @@
-using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Quests;
+namespace Whirlsmith.Game.State;
 
 /// <summary>What a quest counts.</summary>
 public enum QuestKind

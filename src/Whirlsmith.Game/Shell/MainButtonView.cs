@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Look;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>The tab bar and the two columns of icon buttons.</summary>
 internal sealed class MainButtonView

@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>The main scene's menu: it opens one panel at a time and answers the back key. Each feature fills its own panels.</summary>
 public sealed class MainButton : GameComponent, IEveryFrame

@@ -1,8 +1,8 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>The list of game modes: it says what each one is, and leads to it.</summary>
 public sealed class WarPanel(BattleMenu battleMenu) : GameComponent

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>The part of the screen that a dragged shuriken cannot leave.</summary>
 public readonly record struct DragArea(Vector2 Min, Vector2 Max)

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>The panels and alerts that the main menu opens and closes.</summary>
 public enum MenuPanel

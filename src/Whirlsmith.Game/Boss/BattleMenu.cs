@@ -1,8 +1,8 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>The panel from which every fight is entered. It remembers its tab for as long as the main scene stands.</summary>
 public sealed class BattleMenu : GameComponent

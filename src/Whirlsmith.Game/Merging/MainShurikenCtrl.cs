@@ -2,7 +2,7 @@ using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
 
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>A shuriken that lies on a field, where it can be picked up and merged.</summary>
 public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
@@ -13,6 +13,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private const float Stiffness = 420;
     private const float Damping = 19;
 
+    // Above every figure that lies on the field, below the one in the hand.
+    private const int NumberOrder = Orders.Shots - 1;
+
     private readonly ShurikenFigure figure;
     private readonly Node halo;
     private float size = 1;
@@ -21,7 +24,7 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private MainShurikenCtrl(Node node, int type)
     {
         Id = type;
-        node.Picture("effects/shadow", 0, -0.22f, 0.5f, 0.18f).Node.Order = Orders.Ground;
+        node.Picture("effects/shadow", 0, -0.19f, 0.42f, 0.15f).Node.Order = Orders.Ground;
         halo = node.Group(active: false);
         halo.Order = Orders.Ground + 1;
         halo.Add(new Sprite("effects/glow", 1.3f) { Color = Theme.Gold });
@@ -29,8 +32,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         halo.Add(new Motion { Pulse = 0.08f, Period = 0.6f });
         figure = new(node, type, isNumbered: true);
 
-        // On a crowded field no aura may hide a neighbour, and no neighbour a lock.
+        // On a crowded field no aura may hide a neighbour, and no neighbour a lock or a number.
         figure.Aura.Node.Order = Orders.Ground + 1;
+        figure.Number!.Order = NumberOrder;
         LockObj = figure.Node.Picture("effects/lock", 0.1f, 0.17f, 0.28f).Node;
         LockObj.Order = Orders.Shots;
         LockObj.Hide();
@@ -56,6 +60,7 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
             field = value;
             halo.SetActive(value is ShurikenPose.Matching or ShurikenPose.Targeted);
             figure.Node.Order = value == ShurikenPose.Held ? Orders.Shots : null;
+            figure.Number!.Order = value == ShurikenPose.Held ? Orders.Shots : NumberOrder;
         }
     }
 

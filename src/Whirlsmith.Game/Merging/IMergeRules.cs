@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>What a field decides about the drags on it.</summary>
 public interface IMergeRules

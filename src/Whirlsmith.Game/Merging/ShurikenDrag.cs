@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>Picks a shuriken up, drags it, lights up its equals and finds the one that it is dropped on.</summary>
 /// <param name="shurikens">The live list of the field.</param>

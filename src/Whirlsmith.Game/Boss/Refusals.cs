@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>What the covers over the raid and the dragon answer when they are tapped.</summary>
 public sealed class Refusals(GameContext game)

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>The captions of the main screen's buttons, which are also the titles of their panels.</summary>
 public static class MenuTerms

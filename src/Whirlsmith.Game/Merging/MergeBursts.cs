@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Look;
 
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>What flies out of a merge.</summary>
 public static class MergeBursts

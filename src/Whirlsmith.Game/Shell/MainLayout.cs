@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>Where the features put their controls on the main screen, in design pixels. Sizes are the room that each has.</summary>
 public static class MainLayout

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Shell;
 
 /// <summary>The ways out of the main scene. Bosses and defense levels are entered through their series.</summary>
 public sealed class SceneMoves(GameContext game)

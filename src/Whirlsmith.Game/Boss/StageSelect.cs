@@ -1,7 +1,8 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>The stages that a battle can start from, by field: stage 1, and every tenth that has been reached.</summary>
 public sealed class StageSelect(ScrollList list, SceneMoves moves) : GameComponent

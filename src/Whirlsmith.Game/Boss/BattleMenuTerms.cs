@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>The terms of the battle menu and of the modes list.</summary>
 public static class BattleMenuTerms

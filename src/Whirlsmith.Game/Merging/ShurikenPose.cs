@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Shuriken;
+namespace Whirlsmith.Game.Merging;
 
 /// <summary>The part that a shuriken plays in the current drag.</summary>
 public enum ShurikenPose

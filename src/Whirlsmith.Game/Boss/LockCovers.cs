@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus;
+namespace Whirlsmith.Game.Boss;
 
 /// <summary>Covers that keep a button out of reach until the save allows it.</summary>
 public static class LockCovers

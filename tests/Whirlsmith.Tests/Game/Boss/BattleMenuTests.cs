@@ -1,6 +1,6 @@
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Tests.Game.Menus;
+namespace Whirlsmith.Tests.Game.Boss;
 
 public class BattleMenuTests
 {
