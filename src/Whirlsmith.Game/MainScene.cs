@@ -5,12 +5,12 @@ using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Menus.Offers;
 using Whirlsmith.Game.Menus.Quests;
-using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Shuriken.Tutorial;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game;

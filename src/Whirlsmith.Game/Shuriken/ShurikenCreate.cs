@@ -24,7 +24,7 @@ public sealed class ShurikenCreate : GameComponent, IEveryFrame
         this.field = field;
         view = new(hud);
         view.Button.OnClick(nameof(InstantiateShuriken), () => InstantiateShuriken(textCheck: true));
-        HoldToRepeat.Attach(view.Button, RepeatCreation, RepeatPeriod, RepeatPeriod);
+        HoldToRepeat.Attach(view.Button, RepeatCreation, HoldToRepeat.HoldDelay, RepeatPeriod);
     }
 
     public Button ShurikenCreateBtn => view.Button;

@@ -2,10 +2,9 @@ using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shell;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>Works out each frame what the player should touch next, wherever they have strayed, and shows it by finger and text.</summary>
 public sealed class TutorialGuide(

@@ -1,10 +1,9 @@
 using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Shell;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>Moves a new player through the tutorial's steps. Only the step from the battle to the level-up is the battle's own.</summary>
 public sealed class TutorialManager(MainButton menu, MainField field, ShurikenLevels levels, TutorialGuide guide) : GameComponent
