@@ -1,10 +1,11 @@
+using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
 /// <summary>All bosses and defense levels at a glance. Outside the main scene it is also the popup that follows a win.</summary>
-public sealed class BossDefensePanel : GameComponent
+public sealed class BossDefensePanel : GameComponent, IDefenseClear
 {
     /// <summary>For <see cref="SetInfo"/>: the defense level that is being played.</summary>
     public const int SelectedDefense = -1;
@@ -57,6 +58,12 @@ public sealed class BossDefensePanel : GameComponent
     }
 
     public void Open() => panel.Open();
+
+    public void ShowDefenseClear()
+    {
+        FlyRewards();
+        SetInfo(SelectedDefense);
+    }
 
     /// <summary>Shows the clear popup of a boss index or of <see cref="SelectedDefense"/>. The caller pays the rewards.</summary>
     public void SetInfo(int id)
