@@ -26,6 +26,21 @@ public static class Languages
         Enum.GetValues<SystemLanguage>().Cast<SystemLanguage?>()
             .FirstOrDefault(language => language.ToString() == name.Replace("(", "").Replace(")", ""));
 
+    public static CultureInfo CultureOf(SystemLanguage language) => CultureInfo.GetCultureInfo(language switch
+    {
+        SystemLanguage.Korean => "ko-KR",
+        SystemLanguage.Japanese => "ja-JP",
+        SystemLanguage.ChineseTraditional => "zh-TW",
+        SystemLanguage.ChineseSimplified => "zh-CN",
+        SystemLanguage.German => "de-DE",
+        SystemLanguage.Turkish => "tr-TR",
+        SystemLanguage.Italian => "it-IT",
+        SystemLanguage.French => "fr-FR",
+        SystemLanguage.Spanish => "es-ES",
+        SystemLanguage.Russian => "ru-RU",
+        _ => "en-US",
+    });
+
     public static SystemLanguage OfDevice(CultureInfo culture) => culture.Name.Split('-') switch
     {
         ["ko", ..] => SystemLanguage.Korean,
