@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;

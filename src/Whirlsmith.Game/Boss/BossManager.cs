@@ -29,6 +29,10 @@ public sealed class BossManager : GameComponent
         return root.Add(new BossManager(root));
     }
 
+    protected override void OnCreate() =>
+        // A fight that waits for its try, or for its next boss, takes no throws and fills no forge charges either.
+        Game.Charges.HoldWhile(() => !Fight.Hand.Enabled);
+
     protected override void OnStart()
     {
         Fight.Formation.Departed.Listen(Node, () => After(EndCheckSeconds, MonsterShurikenRemoveOk));

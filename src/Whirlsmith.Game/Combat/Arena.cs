@@ -18,6 +18,12 @@ public static class Arena
     private const int Dashes = 18;
     private const int RackRows = 4;
 
+    // Design pixels. The plank lies low, so that a figure stands in its socket and its number on the wood below.
+    private const float PlankHeight = 70;
+    private const float PlankDrop = -14;
+    private const float SocketSize = 36;
+    private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
+
     /// <summary>Closes the arena on all four sides. Returns the walls: top, bottom, left, right.</summary>
     public static ImmutableArray<Node> AddWalls(Node parent, int layer = Layers.Wall)
     {
@@ -53,15 +59,31 @@ public static class Arena
         return wall;
     }
 
-    /// <summary>The rails on which the rows of the formation hang.</summary>
-    internal static void DrawRack(Node parent)
+    /// <summary>The wooden rack whose sockets hold the formation. Only the rows that a layout fills are shown.</summary>
+    internal static void DrawRack(Node parent, Formation formation)
     {
         var rack = parent.AddCanvas("Rack", Orders.Ground);
+        var rows = new Node[RackRows];
+        var first = Formation.PlaceOf(0).X * Camera.PixelsPerUnit;
+        var last = Formation.PlaceOf(Formation.PerRow - 1).X * Camera.PixelsPerUnit;
         for (var row = 0; row < RackRows; row++)
         {
             var y = Formation.PlaceOf(row * Formation.PerRow).Y * Camera.PixelsPerUnit;
-            rack.Frame(FrameStyle.Round, -8, y, 880, 62, Theme.Paper.WithAlpha(0.07f));
+            rows[row] = rack.Group(0, y, active: false);
+            rows[row].Frame(FrameStyle.Plate, (first + last) / 2, PlankDrop, last - first + 76, PlankHeight, RackWood);
+            for (var place = 0; place < Formation.PerRow; place++)
+            {
+                var x = Formation.PlaceOf(place).X * Camera.PixelsPerUnit;
+                rows[row].Picture("ui/disc", x, 0, SocketSize).Tinted(Theme.Ink.WithAlpha(0.55f));
+            }
         }
+        formation.LaidOut.Listen(parent, () =>
+        {
+            for (var row = 0; row < RackRows; row++)
+            {
+                rows[row].SetActive(row * Formation.PerRow < formation.ShurikenList.Count || row == 0);
+            }
+        });
     }
 
     internal static void DrawThrowLine(Node parent)

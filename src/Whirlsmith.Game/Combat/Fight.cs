@@ -10,9 +10,9 @@ public sealed class Fight
     public Fight(Node root, FightRules rules)
     {
         Layers.Pair(root.Engine.Contacts);
-        Arena.DrawRack(root);
-        Arena.DrawThrowLine(root);
         Formation = new(root.AddChild("Shurikens"), rules);
+        Arena.DrawRack(root, Formation);
+        Arena.DrawThrowLine(root);
         Thrower = root.Add(new Thrower(Formation, rules));
         Hand = root.Add(new ThrowingHand(Formation, Thrower));
         Hits = new(root.Game, Formation);

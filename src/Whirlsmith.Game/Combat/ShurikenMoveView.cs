@@ -5,11 +5,18 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>How a shuriken looks in a fight: at rest, in the hand and in flight, with its trail and what it carries.</summary>
 internal sealed class ShurikenMoveView
 {
-    // Smaller at rest, because the places of the formation are close together.
-    private const float RestingScale = 0.78f;
+    // At rest a figure is barely wider than its place in the rack, so that it leaves its neighbours' numbers clear.
+    private const float RestingScale = 0.56f;
     private const float RestingAura = 0.45f;
     private const float HeldScale = 1.2f;
-    private const float Size = ShurikenFigure.FieldSize;
+    private const float Size = 0.6f;
+
+    // Numbers lie over every resting neighbour; whatever is held or flies goes over them.
+    private const int NumberOrder = Orders.Shots + 1;
+    private const int MovingOrder = Orders.Shots + 2;
+
+    // Below the resting figure, on the rack's plank.
+    private const float NumberDrop = 0.23f;
     private const float TrailLength = 1.3f;
 
     private static readonly Color BlackColor = new(0.1f, 0.1f, 0.1f);
@@ -23,6 +30,7 @@ internal sealed class ShurikenMoveView
     private readonly Node laserMark;
     private readonly Node bombMark;
     private readonly ShurikenFigure figure;
+    private readonly Label number;
 
     public ShurikenMoveView(Node node)
     {
@@ -39,11 +47,15 @@ internal sealed class ShurikenMoveView
         glow.Order = figure.Aura.Node.Order = Orders.Shots - 1;
         figure.Aura.Size *= 0.92f;
         bombMark = Mark("effects/bomb", Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
+        number = ShurikenFigure.AddNumber(node, NumberDrop);
+        number.Node.Parent!.Order = NumberOrder;
     }
 
     public void Rest(int type, int beyondLevel)
     {
         figure.Show(type, beyondLevel);
+        number.Text = (type + 1).ToString();
+        number.Node.Parent!.Show();
         figure.Aura.Node.Opacity = RestingAura;
         glow.SetActive(beyondLevel == 0);
         figure.Blade.Color = Color.White;
@@ -56,14 +68,15 @@ internal sealed class ShurikenMoveView
 
     public void Hold(bool isHeld)
     {
-        node.Order = isHeld ? Orders.Shots + 1 : Orders.Shots;
+        node.Order = isHeld ? MovingOrder : Orders.Shots;
         body.KillTweens();
         body.ScaleTo(isHeld ? HeldScale : RestingScale, 0.16f).Eased(Ease.OutBack);
     }
 
     public void Launch()
     {
-        node.Order = Orders.Shots + 1;
+        node.Order = MovingOrder;
+        number.Node.Parent!.Hide();
         body.KillTweens();
         body.Scale = Vector2.One;
         figure.Aura.Node.Opacity = 1;

@@ -3,6 +3,9 @@ namespace Whirlsmith.Game.Look;
 /// <summary>Repeats a button's action while it is held. A short tap acts through the click handler instead.</summary>
 public sealed class HoldToRepeat : Component
 {
+    /// <summary>Longer than an ordinary click, so that a click acts once, through the click handler alone.</summary>
+    public const float HoldDelay = 0.25f;
+
     private readonly Func<bool> act;
     private readonly float delay;
     private readonly float period;
@@ -13,7 +16,7 @@ public sealed class HoldToRepeat : Component
     /// <param name="act">Returns false to end the repeat for the rest of the press.</param>
     /// <param name="delay">The first action comes one period after this.</param>
     /// <param name="period">Seconds between actions.</param>
-    public static void Attach(Button button, Func<bool> act, float delay = 0.25f, float period = 0.025f)
+    public static void Attach(Button button, Func<bool> act, float delay = HoldDelay, float period = 0.025f)
     {
         var repeat = button.Node.Add(new HoldToRepeat(act, delay, period));
         button.Pressed += () => repeat.StartRoutine(repeat.Repeat());

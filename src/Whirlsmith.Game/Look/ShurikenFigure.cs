@@ -3,8 +3,12 @@ namespace Whirlsmith.Game.Look;
 /// <summary>How a shuriken looks wherever it is seen: its picture, the aura of its beyond level and, if wanted, its number.</summary>
 public sealed class ShurikenFigure
 {
-    /// <summary>The width in world units of a shuriken on a field.</summary>
-    public const float FieldSize = 0.6f;
+    /// <summary>The width in world units of a shuriken on a field: just over the grid's 0.4, so that neighbours barely touch.</summary>
+    public const float FieldSize = 0.5f;
+
+    // Numbers keep one size wherever a figure stands, and sit this far down its width, on its lowest points.
+    private const float NumberScale = 0.006f;
+    private const float NumberDrop = 0.36f;
 
     // The figure is laid out this wide and then scaled, so that its number has a sensible font size in any parent's units.
     private const float Width = 100;
@@ -28,7 +32,7 @@ public sealed class ShurikenFigure
         Aura.Node.Opacity = 0.6f;
         Aura.Node.Add(new Motion { Spin = 40, Pulse = 0.04f, Period = 1.7f });
         Blade = layout.Picture(Art.Shuriken(type), 0, 0, Width);
-        number = isNumbered ? layout.Label("", 0, -40, 64, 44, 32).Outlined() : null;
+        number = isNumbered ? AddNumber(Node, NumberDrop * size) : null;
         Show(type);
     }
 
@@ -42,6 +46,9 @@ public sealed class ShurikenFigure
 
     public int Type { get; private set; }
 
+    /// <summary>The number's own object, so that it can be drawn above every neighbour.</summary>
+    public Node? Number => number?.Node.Parent;
+
     /// <summary>Turns the figure into another type, with the aura of that beyond level.</summary>
     public void Show(int type, int beyondLevel = 0)
     {
@@ -49,6 +56,14 @@ public sealed class ShurikenFigure
         Blade.Picture = Art.Shuriken(type);
         number?.Text = (type + 1).ToString();
         ShowAura(beyondLevel);
+    }
+
+    /// <summary>A type's number in its usual size, that far below the parent's origin in world units.</summary>
+    public static Label AddNumber(Node parent, float drop)
+    {
+        var group = parent.Group(0, -drop);
+        group.Scale = new(NumberScale);
+        return group.Label("", 0, 0, 64, 44, 32).Outlined();
     }
 
     /// <summary>The colours run through the first hundred levels, and again on a wheel of flame through the second.</summary>

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 
 namespace Whirlsmith.Game.Menus;
 

@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Menus.Quests;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Localisation;
 

@@ -56,7 +56,21 @@ public abstract class MiniGame : GameComponent
         resultPopup.Open(Text[info.TitleTerm], line, reward, prefix: "+", flyAfter: 1);
     }
 
-    protected override void OnCreate() => startPopup.Open();
+    protected override void OnCreate()
+    {
+        startPopup.Open();
+        Every(1, CountDownDouble);
+    }
+
+    // Only the mini-games wear the double down; the main scene switches it on again whenever it starts.
+    private void CountDownDouble()
+    {
+        if (Store[Keys.Ads0] && --Store[Keys.AdsTimeCount0] < 0)
+        {
+            Store[Keys.Ads0] = false;
+            Store[Keys.AdsTimeCount0] = Keys.AdsTimeCount0.Default;
+        }
+    }
 
     private void GameStart()
     {

@@ -1,5 +1,5 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.MiniGames;

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.MiniGames;

@@ -3,7 +3,6 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>The terms of the upgrade shop, the skill shop and the field timers.</summary>
 internal static class ShopTerms
 {
-    public const string Buy = "구매하기";
     public const string Grade = "단계";
 
     public const string FieldSpace = "표창 최대 개수 증가";

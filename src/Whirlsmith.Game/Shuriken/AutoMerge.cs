@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;

@@ -1,4 +1,5 @@
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Merging;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;

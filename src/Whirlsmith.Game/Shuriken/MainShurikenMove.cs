@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Merging;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;
@@ -23,7 +24,7 @@ public sealed class ShurikenCreate : GameComponent, IEveryFrame
         this.field = field;
         view = new(hud);
         view.Button.OnClick(nameof(InstantiateShuriken), () => InstantiateShuriken(textCheck: true));
-        HoldToRepeat.Attach(view.Button, RepeatCreation, RepeatPeriod, RepeatPeriod);
+        HoldToRepeat.Attach(view.Button, RepeatCreation, HoldToRepeat.HoldDelay, RepeatPeriod);
     }
 
     public Button ShurikenCreateBtn => view.Button;

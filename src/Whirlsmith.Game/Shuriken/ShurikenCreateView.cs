@@ -1,5 +1,5 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;

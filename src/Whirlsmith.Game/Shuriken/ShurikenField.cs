@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;

@@ -1,9 +1,13 @@
 namespace Whirlsmith.Game.State;
 
-/// <summary>The charges that creating a shuriken spends. They refill in every played scene, always from the stored count.</summary>
+/// <summary>
+/// The charges that creating a shuriken spends. They refill in every played scene, always from the stored count, except while
+/// the scene holds them.
+/// </summary>
 public sealed class CreationCharges : GameComponent, IEveryFrame
 {
     private float time;
+    private Func<bool>? isHeld;
 
     public int Count => Store[Keys.CreateCount];
     public int Max => Store[Keys.CreateMaxCount];
@@ -29,9 +33,12 @@ public sealed class CreationCharges : GameComponent, IEveryFrame
         }
     }
 
+    /// <summary>Stops the refill, and the way to the next charge, while the condition holds; until the scene ends.</summary>
+    public void HoldWhile(Func<bool> condition) => isHeld = condition;
+
     public void Update(float seconds)
     {
-        if (Count >= Max || !SceneNames.IsPlayed(Engine.Scene.Name))
+        if (Count >= Max || !SceneNames.IsPlayed(Engine.Scene.Name) || isHeld?.Invoke() == true)
         {
             return;
         }
@@ -46,5 +53,5 @@ public sealed class CreationCharges : GameComponent, IEveryFrame
         }
     }
 
-    protected override void OnCreate() => Engine.SceneEnding.Listen(Node, () => time = 0);
+    protected override void OnCreate() => Engine.SceneEnding.Listen(Node, () => (time, isHeld) = (0, null));
 }

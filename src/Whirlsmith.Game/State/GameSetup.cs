@@ -6,7 +6,10 @@ namespace Whirlsmith.Game.State;
 /// <summary>Everything that the game takes from outside itself.</summary>
 public sealed record GameSetup
 {
-    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>Beside the program, or where a macOS bundle keeps what is not code: Contents/Resources beside Contents/MacOS.</summary>
+    public static string DefaultContentFolder { get; } = new[] { "content", "../Resources/content" }
+        .Select(place => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, place)))
+        .FirstOrDefault(Directory.Exists) ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     public required ISaveFolder Save { get; init; }
     public required IClock Clock { get; init; }

@@ -44,9 +44,16 @@ public sealed class SaveFolder : ISaveFolder
         }
     }
 
-    public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Whirlsmith");
+    public static string DefaultPath => Path.Combine(SystemDataFolder, "Whirlsmith");
+
+    // Where each system keeps a program's data. .NET's names for these folders mean different places on different systems.
+    private static string SystemDataFolder =>
+        OperatingSystem.IsWindows() ? SpecialFolder(Environment.SpecialFolder.ApplicationData)
+        : OperatingSystem.IsMacOS() ? Path.Combine(SpecialFolder(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
+        : SpecialFolder(Environment.SpecialFolder.LocalApplicationData);
+
+    private static string SpecialFolder(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 
     public Store Store => save.Store;
 

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Rules;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game;

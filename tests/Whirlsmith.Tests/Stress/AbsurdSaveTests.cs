@@ -1,6 +1,6 @@
 using Whirlsmith.Game;
-using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Online;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Playtest.Stress;

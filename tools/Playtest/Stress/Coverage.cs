@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Whirlsmith.Game;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 
 namespace Whirlsmith.Playtest.Stress;
 

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Bosses;
-using Whirlsmith.Game.Menus;
-using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Merging;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Widgets;

@@ -1,5 +1,4 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss.Daily;

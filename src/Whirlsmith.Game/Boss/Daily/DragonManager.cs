@@ -1,6 +1,5 @@
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss.Daily;

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus.Attendance;

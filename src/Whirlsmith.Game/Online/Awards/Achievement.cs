@@ -1,4 +1,4 @@
-using Whirlsmith.Game.Menus.Quests;
+using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 

@@ -1,5 +1,5 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Platform.Services.Players;
 
 namespace Whirlsmith.Game.Online;

@@ -1,5 +1,5 @@
 using Whirlsmith.Game.Boss;
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Boss;

@@ -1,4 +1,4 @@
-using Whirlsmith.Game.Menus;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Menus;

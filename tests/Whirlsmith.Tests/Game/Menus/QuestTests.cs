@@ -1,5 +1,5 @@
-using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Quests;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Menus;

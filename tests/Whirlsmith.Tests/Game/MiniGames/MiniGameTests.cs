@@ -1,6 +1,6 @@
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Rules;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.MiniGames;
@@ -25,6 +25,30 @@ public class MiniGameTests
 
         game.Tap("MainSceneMove").WaitForScene(SceneNames.Main).Tap("MiniGamePopupOn").Tap("MiniGameSceneMove").Wait(1);
         Assert.True(game.Scene == SceneNames.Main && game.Shows("Cooldown 09:2"));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MiniGame, "MiniGameSceneMove")]
+    [InlineData(SceneNames.MiniGame2, "MiniGameScene2Move")]
+    public void The_mini_games_wear_the_double_down_and_the_main_scene_shows_what_is_left(string scene, string entry)
+    {
+        using var game = TestGame.Settled().Start();
+        game.Tap("MiniGamePopupOn").Tap(entry).WaitForScene(scene).Wait(30);
+        Assert.True(game[Keys.Ads0]);
+        Assert.InRange(game[Keys.AdsTimeCount0], 569, 571);
+
+        game.Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main).Tap("InAppUiOn");
+        Assert.True(game.Shows("09:29") || game.Shows("09:30") || game.Shows("09:31"));
+    }
+
+    [Fact]
+    public void The_double_ends_in_a_mini_game_when_its_time_is_up()
+    {
+        using var game = TestGame.Settled().With(Keys.AdsTimeCount0, 1).Start(SceneNames.MiniGame2);
+        game.Wait(1.1);
+        Assert.Equal((true, 0), (game[Keys.Ads0], game[Keys.AdsTimeCount0]));
+        game.Wait(1);
+        Assert.Equal((false, 600), (game[Keys.Ads0], game[Keys.AdsTimeCount0]));
     }
 
     [Fact]

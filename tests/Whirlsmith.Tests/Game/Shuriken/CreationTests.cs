@@ -16,6 +16,27 @@ public class CreationTests
         Assert.True(game.Shows("(4 / 5)") && game[Keys.Discovered(0)]);
     }
 
+    // The dragon and the raid fill no charges while they wait for a try; every other played scene, and a running try, does.
+    [Theory]
+    [InlineData(SceneNames.Dragon, false, 1)]
+    [InlineData(SceneNames.Dragon, true, 4)]
+    [InlineData(SceneNames.BossRaid, false, 1)]
+    [InlineData(SceneNames.BossRaid, true, 4)]
+    [InlineData("BossScene", false, 4)]
+    [InlineData(SceneNames.Main, false, 4)]
+    [InlineData(SceneNames.MiniGame, false, 4)]
+    public void Charges_refill_in_play_but_not_while_a_daily_fight_waits(string scene, bool begins, int charges)
+    {
+        using var game = TestGame.Settled().With(Keys.FieldLimit, 45).With(Keys.Count(0), 3).With(Keys.CreateCount, 1)
+            .With(Keys.CreateMaxCount, 5).With(Keys.CreateTime, 7f).Start(scene);
+        if (begins)
+        {
+            game.Tap("OnChallengeBtnClick");
+        }
+        game.Wait(22);
+        Assert.Equal((scene, charges), (game.Scene, game[Keys.CreateCount]));
+    }
+
     [Theory]
     [InlineData(1, 4, 5, 5, 0, false)]
     [InlineData(0, 4, 5, 4, 0, false)]

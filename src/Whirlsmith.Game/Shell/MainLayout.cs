@@ -1,0 +1,30 @@
+namespace Whirlsmith.Game.Shell;
+
+/// <summary>Where the features put their controls on the main screen, in design pixels. Sizes are the room that each has.</summary>
+public static class MainLayout
+{
+    public static readonly Vector2 TimerSize = new(336, 112);
+    public static readonly Vector2 AutoCreateTimer = new(-352, 700);
+    public static readonly Vector2 MagnetTimer = new(0, 700);
+    public static readonly Vector2 RubyBoxTimer = new(352, 700);
+
+    public static readonly Vector2 BuffSize = new(336, 124);
+    public static readonly Vector2 Burning = new(-352, 566);
+    public static readonly Vector2 AttackBonus = new(0, 566);
+    public static readonly Vector2 Double = new(352, 566);
+
+    public static readonly Vector2 CreationSize = new(500, 152);
+    public static readonly Vector2 Creation = new(0, -698);
+
+    // Icon buttons
+    public static readonly Vector2 Arrange = new(334, -686);
+    public static readonly Vector2 AutoDelete = new(470, -686);
+    public static readonly Vector2 Achievements = new(-470, -686);
+    public static readonly Vector2 Leaderboards = new(-334, -686);
+    public static readonly Vector2 FreeRubyOffer = RightColumn(3);
+    public static readonly Vector2 Debug = RightColumn(5);
+
+    public static Vector2 LeftColumn(int row) => new(-470, 390 - 176 * row);
+
+    public static Vector2 RightColumn(int row) => LeftColumn(row) * new Vector2(-1, 1);
+}

@@ -1,0 +1,80 @@
+
+namespace Whirlsmith.Game.State;
+
+/// <summary>What a quest counts.</summary>
+public enum QuestKind
+{
+    Shuriken,
+    Monster,
+    Throw,
+    Time,
+}
+
+/// <summary>How much a quest asks and pays.</summary>
+public enum QuestTier
+{
+    Basic,
+    Intermediate,
+    Advanced,
+}
+
+/// <summary>One of the twelve repeatable quests.</summary>
+public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int Target)
+{
+    public const int TierCount = 3;
+
+    // The achievements before this one are for discoveries.
+    private const int FirstAchievement = 5;
+
+    public static readonly ImmutableArray<Quest> All =
+    [
+        new(QuestKind.Shuriken, QuestTier.Basic, Keys.QuestBasicShurikenCount, 50),
+        new(QuestKind.Shuriken, QuestTier.Intermediate, Keys.QuestIntermediateShurikenCount, 200),
+        new(QuestKind.Shuriken, QuestTier.Advanced, Keys.QuestAdvancedShurikenCount, 800),
+        new(QuestKind.Monster, QuestTier.Basic, Keys.QuestBasicMonsterCount, 300),
+        new(QuestKind.Monster, QuestTier.Intermediate, Keys.QuestIntermediateMonsterCount, 1_200),
+        new(QuestKind.Monster, QuestTier.Advanced, Keys.QuestAdvancedMonsterCount, 4_800),
+        new(QuestKind.Throw, QuestTier.Basic, Keys.QuestBasicThrowCount, 400),
+        new(QuestKind.Throw, QuestTier.Intermediate, Keys.QuestIntermediateThrowCount, 1_600),
+        new(QuestKind.Throw, QuestTier.Advanced, Keys.QuestAdvancedThrowCount, 6_400),
+        new(QuestKind.Time, QuestTier.Basic, Keys.QuestBasicTimeCount, 600),
+        new(QuestKind.Time, QuestTier.Intermediate, Keys.QuestIntermediateTimeCount, 2_400),
+        new(QuestKind.Time, QuestTier.Advanced, Keys.QuestAdvancedTimeCount, 9_600),
+    ];
+
+    /// <summary>Paid for each target's worth that is claimed.</summary>
+    public int Rubies => Tier switch
+    {
+        QuestTier.Basic => 5,
+        QuestTier.Intermediate => 20,
+        _ => 80,
+    };
+
+    /// <summary>The number, counted from 1, of the achievement that a claim unlocks.</summary>
+    public int Achievement => FirstAchievement + TierCount * (int)Kind + (int)Tier;
+
+    public int Progress(GameContext game) => PlayTime(game) is { } timer ? int.CreateSaturating(timer.Seconds) : game.Store[Counter];
+
+    /// <summary>Takes whole targets off the counter.</summary>
+    public void Spend(GameContext game, int targets)
+    {
+        if (PlayTime(game) is { } timer)
+        {
+            timer.Seconds -= targets * Target;
+            game.Timers.Save();
+        }
+        else
+        {
+            game.Wallet.CountSub(Counter, targets * Target);
+        }
+    }
+
+    // Play time is counted in memory, so its key may be up to a minute behind.
+    private SavedTimer? PlayTime(GameContext game) => (Kind, Tier) switch
+    {
+        (not QuestKind.Time, _) => null,
+        (_, QuestTier.Basic) => game.Timers.Basic,
+        (_, QuestTier.Intermediate) => game.Timers.Intermediate,
+        _ => game.Timers.Advanced,
+    };
+}
