@@ -14,7 +14,7 @@ public sealed class DefenseBattle(BattleManager battle, IDefenseClear clearPanel
 
     protected override void OnStart()
     {
-        level = new(Store[Keys.SelectDefense]);
+        level = DefenseTable.Get(Store[Keys.SelectDefense]);
         battle.Background.Show(level.World);
         battle.WaveBeaten.Listen(Node, DefenseClear);
         battle.Lost.Listen(Node, DefenseFail);

@@ -70,7 +70,7 @@ public sealed class BossDefensePanel : GameComponent, IDefenseClear
     {
         if (id == SelectedDefense)
         {
-            var level = new DefenseInfo(Store[Keys.SelectDefense]);
+            var level = DefenseTable.Get(Store[Keys.SelectDefense]);
             clearObj.Show($"{Text[ChallengeTerms.Defense]} {level.Index + 1}", level.Reward);
             OnDefenseBtnClick();
         }
