@@ -30,7 +30,7 @@ internal sealed class DamageNumbers(GameContext game)
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
         var text = game.Grouped(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
-        var room = MathF.Max(0, Camera.HalfWidth - halfWidth);
+        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var position = MakeRoom(new(Math.Clamp(target.X, -room, room), target.Y + lift), halfWidth);
         if (hit.Type.IsCritical() && hit.Type != DamageType.Critical)
         {
