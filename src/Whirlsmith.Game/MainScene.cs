@@ -62,8 +62,8 @@ public static class MainScene
         var attendance = AttendanceCheckPanel.Create(menu);
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
-        DebugMode.Create(menu, field, attendance);
-        TutorialManager.AddIfDue(root, menu, field, levelPanel, books, battleMenu);
+        DebugMode.Create(menu, attendance.AttendanceCheck, field.Creation.TestInstantiateShuriken, field.AutoDelete.DeleteShuriken);
+        TutorialManager.AddIfDue(root, menu, field, levelPanel, books, battleMenu.FirstStageTarget);
 
         // Online
         var services = GameServicesManager.Create(menu);

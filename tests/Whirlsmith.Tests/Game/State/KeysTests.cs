@@ -43,7 +43,7 @@ public class KeysTests
         Assert.True(store[Keys.CreateTime] >= 1);
         Assert.InRange(store[Keys.Count(0)], 0, 100);
         Assert.InRange(store[Keys.Stage], 0, Stages.Count - 1);
-        Assert.NotEmpty(new DefenseInfo(store[Keys.SelectDefense]).Wave);
+        Assert.NotEmpty(DefenseTable.Get(store[Keys.SelectDefense]).Wave);
         Assert.All(Items.OnSale, item => Assert.InRange(store[Keys.ItemLevel(item.Name)], 0, item.MaxLevel));
         Assert.All(Skills.All, skill => Assert.InRange(store[Keys.SkillLevel(skill)], 0, skill.MaxLevel));
         Assert.All(
