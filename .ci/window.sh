@@ -6,9 +6,9 @@ fail() {
   exit 1
 }
 
-# await WHAT COMMAND...: gives the command half a minute to succeed.
+# await WHAT COMMAND...: gives the command half a minute (or $patience seconds) to succeed.
 await() {
-  local deadline=$((SECONDS + 30))
+  local deadline=$((SECONDS + ${patience:-30}))
   until "${@:2}"; do
     kill -0 $game 2> /dev/null || fail "the game ended while waiting for $1"
     [ $SECONDS -lt $deadline ] || fail "waited in vain for $1"
@@ -36,3 +36,17 @@ is_gold() {
 }
 
 has_start_button() { is_gold -280 -680 && is_gold 280 -680; }
+
+# For a new account, only the main scene marks the first connection as finished.
+is_in_main_scene() { grep -qs '"FirstConnect": -1' "$work/data/preferences.json"; }
+
+# Takes a new game from its title through the start button to the main scene, as a player would.
+start_playing() {
+  await "the window" find_window
+  await "a picture" has_picture
+  await "the start button" has_start_button
+  sleep 2
+  ! is_in_main_scene || fail "the game went on without a click"
+  click 0 -680
+  await "the main scene after a click on the start button" is_in_main_scene
+}

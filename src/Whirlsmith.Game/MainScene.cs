@@ -5,12 +5,12 @@ using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Menus.Offers;
 using Whirlsmith.Game.Menus.Quests;
-using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.Shuriken;
+using Whirlsmith.Game.Shuriken.Tutorial;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game;
@@ -62,8 +62,8 @@ public static class MainScene
         var attendance = AttendanceCheckPanel.Create(menu);
         InAppPanel.Create(menu);
         RewardAdsHelper.Create(menu);
-        DebugMode.Create(menu, field, attendance);
-        TutorialManager.AddIfDue(root, menu, field, levelPanel, books, battleMenu);
+        DebugMode.Create(menu, attendance.AttendanceCheck, field.Creation.TestInstantiateShuriken, field.AutoDelete.DeleteShuriken);
+        TutorialManager.AddIfDue(root, menu, field, levelPanel, books, battleMenu.FirstStageTarget);
 
         // Online
         var services = GameServicesManager.Create(menu);

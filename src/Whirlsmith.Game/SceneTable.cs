@@ -17,7 +17,7 @@ public static class SceneTable
 
         [SceneNames.Main] = MainScene.Build,
         [SceneNames.Battle] = BattleScene.BuildStages,
-        [SceneNames.Defense] = BattleScene.BuildDefense,
+        [SceneNames.Defense] = root => BattleScene.BuildDefense(root, BossDefensePanel.Create),
         [SceneNames.BossRaid] = BossRaidManager.Build,
         [SceneNames.Dragon] = DragonManager.Build,
         [SceneNames.Damage] = DragonManager.Build,

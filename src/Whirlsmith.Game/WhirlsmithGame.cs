@@ -17,15 +17,24 @@ public sealed class WhirlsmithGame
     public WhirlsmithGame(GameSetup setup)
     {
         save = setup.Save;
-        OnlineGame.ForgetConnectionIfSaveIsGone(save);
+        OnlineGame.SettleFirstConnection(save);
         Context = new(setup, SceneTable.Build);
         Engine.Text.Parameters = new TextManager(Context);
+        Engine.Text.NameTerms = NameTerms;
         var services = setup.OpenOnline?.Invoke(Engine.Mailbox)
             ?? OnlineServices.Open(setup.DataFolder, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
         Online = OnlineGame.Create(Engine.Persistent, services);
         Engine.Persistent.Add(new SaveNotices());
         Engine.LoadScene(SceneNames.Title);
     }
+
+    private static IReadOnlyCollection<string> NameTerms =>
+    [
+        .. Enumerable.Range(0, Shurikens.TypeCount).Select(Shurikens.NameTerm),
+        .. Enumerable.Range(0, Monsters.TypeCount).Select(Monsters.NameTerm),
+        .. BossTable.All.Select(boss => boss.NameTerm),
+        .. Artifact.All.Select(artifact => artifact.NameTerm),
+    ];
 
     public GameContext Context { get; }
     public OnlineGame Online { get; }

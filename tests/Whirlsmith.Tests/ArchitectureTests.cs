@@ -13,18 +13,35 @@ public class ArchitectureTests
         Assert.All(references, name => Assert.Matches(@"^(System|Microsoft\.Data\.Sqlite|Microsoft\.Win32|SQLitePCLRaw)", name));
     }
 
-    [Theory]
-    [InlineData("Rules", "")]
-    [InlineData("Look", "Rules")]
-    [InlineData("State", "Rules Look")]
-    [InlineData("Combat", "Rules Look State")]
-    [InlineData("Bosses", "Rules Look State Combat")]
-    public void A_lower_folder_uses_only_those_below_it(string folder, string allowed)
+    // From the bottom up: each uses only those before it.
+    private static readonly string[] Layers = ["Rules", "Look", "State", "Combat", "Bosses", "Merging", "Shell"];
+
+    // Each uses every layer and no other feature. Features meet in MainScene and SceneTable, or through events.
+    private static readonly string[] Features = ["Shuriken", "Shop", "Menus", "Battle", "Boss", "MiniGames", "Online"];
+
+    public static TheoryData<string> LayerNames => new(Layers);
+
+    public static TheoryData<string> FeatureNames => new(Features);
+
+    [Fact]
+    public void Every_folder_is_a_layer_or_a_feature_and_holds_its_own_namespace()
     {
-        var above = Directory.GetDirectories(GameFolder()).Select(Path.GetFileName).Except([folder, .. allowed.Split(' ')]);
-        var mention = new Regex($@"Whirlsmith\.Game\.({string.Join('|', above)})\b");
-        Assert.All(SourcesIn(folder), path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
+        Assert.Equal(Layers.Concat(Features).Order(), Directory.GetDirectories(GameFolder()).Select(Path.GetFileName).Except(["bin", "obj"]).Order());
+        Assert.All(Layers.Concat(Features).SelectMany(SourcesIn), path =>
+        {
+            var folder = Path.GetRelativePath(GameFolder(), path).Split(Path.DirectorySeparatorChar)[0];
+            Assert.Matches($@"(?m)^namespace Whirlsmith\.Game\.{folder}(\.\w+)*;", File.ReadAllText(path));
+        });
     }
+
+    [Theory]
+    [MemberData(nameof(LayerNames))]
+    public void A_layer_uses_only_those_below_it(string layer) =>
+        AssertNoMention(layer, Layers.SkipWhile(name => name != layer).Skip(1).Concat(Features));
+
+    [Theory]
+    [MemberData(nameof(FeatureNames))]
+    public void A_feature_uses_no_other_feature(string feature) => AssertNoMention(feature, Features.Except([feature]));
 
     [Fact]
     public void The_rules_know_nothing_of_the_platform()
@@ -33,6 +50,12 @@ public class ArchitectureTests
         var types = typeof(Engine).Assembly.GetExportedTypes().Where(type => !type.IsNested).Select(type => type.Name.Split('`')[0]);
         var mention = new Regex($@"(?<![\w.""])({string.Join('|', types)})(<|\.\w|\??\s+\w+\s*[,)=;{{])");
         Assert.All(SourcesIn("Rules"), path => Assert.DoesNotMatch(mention, Regex.Replace(File.ReadAllText(path), "//.*", "")));
+    }
+
+    private static void AssertNoMention(string folder, IEnumerable<string> others)
+    {
+        var mention = new Regex($@"Whirlsmith\.Game\.({string.Join('|', others)})\b");
+        Assert.All(SourcesIn(folder), path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
     }
 
     private static string[] SourcesIn(string folder) =>

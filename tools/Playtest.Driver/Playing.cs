@@ -1,7 +1,7 @@
-using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Shuriken.Tutorial;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Widgets;
 

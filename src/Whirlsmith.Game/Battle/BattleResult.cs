@@ -22,10 +22,11 @@ public sealed class BattleResult
     {
         this.menu = menu;
         dialog = new(menu.Node, 4 * RowStep + 20);
-        monsters = AddRow(0, "icons/skull");
-        coins = AddRow(1, Art.Of(Currency.Coin));
-        time = AddRow(2, "icons/clock");
-        pieces = AddRow(3, Art.Of(Currency.Piece));
+        // What the run paid comes first, and the larger part of it stands out.
+        coins = AddRow(0, Art.Of(Currency.Coin));
+        pieces = AddRow(1, Art.Of(Currency.Piece));
+        monsters = AddRow(2, "icons/skull");
+        time = AddRow(3, "icons/clock");
 
         var exit = dialog.AddButton("icons/home", CommonTerms.Exit).OnClick(menu.SceneMove);
         var disc = exit.Face.Picture("ui/disc", 190, 44, 84).Tinted(Theme.Night);
@@ -38,7 +39,14 @@ public sealed class BattleResult
         ShowCoins(coinCount);
         Write(time, BattleTerms.BattleTime, Ui.Clock(seconds));
         Write(pieces, BattleTerms.Pieces, pieceCount);
-        dialog.Open(menu.Node.Translate(isWon ? BattleTerms.AllClear : BattleTerms.Result), isWon);
+        var (haul, lead) = coinCount > 0 || monsterCount > 0 ? ("currency/coin-pile", coins)
+            : pieceCount > 0 ? ("currency/piece-pile", pieces)
+            : (null, null);
+        foreach (var row in (ReadOnlySpan<Label>)[coins, pieces])
+        {
+            SlipOf(row).Color = row == lead ? Theme.Highlight : Color.White;
+        }
+        dialog.Open(menu.Node.Translate(isWon ? BattleTerms.AllClear : BattleTerms.Result), isWon, haul);
         dialog.Panel.StartRoutine(GameOverTime());
     }
 
@@ -59,6 +67,8 @@ public sealed class BattleResult
 
         menu.SceneMove();
     }
+
+    private static Sprite SlipOf(Label row) => row.Node.Parent!.Get<Sprite>()!;
 
     private Label AddRow(int index, string picture)
     {

@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
@@ -18,11 +17,12 @@ public static class BattleScene
         AddDoubleIndicator(hud);
     }
 
-    public static void BuildDefense(Node root)
+    /// <param name="clearPopup">Builds the popup of a win under the given canvas.</param>
+    public static void BuildDefense(Node root, Func<Node, IDefenseClear> clearPopup)
     {
         var battle = BuildField(root);
         root.AddCanvas("Battlements", Orders.Background + 1).Picture("props/battlements", 0, -640, Camera.DesignWidth, 640);
-        root.Add(new DefenseBattle(battle, BossDefensePanel.Create(battle.Menu.Node), OutcomeDialog.OutOfShurikens(battle.Menu)));
+        root.Add(new DefenseBattle(battle, clearPopup(battle.Menu.Node), OutcomeDialog.OutOfShurikens(battle.Menu)));
     }
 
     private static BattleManager BuildField(Node root)

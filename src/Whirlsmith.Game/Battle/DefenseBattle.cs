@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
@@ -6,7 +5,7 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Battle;
 
 /// <summary>One defense level: a single long wave against a single formation, paid only when all of it is beaten.</summary>
-public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPanel, OutcomeDialog failPanel) : GameComponent
+public sealed class DefenseBattle(BattleManager battle, IDefenseClear clearPanel, OutcomeDialog failPanel) : GameComponent
 {
     private const float SpawnSeconds = 0.1f;
     private const float PaySeconds = 0.7f;
@@ -15,7 +14,7 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
 
     protected override void OnStart()
     {
-        level = new(Store[Keys.SelectDefense]);
+        level = DefenseTable.Get(Store[Keys.SelectDefense]);
         battle.Background.Show(level.World);
         battle.WaveBeaten.Listen(Node, DefenseClear);
         battle.Lost.Listen(Node, DefenseFail);
@@ -46,8 +45,7 @@ public sealed class DefenseBattle(BattleManager battle, BossDefensePanel clearPa
         Game.Timers.Save();
         Game.Wallet.Add(level.Reward with { Coin = 0 });
         Game.Rewards.PayAfter(PaySeconds, () => Game.Wallet.Add(Currency.Coin, level.Reward.Coin));
-        clearPanel.FlyRewards();
-        clearPanel.SetInfo(BossDefensePanel.SelectedDefense);
+        clearPanel.ShowDefenseClear();
     }
 
     private void DefenseFail() => failPanel.Open($"{Text[CombatTerms.Defense]} {level.Index + 1} {Text[CombatTerms.Fail]}", isWon: false);

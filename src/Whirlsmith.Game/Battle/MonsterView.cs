@@ -11,6 +11,12 @@ internal sealed class MonsterView : Component, IEveryFrame
     // From the middle of a picture down to its ground shadow, about which it squashes.
     private const float Feet = 0.44f * Size;
 
+    private const float BarHeight = 24;
+
+    // A hit squashes the body this much wider for a moment.
+    private const float Flinch = 1.2f;
+    private const float BarY = -Feet - 0.13f;
+
     private readonly Node body;
     private readonly Sprite sprite;
     private readonly HealthBar hpBar;
@@ -22,7 +28,8 @@ internal sealed class MonsterView : Component, IEveryFrame
         var breath = body.Group();
         breath.Add(new Motion { Squash = 0.045f, Period = 0.8f + place % 4 * 0.09f, Phase = place * 0.37f % 1 });
         sprite = breath.Picture(Art.Monster(0), 0, Feet, Size);
-        hpBar = new(node, new(0, -Feet - 0.13f), 140, 24);
+        hpBar = new(node, new(0, BarY), 140, BarHeight);
+        node.Add(new ArenaReach(Flinch * Size / 2, BarHeight / 2 / Camera.PixelsPerUnit - BarY, Size / 2));
     }
 
     public static MonsterView Create(Node node) => node.AddChild("View").Add(new MonsterView(node));
@@ -44,7 +51,7 @@ internal sealed class MonsterView : Component, IEveryFrame
         hpBar.Show(hp, fullHp);
         Hits.Flash(sprite);
         body.KillTweens();
-        body.Scale = new(1.2f, 0.82f);
+        body.Scale = new(Flinch, 0.82f);
         body.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Battle;
@@ -10,6 +11,9 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
 
     private static readonly Wait Beat = Wait.Seconds(0.2f);
 
+    // Read once for each content folder, as the file never changes while the game runs.
+    private static readonly ConcurrentDictionary<string, StageLists> Read = new();
+
     private StageLists lists = null!;
     private int timeCount;
 
@@ -20,7 +24,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
 
     protected override void OnCreate()
     {
-        lists = StageLists.Parse(File.ReadAllText(Path.Combine(Game.Setup.ContentFolder, StageLists.FileName)));
+        lists = Read.GetOrAdd(Game.Setup.ContentFolder, static folder => StageLists.Parse(File.ReadAllText(Path.Combine(folder, StageLists.FileName))));
         battle.Killed.Listen(Node, CoinCreate);
         battle.WaveBeaten.Listen(Node, StageUp);
         battle.Lost.Listen(Node, () => ShowResult(isWon: false));

@@ -82,6 +82,9 @@ public sealed class BattleMenu : GameComponent
 
     public RaisedButton ButtonOf(Tab tab) => tabs.Buttons[(int)tab];
 
+    /// <summary>Where a new player taps to start the first stage once this panel is open: its entry, or the tab that shows it.</summary>
+    public Button FirstStageTarget() => StageSelect.FirstEntry is { Node.IsShown: true } stage ? stage : ButtonOf(Tab.Stage);
+
     public void OpenOn(Tab tab)
     {
         menu.AllClose();

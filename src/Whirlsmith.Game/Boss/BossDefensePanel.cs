@@ -1,10 +1,11 @@
+using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
 /// <summary>All bosses and defense levels at a glance. Outside the main scene it is also the popup that follows a win.</summary>
-public sealed class BossDefensePanel : GameComponent
+public sealed class BossDefensePanel : GameComponent, IDefenseClear
 {
     /// <summary>For <see cref="SetInfo"/>: the defense level that is being played.</summary>
     public const int SelectedDefense = -1;
@@ -58,12 +59,18 @@ public sealed class BossDefensePanel : GameComponent
 
     public void Open() => panel.Open();
 
+    public void ShowDefenseClear()
+    {
+        FlyRewards();
+        SetInfo(SelectedDefense);
+    }
+
     /// <summary>Shows the clear popup of a boss index or of <see cref="SelectedDefense"/>. The caller pays the rewards.</summary>
     public void SetInfo(int id)
     {
         if (id == SelectedDefense)
         {
-            var level = new DefenseInfo(Store[Keys.SelectDefense]);
+            var level = DefenseTable.Get(Store[Keys.SelectDefense]);
             clearObj.Show($"{Text[ChallengeTerms.Defense]} {level.Index + 1}", level.Reward);
             OnDefenseBtnClick();
         }

@@ -40,7 +40,7 @@ internal sealed class ChallengeRow
         lockObj.SetActive(!isOpen);
         portrait.Color = isOpen ? Color.White : Theme.Night;
         button.Interactable = canEnter;
-        button.Caption.Text = row.Translate(canEnter ? ChallengeTerms.CanEnter : ChallengeTerms.CannotEnter);
+        button.Caption.Text = row.Translate(canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
 
         var cooldown = Ui.Clock(isOpen ? series.CooldownLeft(index) : Challenges.Cooltime(index));
         timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(CommonTerms.Cooldown)} {cooldown}";

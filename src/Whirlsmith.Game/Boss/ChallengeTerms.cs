@@ -6,8 +6,6 @@ public static class ChallengeTerms
     public const string Boss = "보스";
     public const string Defense = "방어";
     public const string Challenge = "도전";
-    public const string CanEnter = "입장 가능";
-    public const string CannotEnter = "입장 불가";
     public const string Clear = "Clear";
     public const string Skip = "challenges.skip";
     public const string ChallengeHint = "challenges.challenge-hint";

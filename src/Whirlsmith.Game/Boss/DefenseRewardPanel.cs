@@ -19,7 +19,7 @@ public sealed class DefenseRewardPanel
     {
         var game = dialog.Panel.Node.Game;
         var (text, level) = (game.Engine.Text, game.Store[Keys.SelectDefense]);
-        var reward = new DefenseInfo(level).Reward;
+        var reward = DefenseTable.Get(level).Reward;
         game.Wallet.Add(reward);
         dialog.Open(text[CommonTerms.Reward], $"{text[CombatTerms.Defense]} {level + 1} {text[ChallengeTerms.Clear]}", reward);
     }

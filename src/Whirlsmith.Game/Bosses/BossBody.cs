@@ -10,6 +10,10 @@ public sealed class BossBody
     public const float DeathSeconds = 0.5f;
 
     private const float HurtSeconds = 0.2f;
+    private const float BarHeight = 24;
+
+    // A hit squashes the body this much wider for a moment.
+    private const float Flinch = 1.08f;
 
     // As shares of the picture's width: what the body fills, and how far below the middle its feet are.
     private const float BodyShare = 0.7f;
@@ -30,6 +34,7 @@ public sealed class BossBody
         Node.Layer = Layers.Monster;
         Collider = Node.Add(Collider.Box(new(size * BodyShare)));
         Node.Add(new Sorting());
+        Node.Add(new ArenaReach(Flinch * size / 2, size / 2 + BarHeight / 2 / Camera.PixelsPerUnit, size / 2));
         Feet = Node.Group(0, -size * FeetShare);
         recoil = Feet.Group();
         var breath = recoil.Group();
@@ -67,7 +72,7 @@ public sealed class BossBody
     public float Width => size * Node.Scale.X;
 
     /// <summary>A small bar under its feet.</summary>
-    public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), 24);
+    public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), BarHeight);
 
     /// <summary>The pictures look to the left.</summary>
     public void Face(bool isRight) => Sprite.FlipX = isRight;
@@ -80,7 +85,7 @@ public sealed class BossBody
         }
         Sprite.Picture = HasHurtFace ? picture + "-hurt" : picture;
         recoil.KillTweens();
-        recoil.Scale = new(1.08f, 0.92f);
+        recoil.Scale = new(Flinch, 0.92f);
         recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(() => Sprite.Picture = picture);
     }
 

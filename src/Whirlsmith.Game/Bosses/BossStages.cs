@@ -15,6 +15,8 @@ public static class BossStages
         return stage;
     }
 
+    // With no default, a boss without a builder does not compile. Only named bosses are ever built, hence the pragma.
+#pragma warning disable CS8524
     private static Action<BossStage> BuilderOf(BossId boss) => boss switch
     {
         BossId.ShieldSlime => ShieldSlimeMonster.Build,
@@ -32,6 +34,6 @@ public static class BossStages
         BossId.Robot => RobotBossMonster.Build,
         BossId.Robot2 => RobotBossManager2.Build,
         BossId.Snow => SnowBossManager.Build,
-        _ => throw new ArgumentOutOfRangeException(nameof(boss)),
     };
+#pragma warning restore CS8524
 }

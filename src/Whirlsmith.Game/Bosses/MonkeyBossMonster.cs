@@ -6,7 +6,8 @@ namespace Whirlsmith.Game.Bosses;
 /// <summary>Swings on a vine from the top of the arena, and keeps every shuriken that hits it.</summary>
 public sealed class MonkeyBossMonster(BossStage stage, BossBody body, Node rotatePoint) : BossMonster(stage, body)
 {
-    private const float MaxRotation = 33;
+    // As far as it swings with all of it still in view.
+    private const float MaxRotation = 28;
     private const float VineLength = 3.4f;
     private const float SwingSeconds = 3.5f;
 

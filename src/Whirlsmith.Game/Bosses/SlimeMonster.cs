@@ -33,8 +33,8 @@ public sealed class SlimeMonster : BossMonster
         if (generation < Sizes.Length - 1)
         {
             var size = Sizes[generation];
-            Create(Stage, Node.Position, generation + 1, family).MoveTo(Node.Position + size.FirstChild, 0.5f);
-            Create(Stage, Node.Position, generation + 1, family).MoveTo(Node.Position + size.SecondChild, 0.5f);
+            Create(Stage, Node.Position, generation + 1, family).Glide(Node.Position + size.FirstChild, 0.5f);
+            Create(Stage, Node.Position, generation + 1, family).Glide(Node.Position + size.SecondChild, 0.5f);
         }
         DieAndVanish();
 

@@ -14,6 +14,17 @@ public static class Arena
 
     public const float ThrowLine = -3.1f;
 
+    /// <summary>The lower edge of the row of controls under the top bar in fights.</summary>
+    public const float Ceiling = 3.6f;
+
+    /// <summary>What a figure keeps between itself and the screen's edges and the throw line, so that nothing of it is cut off or lies on them.</summary>
+    public const float Margin = 0.1f;
+
+    /// <summary>How far above the point that it is shown at a damage number reaches by the end of its rise.</summary>
+    public const float NumberReach = 1.25f;
+
+    private const float LineHalfHeight = 11 / Camera.PixelsPerUnit;
+
     private const float Thickness = 1;
     private const int Dashes = 18;
     private const int RackRows = 4;
@@ -23,6 +34,19 @@ public static class Arena
     private const float PlankDrop = -14;
     private const float SocketSize = 36;
     private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
+
+    /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.</summary>
+    /// <param name="wanted">Where its object would stand.</param>
+    /// <param name="halfWidth">From its object to either side, in world units.</param>
+    /// <param name="below">From its object down to the lowest thing it carries, its bar included.</param>
+    /// <param name="above">From its object up to the top of whatever rises from it.</param>
+    public static Vector2 Keep(Vector2 wanted, float halfWidth, float below, float above)
+    {
+        var side = MathF.Max(0, Camera.HalfWidth - Margin - halfWidth);
+        var low = ThrowLine + LineHalfHeight + Margin + below;
+        var high = MathF.Max(low, Ceiling - above);
+        return new(Math.Clamp(wanted.X, -side, side), Math.Clamp(wanted.Y, low, high));
+    }
 
     /// <summary>Closes the arena on all four sides. Returns the walls: top, bottom, left, right.</summary>
     public static ImmutableArray<Node> AddWalls(Node parent, int layer = Layers.Wall)
@@ -91,7 +115,7 @@ public static class Arena
         const float step = Camera.DesignWidth / Dashes;
         var line = parent.AddCanvas("ThrowLine", Orders.Ground);
         line.LocalPosition = new(0, ThrowLine);
-        line.Picture(Sprite.Solid, 0, 0, Camera.DesignWidth, 22).Tinted(Theme.Ink.WithAlpha(0.45f));
+        line.Picture(Sprite.Solid, 0, 0, Camera.DesignWidth, 2 * LineHalfHeight * Camera.PixelsPerUnit).Tinted(Theme.Ink.WithAlpha(0.45f));
         for (var i = 0; i < Dashes; i++)
         {
             line.Frame(FrameStyle.Slim, step * (i + 0.5f) - Camera.DesignWidth / 2, 0, step * 0.62f, 12, Theme.Gold);

@@ -30,7 +30,7 @@ internal sealed class DamageNumbers(GameContext game)
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
         var text = game.Grouped(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
-        var room = MathF.Max(0, Camera.HalfWidth - halfWidth);
+        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var position = MakeRoom(new(Math.Clamp(target.X, -room, room), target.Y + lift), halfWidth);
         if (hit.Type.IsCritical() && hit.Type != DamageType.Critical)
         {
@@ -46,7 +46,7 @@ internal sealed class DamageNumbers(GameContext game)
         foreach (var line in Lines)
         {
             var position = wanted + new Vector2(0, line * LineHeight);
-            if (!numbers.Exists(number => number.Covers(position, halfWidth)))
+            if (!IsTaken(position, halfWidth))
             {
                 return position;
             }
@@ -54,15 +54,30 @@ internal sealed class DamageNumbers(GameContext game)
 
         nextTakenOver = (nextTakenOver + 1) % Lines.Length;
         var taken = wanted + new Vector2(0, Lines[nextTakenOver] * LineHeight);
-        foreach (var number in numbers.Where(number => number.Covers(taken, halfWidth)))
+        foreach (var number in numbers)
         {
-            number.Label.Text = "";
+            if (number.Covers(taken, halfWidth))
+            {
+                number.Label.Text = "";
+            }
         }
 
         return taken;
     }
 
-    private sealed record Number(Label Label, string Text, float HalfWidth)
+    private bool IsTaken(Vector2 position, float halfWidth)
+    {
+        foreach (var number in numbers)
+        {
+            if (number.Covers(position, halfWidth))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private readonly record struct Number(Label Label, string Text, float HalfWidth)
     {
         // The label is pooled, so by now it may be showing something else.
         public bool IsGone => !Label.IsRunning || !ReferenceEquals(Label.Text, Text);

@@ -20,6 +20,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     private readonly FightRules rules;
     private readonly Collider collider;
     private readonly ShurikenMoveView view;
+    private readonly List<Collider> nearby = [];
     private float attackSpeed;
     private float spin;
     private int attackCount;
@@ -117,11 +118,20 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
         {
             RemoveShuriken();
         }
-        else if (Engine.Contacts.Within(Node.Position, SearchRadius, Layers.Monster).Find(monster => monster != other) is { } next
-            && next.Node.Position != Node.Position)
+        else if (OtherMonster(other) is { } next && next.Node.Position != Node.Position)
         {
             Aim(Vector2.Normalize(next.Node.Position - Node.Position));
         }
+    }
+
+    // The first in the contacts' stable order, so that a replay turns the same way.
+    private Collider? OtherMonster(Collider hit)
+    {
+        Engine.Contacts.Within(Node.Position, SearchRadius, Layers.Monster, nearby);
+        var first = nearby.Count > 0 && nearby[0] == hit ? 1 : 0;
+        var next = first < nearby.Count ? nearby[first] : null;
+        nearby.Clear();
+        return next;
     }
 
     internal static ShurikenMove Create(Node node, Formation formation, FightRules rules) =>

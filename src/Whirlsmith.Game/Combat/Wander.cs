@@ -18,11 +18,11 @@ public static class Wander
         node.Glide(new(dice.Range(-halfWidth, halfWidth), dice.Range(-1.7f, Ceiling)), 1);
     }
 
-    /// <summary>Replaces any move that is under way.</summary>
+    /// <summary>Replaces any move that is under way. A figure with an <see cref="ArenaReach"/> stops where it is still wholly in view.</summary>
     public static void Glide(this Node node, Vector2 position, float seconds)
     {
         node.KillTweens();
-        node.MoveTo(position, seconds);
+        node.MoveTo(node.Get<ArenaReach>()?.Keep(position) ?? position, seconds);
     }
 
     /// <param name="node">What moves.</param>

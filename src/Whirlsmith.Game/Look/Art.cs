@@ -6,12 +6,6 @@ public static class Art
     private static readonly ImmutableArray<string> ShurikenPictures = Numbered("shurikens", Shurikens.TypeCount);
     private static readonly ImmutableArray<string> MonsterPictures = Numbered("monsters", Monsters.TypeCount);
 
-    private static readonly ImmutableArray<string> BossNames =
-    [
-        "shield-slime", "slime", "dino", "hide-dino", "change-mon", "alien", "whale", "spin",
-        "candy", "dracula", "tree", "monkey", "robot", "robot2", "snow",
-    ];
-
     private static readonly ImmutableArray<string> Places =
         ["forest", "desert", "cave", "aquarium", "cemetery", "jungle", "machine-room", "snowfield", "christmas"];
 
@@ -19,11 +13,11 @@ public static class Art
 
     public static string Monster(int type) => MonsterPictures[type];
 
-    public static string Boss(int index) => "bosses/" + BossNames[index];
+    public static string Boss(int index) => "bosses/" + BossTable.All[index].Art;
 
     public static string World(int world) => "places/" + Places[world];
 
-    public static string Arena(int bossIndex) => "places/arena-" + BossNames[bossIndex];
+    public static string Arena(int bossIndex) => "places/arena-" + BossTable.All[bossIndex].Art;
 
     public static string Of(Currency currency) => currency switch
     {

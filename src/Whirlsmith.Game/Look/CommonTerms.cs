@@ -15,6 +15,9 @@ public static class CommonTerms
     public const string Attack = "공격력";
     public const string Level = "Lv";
     public const string TopLevel = "최고 레벨";
+    public const string Buy = "구매하기";
+    public const string CanEnter = "입장 가능";
+    public const string CannotEnter = "입장 불가";
 
     public const string Yes = "common.yes";
     public const string No = "common.no";
@@ -30,5 +33,6 @@ public static class CommonTerms
     public const string SaveRestored = "save.restored";
     public const string SaveLost = "save.lost";
     public const string SaveFailed = "save.failed";
+    public const string PreferencesReset = "save.preferences-reset";
     public const string SettingsMalformed = "save.settings-malformed";
 }

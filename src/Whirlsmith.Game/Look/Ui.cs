@@ -33,9 +33,15 @@ public static class Ui
     public static Sprite Frame(this Node parent, FrameStyle style, float x, float y, float width, float height, Color? color = null) =>
         parent.AddChild(style.Picture, new(x, y)).Add(style.Sprite(new(width, height), color ?? Color.White));
 
-    /// <summary>Ink on paper. For text over art or on a colour, add <see cref="Outlined"/>.</summary>
-    public static Label Label(this Node parent, string text, float x, float y, float width, float height, float size = BodySize) =>
-        parent.AddChild("Label", new(x, y)).Add(new Label(text, new(width, height), size) { Color = Theme.Ink });
+    /// <summary>
+    /// Ink on paper. For text over art or on a colour, add <see cref="Outlined"/>. On a control, it keeps to the size of the same
+    /// text on its neighbours.
+    /// </summary>
+    public static Label Label(this Node parent, string text, float x, float y, float width, float height, float size = BodySize)
+    {
+        var label = parent.AddChild("Label", new(x, y)).Add(new Label(text, new(width, height), size) { Color = Theme.Ink });
+        return parent.GetAbove<Button>() is { } control ? Neighbours.Join(label, control) : label;
+    }
 
     /// <summary>White with an ink outline.</summary>
     public static Label Outlined(this Label label)

@@ -1,6 +1,4 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Shop;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
@@ -59,7 +57,7 @@ internal sealed class ArtifactManagerView
         miniGameCooldown.Text =
             $"{body.Translate(CommonTerms.MiniGame)}\n{body.Translate(CommonTerms.Cooldown)} {Ui.Clock(store.GetMiniGameCooldown())}";
         buyButton.Interactable = !isFull;
-        buyButton.Caption.Text = body.Translate(isFull ? CommonTerms.TopLevel : ShopTerms.Buy);
+        buyButton.Caption.Text = body.Translate(isFull ? CommonTerms.TopLevel : CommonTerms.Buy);
         buyButton.Caption.Node.LocalPosition = new(0, isFull ? 5 : 34);
         price.Node.Parent!.SetActive(!isFull);
     }

@@ -1,26 +1,27 @@
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Menus.Attendance;
 using Whirlsmith.Game.Shell;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus;
 
 /// <summary>The developer panel, which exists only with --debug. Players never see it, so its buttons are not translated.</summary>
-public sealed class DebugMode(MainButton menu, MainField field, AttendanceCheckPanel attendanceCheckPanel) : GameComponent
+/// <param name="checkIn">Checks in for today.</param>
+/// <param name="testCreation">Creates a first-type shuriken on the field; with true it says so when it cannot.</param>
+/// <param name="deleteUpTo">Deletes the field's shurikens up to the given type.</param>
+public sealed class DebugMode(MainButton menu, Action checkIn, Action<bool> testCreation, Action<int> deleteUpTo) : GameComponent
 {
     private const int HighestDeletedType = 20;
 
     private int buttonCount;
 
-    public static void Create(MainButton menu, MainField field, AttendanceCheckPanel attendanceCheckPanel)
+    public static void Create(MainButton menu, Action checkIn, Action<bool> testCreation, Action<int> deleteUpTo)
     {
         if (!menu.Hud.Game.Setup.IsDebug)
         {
             return;
         }
         var debug = menu.AddSheet(MenuPanel.Debug, MenuTerms.Debug);
-        var mode = debug.Body.Add(new DebugMode(menu, field, attendanceCheckPanel));
+        var mode = debug.Body.Add(new DebugMode(menu, checkIn, testCreation, deleteUpTo));
         menu.Hud.IconButton("icons/debug", debug.Title.Text, MainLayout.Debug.X, MainLayout.Debug.Y).OnClick(mode.DebugPopupOn);
     }
 
@@ -36,7 +37,7 @@ public sealed class DebugMode(MainButton menu, MainField field, AttendanceCheckP
         AddButton("icons/heart", "Late bosses: 100 HP").OnClick(BossHp100Click);
         AddButton("icons/stone", "Reset stones").OnClick(OnDragonStoneBtnClick);
         AddButton("icons/auto-delete", "Delete up to no. 21").OnClick(OnDeleteBtnClick);
-        AddButton("icons/create", "Test creation").OnClick(field.Creation.TestInstantiateShuriken, true);
+        AddButton("icons/create", "Test creation").OnClick(testCreation, true);
         AddButton("icons/shuriken", "No. 1 to level 99").OnClick(Shuriken0Reset);
         AddButton("currency/piece-pile", "Redo crafting refund").OnClick(InitCraftingPiece);
         AddButton("icons/skull", "Wipe the save", Theme.Ruby).OnClick(DeleteCheat);
@@ -64,7 +65,7 @@ public sealed class DebugMode(MainButton menu, MainField field, AttendanceCheckP
 
     private void OnSpeedBtnClick() => Engine.TimeScale = Engine.TimeScale == 1 ? 5 : 1;
 
-    private void OnAttendanceBtnClick() => attendanceCheckPanel.AttendanceCheck();
+    private void OnAttendanceBtnClick() => checkIn();
 
     private void OnDragonBtnClick() => DailyChallenge.Dragon.ResetDay(Store);
 
@@ -96,7 +97,7 @@ public sealed class DebugMode(MainButton menu, MainField field, AttendanceCheckP
     {
         Store[Keys.IsDeleteShuriken] = true;
         Store[Keys.DeleteShurikenId] = HighestDeletedType;
-        field.AutoDelete.DeleteShuriken(HighestDeletedType);
+        deleteUpTo(HighestDeletedType);
     }
 
     private void Shuriken0Reset() => (Store[Keys.Level(0)], Store[Keys.BeyondLevel(0)]) = (98, 0);

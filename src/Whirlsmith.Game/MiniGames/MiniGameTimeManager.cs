@@ -1,4 +1,3 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
@@ -66,7 +65,7 @@ public sealed class MiniGameTimeManager : GameComponent
             if (panel.IsOpen)
             {
                 state.Color = cooldown.IsRunning ? RedColor : GreenColor;
-                check.Text = Text[cooldown.IsRunning ? ChallengeTerms.CannotEnter : ChallengeTerms.CanEnter];
+                check.Text = Text[cooldown.IsRunning ? CommonTerms.CannotEnter : CommonTerms.CanEnter];
                 time.Text = cooldown.IsRunning ? $"{Text[CommonTerms.Cooldown]} {Ui.Clock((float)cooldown.Seconds)}" : check.Text;
             }
         }

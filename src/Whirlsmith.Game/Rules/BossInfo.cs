@@ -1,7 +1,12 @@
 namespace Whirlsmith.Game.Rules;
 
 /// <summary>One row of the boss table. The stage code picks the rule by which a fight without shurikens ends.</summary>
-public sealed record BossInfo(BossId Id, string NameTerm, string Scene, string ClearKey, string TimeKey, int StageCode, long Hp)
+/// <param name="Art">The name of its pictures.</param>
+/// <param name="ClearKey">The saved flag of its first win.</param>
+/// <param name="TimeKey">The saved cooldown.</param>
+/// <param name="Coins">What it pays, and so does the defense level of the same index.</param>
+public sealed record BossInfo(
+    BossId Id, string NameTerm, string Art, string Scene, string ClearKey, string TimeKey, int StageCode, long Hp, long Coins)
 {
     private const long TestHp = 100;
 

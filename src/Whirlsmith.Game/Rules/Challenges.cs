@@ -8,13 +8,7 @@ public static class Challenges
     /// <summary>The tries a day of the raid, and those of the dragon.</summary>
     public const int DailyTries = 5;
 
-    private static readonly ImmutableArray<long> Coins =
-    [
-        50_000, 100_000, 205_000, 500_000, 800_000, 1_050_000, 2_000_000, 3_000_000,
-        5_000_000, 8_000_000, 13_000_000, 21_000_000, 34_000_000, 55_000_000, 89_000_000,
-    ];
-
-    public static Reward Reward(int index) => new(Coins[index], 10, 30 * (index + 1));
+    public static Reward Reward(int index) => new(BossTable.All[index].Coins, 10, 30 * (index + 1));
 
     /// <summary>The pieces that skip mode pays in place of a fight.</summary>
     public static int SkipPieces(int index) => Reward(index).Piece / 2;

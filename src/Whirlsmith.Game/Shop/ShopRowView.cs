@@ -57,7 +57,7 @@ internal sealed class ShopRowView
         Stack([title, note, effect]);
 
         Button.Interactable = !ware.IsAtTop;
-        caption.Text = caption.Node.Translate(ware.IsAtTop ? CommonTerms.TopLevel : ShopTerms.Buy);
+        caption.Text = caption.Node.Translate(ware.IsAtTop ? CommonTerms.TopLevel : CommonTerms.Buy);
         caption.Node.LocalPosition = new(0, ware.IsAtTop ? 5 : 34);
         price.Text = ware.IsAtTop ? "" : ware.PriceText;
         price.Node.Parent!.SetActive(!ware.IsAtTop);

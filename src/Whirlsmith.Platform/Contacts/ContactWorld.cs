@@ -35,16 +35,33 @@ public sealed class ContactWorld
         targetLayers |= targetsOf[hitterLayer];
     }
 
-    /// <summary>The collider under a point whose centre is nearest, of one layer or of all.</summary>
-    public Collider? At(Vector2 point, int? layer = null) =>
-        Within(point, 0, layer).MinBy(collider => Vector2.DistanceSquared(collider.Node.Position, point));
-
-    /// <summary>The colliders that touch a circle, of one layer or of all.</summary>
-    public List<Collider> Within(Vector2 centre, float radius, int? layer = null)
+    /// <summary>The collider under a point whose centre is nearest, of one layer or of all. The first of equals wins.</summary>
+    public Collider? At(Vector2 point, int? layer = null)
     {
+        var (nearest, distance) = ((Collider?)null, float.PositiveInfinity);
+        var spot = Shape.Circle(point, 0);
+        foreach (var collider in colliders)
+        {
+            if (Touches(collider, spot, layer) && Vector2.DistanceSquared(collider.Node.Position, point) is var apart && apart < distance)
+            {
+                (nearest, distance) = (collider, apart);
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>Fills the list with the colliders that touch a circle, of one layer or of all. The caller keeps the list for next time.</summary>
+    public void Within(Vector2 centre, float radius, int? layer, List<Collider> found)
+    {
+        found.Clear();
         var circle = Shape.Circle(centre, radius);
-        return colliders.FindAll(collider =>
-            collider.Exists() && (layer is null || collider.Node.Layer == layer) && collider.Measure().Overlaps(circle));
+        foreach (var collider in colliders)
+        {
+            if (Touches(collider, circle, layer))
+            {
+                found.Add(collider);
+            }
+        }
     }
 
     internal void Add(Collider collider)
@@ -63,6 +80,9 @@ public sealed class ContactWorld
             DeliverEnters();
         }
     }
+
+    private static bool Touches(Collider collider, in Shape shape, int? layer) =>
+        collider.Exists() && (layer is null || collider.Node.Layer == layer) && collider.Measure().Overlaps(shape);
 
     private static long Pair(Collider hitter, Collider target) => ((long)hitter.Serial << 32) | (uint)target.Serial;
 

@@ -15,6 +15,7 @@ public enum Align
 public sealed class Label(string text, Vector2 size, float fontSize) : Visual
 {
     private TextLayout? layout;
+    private TextLayout? ownLayout;
 
     public string Text { get; set; } = text;
     public Vector2 Size { get; set; } = size;
@@ -22,11 +23,23 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     public Align Align { get; set; }
     public bool IsOutlined { get; set; }
 
-    public TextLayout LayOut(ITextMetrics metrics)
+    /// <summary>The neighbours whose size this text keeps to. Join one with <see cref="SizeGroup.Add"/>.</summary>
+    public SizeGroup? SizeGroup { get; internal set; }
+
+    public TextLayout LayOut(ITextMetrics metrics, WholeWords? words = null)
     {
+        words ??= WholeWords.None;
         layout ??= new();
-        layout.Update(this, metrics);
+        layout.Update(this, metrics, words, SizeGroup?.ScaleFor(metrics, words) ?? 1);
         return layout;
+    }
+
+    /// <summary>As the text would be laid out without its neighbours.</summary>
+    internal TextLayout LayOutAlone(ITextMetrics metrics, WholeWords words)
+    {
+        ownLayout ??= new();
+        ownLayout.Update(this, metrics, words, 1);
+        return ownLayout;
     }
 
     internal override void Draw(DrawList list, in Placement placement)

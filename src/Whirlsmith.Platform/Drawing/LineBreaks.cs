@@ -13,19 +13,33 @@ internal static class LineBreaks
 
     public static bool IsSpace(int code) => code is ' ' or '\u3000' or '\u200b';
 
-    public static bool IsAllowed(int before, int after)
+    /// <param name="keepsPhrases">
+    /// Japanese: a line ends only after punctuation or where kana give way to the next word, so that a compound of kanji or
+    /// katakana stays whole and its particles stay with it.
+    /// </param>
+    public static bool IsAllowed(int before, int after, bool keepsPhrases = false)
     {
         // French puts a space before its marks, which must not start a line either.
         if (IsSpace(after) || IsAmong(NeverFirst, after) || IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after)))
         {
             return false;
         }
+        if (keepsPhrases && IsLetter(before) && !(IsHiragana(before) && !IsHiragana(after)))
+        {
+            return false;
+        }
         return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
     }
 
+    public static bool IsKana(int code) => IsHiragana(code) || (IsKatakana(code) && code != 'ー');
+
     private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
 
+    private static bool IsHiragana(int code) => code is >= 'ぁ' and <= 'ゟ';
+
     private static bool IsKatakana(int code) => code is (>= 'ァ' and <= 'ヺ') or 'ー';
+
+    private static bool IsLetter(int code) => IsHiragana(code) || IsKatakana(code) || code == '々' || (code <= char.MaxValue && char.IsLetterOrDigit((char)code));
 
     private static bool IsWide(int code) => code is (>= 0x3000 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xff60);
 }

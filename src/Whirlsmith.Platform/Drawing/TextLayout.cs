@@ -28,7 +28,9 @@ public sealed class TextLayout
     private readonly List<StyledCharacter> characters = [];
     private readonly List<Line> lines = [];
     private readonly List<PlacedCharacter> placed = [];
-    private (ITextMetrics Metrics, string Text, Vector2 Box, float FontSize, Align Align) source;
+    private bool[] joined = [];
+    private bool keepsPhrases;
+    private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, Vector2 Box, float FontSize, Align Align) source;
 
     /// <summary>Everything but the spaces, in reading order.</summary>
     public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);
@@ -39,23 +41,46 @@ public sealed class TextLayout
     /// <summary>False if the text had to become too small to read, or to be broken inside a word.</summary>
     public bool Fits { get; private set; }
 
-    internal void Update(Label label, ITextMetrics metrics)
+    /// <param name="largest">The share of its size above which the text is not shown, as when it keeps to its neighbours.</param>
+    internal void Update(Label label, ITextMetrics metrics, WholeWords words, float largest)
     {
-        var wanted = (metrics, label.Text, label.Size, label.FontSize, label.Align);
+        var wanted = (metrics, words, largest, label.Text, label.Size, label.FontSize, label.Align);
         if (wanted != source)
         {
             source = wanted;
             characters.Clear();
             RichText.Parse(label.Text, label.FontSize, characters);
+            Join();
             Shrink();
             Place();
         }
     }
 
+    private void Join()
+    {
+        if (joined.Length < characters.Count)
+        {
+            joined = new bool[characters.Count];
+        }
+        Array.Clear(joined);
+        keepsPhrases = characters.Exists(character => LineBreaks.IsKana(character.Code));
+        if (source.Words.Words.Length > 0)
+        {
+            var text = string.Create(characters.Count, characters, (span, all) =>
+            {
+                for (var i = 0; i < span.Length; i++)
+                {
+                    span[i] = all[i].Code <= char.MaxValue ? (char)all[i].Code : '\ufffd';
+                }
+            });
+            source.Words.Join(text, joined);
+        }
+    }
+
     private void Shrink()
     {
-        var smallest = Math.Clamp(SmallestSize / source.FontSize, SmallestShare, 1);
-        Scale = 1;
+        var smallest = MathF.Min(Math.Clamp(SmallestSize / source.FontSize, SmallestShare, 1), source.Largest);
+        Scale = source.Largest;
         while (!(Fits = TryWrap(mayBreakWords: false)) && Scale > smallest)
         {
             Scale = MathF.Max(smallest, Scale * ShrinkStep);
@@ -95,7 +120,8 @@ public sealed class TextLayout
             {
                 return i + 1;
             }
-            if (i > start && LineBreaks.IsAllowed(characters[i - 1].Code, code) && (!EndsHyphenated(i) || width + HyphenAdvance(i) <= room))
+            if (i > start && !joined[i] && LineBreaks.IsAllowed(characters[i - 1].Code, code, keepsPhrases)
+                && (!EndsHyphenated(i) || width + HyphenAdvance(i) <= room))
             {
                 lastBreak = i;
             }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Platform.Localisation;
 
@@ -18,6 +19,7 @@ public sealed partial class Localiser(string folder)
 
     private readonly Dictionary<string, Dictionary<string, string>> tables = [];
     private readonly HashSet<string> missing = [];
+    private readonly Dictionary<string, WholeWords> wholeWords = [];
 
     public string Language { get; set; } = FallbackLanguage;
 
@@ -26,6 +28,28 @@ public sealed partial class Localiser(string folder)
 
     /// <summary>Every term that was asked for and not found in the language of the moment.</summary>
     public IReadOnlyCollection<string> Missing => missing;
+
+    /// <summary>The terms whose texts are names, such as those of shurikens and monsters.</summary>
+    public IReadOnlyCollection<string> NameTerms { get; set; } = [];
+
+    /// <summary>
+    /// The names of the language of the moment and the words of its list in <c>&lt;folder&gt;/whole-words/&lt;language&gt;.txt</c>,
+    /// one a line, which stay whole on a line.
+    /// </summary>
+    public WholeWords WholeWords
+    {
+        get
+        {
+            if (!wholeWords.TryGetValue(Language, out var words))
+            {
+                var path = Path.Combine(folder, "whole-words", Language + ".txt");
+                var listed = File.Exists(path) ? File.ReadAllLines(path).Where(line => !line.StartsWith('#')) : [];
+                var names = NameTerms.Select(term => Table(Language).GetValueOrDefault(term, ""));
+                wholeWords[Language] = words = new(names.Concat(listed.Select(line => line.Trim())));
+            }
+            return words;
+        }
+    }
 
     public string this[string term] => Format(term);
 

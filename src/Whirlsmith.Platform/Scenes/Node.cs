@@ -5,6 +5,13 @@ public sealed class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+    private Vector2 localPosition;
+    private Vector2 scale = Vector2.One;
+    private float rotation;
+
+    // Kept until this object or one above it moves. A stale object has only stale objects under it, so marking stops at the first.
+    private Matrix3x2 worldMatrix;
+    private bool isWorldStale = true;
 
     internal Node(Engine engine, string name)
     {
@@ -24,11 +31,24 @@ public sealed class Node
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
 
-    public Vector2 LocalPosition { get; set; }
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set => Change(ref localPosition, value);
+    }
+
+    public Vector2 Scale
+    {
+        get => scale;
+        set => Change(ref scale, value);
+    }
 
     /// <summary>Degrees, counter-clockwise, relative to the parent.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set => Change(ref rotation, value);
+    }
 
     /// <summary>Fades this object and everything under it. At zero its widgets take no presses.</summary>
     public float Opacity { get; set; } = 1;
@@ -51,14 +71,25 @@ public sealed class Node
         set => LocalPosition = Parent is null ? value : Parent.ToLocal(value);
     }
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (isWorldStale)
+            {
+                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                isWorldStale = false;
+            }
+            return worldMatrix;
+        }
+    }
 
     internal Matrix3x2 LocalMatrix
     {
         get
         {
-            var (sin, cos) = Rotation == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(Rotation));
-            return new(cos * Scale.X, sin * Scale.X, -sin * Scale.Y, cos * Scale.Y, LocalPosition.X, LocalPosition.Y);
+            var (sin, cos) = rotation == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(rotation));
+            return new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, localPosition.X, localPosition.Y);
         }
     }
 
@@ -106,10 +137,10 @@ public sealed class Node
     public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
 
     /// <summary>This object and everything under it, hidden objects included, in tree order.</summary>
-    public IEnumerable<Node> Subtree() => IsDestroyed ? [] : children.SelectMany(child => child.Subtree()).Prepend(this);
+    public SubtreeWalk Subtree() => new(this);
 
-    /// <summary>Every such component on this object or under it. A search, so not for every frame.</summary>
-    public IEnumerable<T> FindAll<T>() where T : class => Subtree().SelectMany(node => node.components).OfType<T>();
+    /// <summary>Every such component on this object or under it. A search of the whole subtree, so not for every frame.</summary>
+    public ComponentSearch<T> FindAll<T>() where T : class => new(this);
 
     public bool IsUnder(Node ancestor) => this == ancestor || Parent?.IsUnder(ancestor) == true;
 
@@ -133,6 +164,7 @@ public sealed class Node
         Parent?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        MarkWorldStale();
         Position = position;
         if (parent.IsDestroyed)
         {
@@ -158,6 +190,27 @@ public sealed class Node
         SetActive(false);
         NotifyDestroyed();
         Parent?.children.Remove(this);
+    }
+
+    private void Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            MarkWorldStale();
+        }
+    }
+
+    private void MarkWorldStale()
+    {
+        if (!isWorldStale)
+        {
+            isWorldStale = true;
+            foreach (var child in children)
+            {
+                child.MarkWorldStale();
+            }
+        }
     }
 
     private void MarkDestroyed()

@@ -27,16 +27,33 @@ public sealed class SaveFolder : ISaveFolder
         saveFormat = new EncryptedFormat(key.Bytes);
         save = new StoreFile(Path.Combine(path, "save.dat"), saveFormat);
         preferences = new StoreFile(Path.Combine(path, "preferences.json"), new JsonFormat());
-        if ((save.Recovery ?? (key.CameFromBackup ? SaveNotice.RestoredFromBackup : null)) is { } notice)
+        if (key.CameFromBackup)
+        {
+            // The save itself may well have loaded whole: only what the save says is worth telling the player.
+            log?.Info("The save's key was missing or damaged, and was taken from its backup.");
+        }
+        if (save.Recovery is { } notice)
         {
             notices.Enqueue(notice);
-            log?.Info($"The save or its key was missing or damaged: {notice}.");
+            log?.Info($"The save was missing or damaged: {notice}.");
+        }
+        if (preferences.Recovery == SaveNotice.StartedAfresh)
+        {
+            notices.Enqueue(SaveNotice.PreferencesReset);
+            log?.Info("The preferences and their backup were damaged, and were set aside.");
         }
     }
 
-    public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Whirlsmith");
+    public static string DefaultPath => Path.Combine(SystemDataFolder, "Whirlsmith");
+
+    // Where each system keeps a program's data. .NET's names for these folders mean different places on different systems.
+    private static string SystemDataFolder =>
+        OperatingSystem.IsWindows() ? SpecialFolder(Environment.SpecialFolder.ApplicationData)
+        : OperatingSystem.IsMacOS() ? Path.Combine(SpecialFolder(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
+        : SpecialFolder(Environment.SpecialFolder.LocalApplicationData);
+
+    private static string SpecialFolder(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 
     public Store Store => save.Store;
 

@@ -1,88 +1,41 @@
-using Whirlsmith.Platform.Scenes;
-
 namespace Whirlsmith.Platform.Tweens;
 
-/// <summary>One value on its way to another. It starts from what the value is when it first runs.</summary>
-public sealed class Tween
+/// <summary>
+/// One value on its way to another, as a handle on the runner's record of it. It starts from what the value is when it first runs.
+/// A handle kept after its tween is over refers to nothing: changing it does nothing, and it reads as over.
+/// </summary>
+public readonly struct Tween
 {
     public const int Forever = -1;
 
-    private readonly Node node;
-    private readonly float duration;
-    private readonly Func<Action<float>> begin;
-    private Action<float>? apply;
-    private Action? completed;
-    private Ease ease;
-    private double elapsed;
-    private int loops = 1;
-    private bool goesBack;
+    private readonly TweenRunner runner;
+    private readonly long id;
 
-    internal Tween(object target, Node node, float duration, Func<Action<float>> begin)
-    {
-        Target = target;
-        this.node = node;
-        this.duration = duration;
-        this.begin = begin;
-    }
+    internal Tween(TweenRunner runner, long id) => (this.runner, this.id) = (runner, id);
 
-    public bool IsOver { get; private set; }
+    public bool IsOver => runner.Find(id) is var index && (index < 0 || runner[index].IsOver);
 
-    internal object Target { get; }
+    public Tween Eased(Ease curve) => Change(static (ref state, curve) => state.Ease = curve, curve);
 
-    public Tween Eased(Ease curve)
-    {
-        ease = curve;
-        return this;
-    }
-
-    public Tween Delayed(float seconds)
-    {
-        elapsed = -seconds;
-        return this;
-    }
+    public Tween Delayed(float seconds) => Change(static (ref state, seconds) => state.Elapsed = -seconds, seconds);
 
     /// <summary>Plays that many times, each from the start.</summary>
-    public Tween Loop(int times = Forever)
-    {
-        loops = times;
-        return this;
-    }
+    public Tween Loop(int times = Forever) => Change(static (ref state, times) => state.Loops = times, times);
 
     /// <summary>Plays that many legs, every second one backwards.</summary>
-    public Tween BackAndForth(int legs = Forever)
-    {
-        goesBack = true;
-        return Loop(legs);
-    }
+    public Tween BackAndForth(int legs = Forever) => Change(static (ref state, legs) => (state.GoesBack, state.Loops) = (true, legs), legs);
 
-    public Tween OnComplete(Action action)
-    {
-        completed = action;
-        return this;
-    }
+    public Tween OnComplete(Action action) => Change(static (ref state, action) => state.Completed = action, action);
 
     /// <summary>Stops where it is, without completing.</summary>
-    public void Kill() => IsOver = true;
+    public void Kill() => Change(static (ref state, _) => state.IsOver = true, 0);
 
-    internal void Advance(float seconds)
+    private Tween Change<T>(TweenState.Change<T> change, T value)
     {
-        IsOver |= node.IsDestroyed;
-        elapsed += seconds;
-        if (IsOver || elapsed < 0)
+        if (runner.Find(id) is var index and >= 0)
         {
-            return;
+            change(ref runner[index], value);
         }
-
-        apply ??= begin();
-        var legs = duration > 0 ? elapsed / duration : double.PositiveInfinity;
-        if (duration <= 0 || (loops != Forever && legs >= loops - 1e-5))
-        {
-            IsOver = true;
-            apply(goesBack && loops % 2 == 0 ? 0 : 1);
-            completed?.Invoke();
-            return;
-        }
-        var t = (float)(legs % 1);
-        apply(ease.Apply(goesBack && (long)legs % 2 == 1 ? 1 - t : t));
+        return this;
     }
 }

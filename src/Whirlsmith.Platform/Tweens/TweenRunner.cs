@@ -1,37 +1,54 @@
+using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Platform.Tweens;
 
-/// <summary>Advances all tweens, oldest first, so that of two on one value the later wins.</summary>
+/// <summary>Advances all tweens, oldest first, so that of two on one value the later wins. Tweens are kept by value, so none is garbage.</summary>
 public sealed class TweenRunner
 {
     private readonly Engine engine;
-    private readonly List<Tween> tweens = [];
+    private readonly List<TweenState> tweens = [];
+    private long lastId;
 
     internal TweenRunner(Engine engine) => this.engine = engine;
 
     public int Count => tweens.Count;
 
-    /// <param name="target">What <see cref="Kill"/> knows the tween by.</param>
-    /// <param name="node">The object whose destruction ends it.</param>
-    /// <param name="seconds">Game time; may be zero.</param>
-    /// <param name="begin">Reads the start value and returns what to do with each progress from 0 to 1.</param>
-    public Tween Start(object target, Node node, float seconds, Func<Action<float>> begin)
-    {
-        var tween = new Tween(target, node, seconds, begin);
-        tweens.Add(tween);
-        return tween;
-    }
+    internal ref TweenState this[int index] => ref CollectionsMarshal.AsSpan(tweens)[index];
 
     public void Kill(object target)
     {
-        foreach (var tween in tweens)
+        var all = CollectionsMarshal.AsSpan(tweens);
+        for (var i = 0; i < all.Length; i++)
         {
-            if (tween.Target == target)
+            if (all[i].Target == target)
             {
-                tween.Kill();
+                all[i].IsOver = true;
             }
         }
+    }
+
+    /// <param name="target">What <see cref="Kill"/> knows the tween by.</param>
+    /// <param name="node">The object whose destruction ends it.</param>
+    /// <param name="seconds">Game time; may be zero.</param>
+    internal Tween Start(TweenKind kind, object target, Node node, float seconds, Vector4 to, Action<float>? custom = null)
+    {
+        tweens.Add(new() { Id = ++lastId, Kind = kind, Target = target, Node = node, Duration = seconds, To = to, Loops = 1, Custom = custom });
+        return new(this, lastId);
+    }
+
+    /// <summary>The place of a tween that is still listed, or -1. Searched from the newest, which is the one most often changed.</summary>
+    internal int Find(long id)
+    {
+        var all = CollectionsMarshal.AsSpan(tweens);
+        for (var i = all.Length - 1; i >= 0 && all[i].Id >= id; i--)
+        {
+            if (all[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     internal void Update(float seconds)
@@ -41,14 +58,41 @@ public sealed class TweenRunner
         {
             try
             {
-                tweens[i].Advance(seconds);
+                Advance(i, seconds);
             }
             catch (Exception fault)
             {
-                tweens[i].Kill();
+                this[i].IsOver = true;
                 engine.Report(fault);
             }
         }
         tweens.RemoveAll(static tween => tween.IsOver);
+    }
+
+    private void Advance(int index, float seconds)
+    {
+        ref var tween = ref this[index];
+        tween.IsOver |= tween.Node.IsDestroyed;
+        tween.Elapsed += seconds;
+        if (tween.IsOver || tween.Elapsed < 0)
+        {
+            return;
+        }
+
+        if (!tween.HasBegun)
+        {
+            tween.Begin();
+        }
+        var legs = tween.Duration > 0 ? tween.Elapsed / tween.Duration : double.PositiveInfinity;
+        if (tween.Duration <= 0 || (tween.Loops != Tween.Forever && legs >= tween.Loops - 1e-5))
+        {
+            tween.IsOver = true;
+            var completed = tween.Completed;
+            tween.Apply(tween.GoesBack && tween.Loops % 2 == 0 ? 0 : 1);
+            completed?.Invoke();
+            return;
+        }
+        var t = (float)(legs % 1);
+        tween.Apply(tween.Ease.Apply(tween.GoesBack && (long)legs % 2 == 1 ? 1 - t : t));
     }
 }

@@ -44,16 +44,17 @@ public sealed class Renderer : IDisposable
     {
         var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
         var fonts = art.Fonts(engine.Text.Language);
+        var words = engine.Text.WholeWords;
         items.Build(engine);
         rasters.IsExact = isExact;
         rasters.BeginFrame();
 
         var began = Stopwatch.GetTimestamp();
-        Compose(letterbox, fonts);
+        Compose(letterbox, fonts, words);
         while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
         {
             rasters.Await(left);
-            Compose(letterbox, fonts);
+            Compose(letterbox, fonts, words);
         }
 
         device.Clear(Pixels.Premultiply(SideBars));
@@ -82,7 +83,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
     }
 
-    private void Compose(in Letterbox letterbox, FontSet fonts)
+    private void Compose(in Letterbox letterbox, FontSet fonts, WholeWords words)
     {
         var first = Math.Max(0, items.Count - 1);
         while (first > 0 && !pictures.HidesScreen(items[first], letterbox))
@@ -101,7 +102,7 @@ public sealed class Renderer : IDisposable
             }
             else
             {
-                texts.Paint(item, fonts, letterbox, clip);
+                texts.Paint(item, fonts, words, letterbox, clip);
             }
         }
     }

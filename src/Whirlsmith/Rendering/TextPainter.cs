@@ -9,10 +9,10 @@ internal sealed class TextPainter(RasterCache rasters, QuadBatch batch)
 {
     private static readonly Color Ink = Color.Hex(0x231a2e);
 
-    public void Paint(in DrawItem item, FontSet fonts, in Letterbox letterbox, Rectangle clip)
+    public void Paint(in DrawItem item, FontSet fonts, WholeWords words, in Letterbox letterbox, Rectangle clip)
     {
         var label = item.Label!;
-        var characters = label.LayOut(fonts).Characters;
+        var characters = label.LayOut(fonts, words).Characters;
         var matrix = Matrix3x2.CreateScale(1, -1) * item.Matrix * letterbox.ToPixels;
         var density = letterbox.PixelsPerUnit(item.Matrix);
         if (label.IsOutlined)

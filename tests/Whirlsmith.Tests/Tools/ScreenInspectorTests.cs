@@ -55,6 +55,32 @@ public sealed class ScreenInspectorTests
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void A_name_cut_in_two_and_neighbours_at_different_sizes_are_faults()
+    {
+        engine.Text.Language = "Japanese";
+        engine.Text.NameTerms = ["표창15"];
+        canvas.AddChild("Cut").Add(new Label("15. 琥珀の蜂の巣", new(140, 200), 40));
+        canvas.AddChild("Written").Add(new Label("琥珀の\n蜂の巣", new(300, 200), 40));
+        AddCaption("Even", "Go", join: true);
+        AddCaption("Even", "Go there at once", join: true);
+        AddCaption("Uneven", "Go", join: false);
+        AddCaption("Uneven", "Go there at once", join: false);
+
+        var faults = Faults();
+        Assert.Contains(faults, fault => fault.Contains("is broken inside a word: 琥珀の蜂の|巣") && fault.Contains("Cut"));
+        Assert.Contains(faults, fault => fault.Contains("neighbours at different sizes") && fault.Contains("Uneven"));
+        Assert.DoesNotContain(faults, fault => fault.Contains("Written") || fault.Contains("/Even/"));
+    }
+
+    private void AddCaption(string row, string text, bool join)
+    {
+        var parent = canvas.Children.FirstOrDefault(child => child.Name == row) ?? canvas.AddChild(row, new(join ? -300 : 300, -200));
+        var control = parent.AddChild("Button", new(text.Length * 10, 0)).Add(new Button(new(300, 100)));
+        var label = control.Node.AddChild("Label").Add(new Label(text, new(200, 40), 40));
+        _ = join ? Neighbours.Join(label, control) : label;
+    }
+
     private static void AddButton(Node parent, string name, float x) =>
         parent.AddChild(name, new(x, 0)).Add(new Button(new(100))).OnClick(name, () => { });
 

@@ -14,9 +14,15 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
     /// <summary>A button over this share of the screen is the backdrop of a popup.</summary>
     private const float BackdropShare = 0.4f;
 
+    /// <summary>A text in a row of controls is shown at its neighbours' size if the two differ by less than this share.</summary>
+    private const float SameSize = 0.01f;
+
+    private WholeWords Words => engine.Text.WholeWords;
+
     public List<string> Faults()
     {
         List<string> faults = [];
+        List<Label> labels = [];
         foreach (var component in engine.Root.FindAll<Component>().Where(each => each.Enabled && each.Node.IsShown).ToList())
         {
             var list = component.Node.Parent?.GetAbove<ScrollList>();
@@ -25,9 +31,15 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
             if (IsVisible(component.Node))
             {
                 faults.AddRange(FaultsOf(component).Select(fault => $"{fault} ({component.Node})"));
+                if (component is Label label)
+                {
+                    labels.Add(label);
+                    faults.AddRange(BrokenWords(label).Select(fault => $"{fault} ({component.Node})"));
+                }
             }
             list?.ScrollTo(offset);
         }
+        faults.AddRange(UnevenNeighbours(labels));
         return faults;
     }
 
@@ -50,7 +62,7 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
 
     private IEnumerable<string> FaultsOf(Label label)
     {
-        var layout = label.LayOut(fonts);
+        var layout = label.LayOut(fonts, Words);
         var text = label.Text.ReplaceLineEndings("\\n");
         if (!layout.Fits)
         {
@@ -65,6 +77,53 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
             yield return $"missing glyph {new Rune(code)} (U+{code:X4}) in \"{text}\"";
         }
     }
+
+    // Chinese and Japanese have no spaces to show where a word ends: names and listed words must not be cut, nor, in Japanese,
+    // a compound of kanji or katakana. A line that the text itself ends is no cut.
+    private IEnumerable<string> BrokenWords(Label label)
+    {
+        var lines = label.LayOut(fonts, Words).Characters.ToArray()
+            .GroupBy(character => character.Pen.Y, (_, line) => string.Concat(line.Select(character => new Rune(character.Code))))
+            .ToList();
+        var isJapanese = lines.Any(line => line.Any(character => character is (>= 'ぁ' and <= 'ゟ') or (>= 'ァ' and <= 'ヺ')));
+        var ends = RichText.Plain(label.Text).Where(character => character == '\n' || !(char.IsWhiteSpace(character) || character == '\u200b'))
+            .Select((character, at) => (character, at)).Where(each => each.character == '\n').Select((each, count) => each.at - count).ToHashSet();
+        var written = 0;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            written += lines[i - 1].Length;
+            var (before, after) = (lines[i - 1], lines[i]);
+            if (ends.Contains(written))
+            {
+                continue;
+            }
+            var cuts = Words.BrokenIn(before, after);
+            if (isJapanese && IsInCompound(before[^1]) && IsInCompound(after[0]))
+            {
+                cuts = cuts.Append($"{before[^1]}|{after[0]}");
+            }
+            foreach (var cut in cuts.Distinct())
+            {
+                yield return $"\"{Plain(label)}\" is broken inside a word: {cut}";
+            }
+        }
+    }
+
+    private static bool IsInCompound(char character) => character is (>= 'ァ' and <= 'ヺ') or 'ー' or '々' or (>= '\u3400' and <= '\u9fff');
+
+    private static string Plain(Label label) => label.Text.ReplaceLineEndings("\\n");
+
+    // Captions at one place in controls of one size, side by side in a row or grid, are one family: one size for all.
+    private IEnumerable<string> UnevenNeighbours(IEnumerable<Label> labels) =>
+        from label in labels
+        let control = label.Node.GetAbove<Button>()
+        where control is not null && control.Node.Parent is not null && label.Text.Length > 0
+        let row = control!.Node.Parent!.GetAbove<ScrollList>()?.Node ?? control.Node.Parent
+        let place = Vector2.Transform(Vector2.Zero, label.Node.WorldMatrix) - Vector2.Transform(Vector2.Zero, control.Node.WorldMatrix)
+        group (label, label.LayOut(fonts, Words).Scale) by (row, control.Size, label.Size, label.FontSize, place) into family
+        where family.Count() > 1 && family.Min(member => member.Scale) < family.Max(member => member.Scale) * (1 - SameSize)
+        select $"neighbours at different sizes: {string.Join(", ", family.Select(member => $"\"{Plain(member.label)}\" {member.Scale:P0}"))} " +
+            $"({family.First().label.Node})";
 
     private static IEnumerable<Vector2> PointsOn(Button button)
     {

@@ -4,7 +4,8 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Online;
 
 /// <summary>
-/// The splash of the start screen: a shuriken flies by twice, and the picture and the game's name appear out of the burst.
+/// The splash of the start screen: a shuriken flies by twice over the start screen's own picture in the dusk, and the game's
+/// name comes out of the burst as the picture lights up.
 /// </summary>
 public sealed class CLoadingManager : GameComponent
 {
@@ -12,7 +13,14 @@ public sealed class CLoadingManager : GameComponent
     private const float FadeSeconds = 1;
     private const int Blinks = 3;
 
+    private const float LogoY = 560;
+    private const float LogoFlightSeconds = 0.45f;
+
     private static readonly Vector2 BurstPoint = new(0, 0.8f);
+
+    // Dark enough for the flight and the burst to stand out, light enough to be seen as the place that is coming.
+    private static readonly Color Dusk = new(0.24f, 0.22f, 0.34f);
+    private static readonly Color BurstLight = new(0.46f, 0.42f, 0.56f);
 
     private readonly Node shuriken;
     private readonly Sprite explosion;
@@ -23,10 +31,9 @@ public sealed class CLoadingManager : GameComponent
 
     private CLoadingManager(Node root)
     {
-        root.Backdrop(Sprite.Solid).Tinted(Theme.Ink);
-        picture = root.Backdrop($"titles/title-{root.Game.Data.MainId}").Tinted(Color.White.WithAlpha(0));
+        picture = root.Backdrop($"titles/title-{root.Game.Data.MainId}").Tinted(Dusk);
         var canvas = root.AddCanvas("Splash", Orders.Ground);
-        logo = canvas.Group(0, 560);
+        logo = canvas.Group(0, LogoY);
         logo.Picture("effects/glow", 0, 0, 1500, 800).Tinted(Theme.Paper.WithAlpha(0.4f));
         logo.Picture("titles/logo", 0, 0, 960, 360).Node.Add(new Motion { Bob = 9, Period = 3.2f });
         motto = canvas.Label(root.Translate(StartTerms.Motto), 0, -470, 980, 80, 54).Outlined().Tinted(Theme.Paper).Node;
@@ -69,9 +76,11 @@ public sealed class CLoadingManager : GameComponent
         Explode();
         yield return Wait.Tick(0.5f);
 
-        picture.FadeTo(1, FadeSeconds);
-        logo.PopIn(0.6f, 0.5f);
-        logo.FadeTo(1, FadeSeconds);
+        picture.ColorTo(Color.White, FadeSeconds);
+        logo.LocalPosition = new(0, BurstPoint.Y * Camera.PixelsPerUnit);
+        logo.PopIn(0.3f, LogoFlightSeconds);
+        logo.MoveLocalTo(new(0, LogoY), LogoFlightSeconds).Eased(Ease.OutCubic);
+        logo.FadeTo(1, FadeSeconds / 2);
         motto.FadeTo(1, FadeSeconds);
         footer.FadeTo(1, FadeSeconds);
         for (var step = 0; step < 2 * Blinks; step++)
@@ -87,6 +96,7 @@ public sealed class CLoadingManager : GameComponent
         node.Show();
         node.PopIn(0.2f, 0.25f);
         node.FadeTo(0, 0.3f).Delayed(0.2f).OnComplete(node.Hide);
+        picture.ColorTo(BurstLight, 0.15f);
         Game.Effects.Emit(Bursts.Ring with { Size = 3, Seconds = 0.5f }, BurstPoint);
         Game.Effects.Emit(Bursts.Stars with { Count = 22, Size = 0.5f, Speed = 14, Seconds = 1.3f }, BurstPoint);
         Game.Sound.Play(Sounds.Bomb, 0.6f);

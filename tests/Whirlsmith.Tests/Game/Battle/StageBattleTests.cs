@@ -2,6 +2,7 @@ using Whirlsmith.Game.Battle;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Tests.Game.Combat;
 
 namespace Whirlsmith.Tests.Game.Battle;
@@ -65,6 +66,23 @@ public sealed class StageBattleTests
         game.Quit().With(Keys.Count(9), 1).With(Keys.Count(0), 0).StartByHand(0).Wait(1);
         game.Flick().WaitUntil(() => game[Keys.RankMonsterCount] == 1).Quit();
         Assert.Equal((2, 40), (game[Keys.QuestBasicThrowCount], game[Keys.Coin]));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 709, "props/ninja-sad", null)]
+    [InlineData(22, 3, 42, "props/ninja", "currency/coin-pile")]
+    public void A_defeat_leads_with_what_it_paid_and_sulks_only_when_it_paid_nothing(
+        int type, int count, int stage, string ninja, string? haul)
+    {
+        using var game = TestGame.Settled().With(Keys.Count(type), count).With(Keys.Stage, stage).Start(SceneNames.Battle);
+        game.WaitUntil(() => game.Shows("Monsters defeated : "), 60);
+
+        var pictures = game.Shown<Sprite>().Select(sprite => sprite.Picture).ToHashSet();
+        Assert.Contains(ninja, pictures);
+        Assert.Equal(haul is not null, pictures.Contains("currency/coin-pile") || pictures.Contains("currency/piece-pile"));
+        Assert.True(haul is null || pictures.Contains(haul));
+        float Height(string text) => game.Shown<Label>().Single(label => label.Text.StartsWith(text, StringComparison.Ordinal)).Node.Position.Y;
+        Assert.True(Height("Coins earned") > Height("Monsters defeated"));
     }
 
     [Fact]

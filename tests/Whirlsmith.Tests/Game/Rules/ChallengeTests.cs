@@ -23,10 +23,24 @@ public class ChallengeTests
     }
 
     [Fact]
-    public void Every_boss_stands_at_its_index_and_has_a_scene_of_its_own()
+    public void Every_boss_stands_at_its_index_and_has_a_scene_and_pictures_of_its_own()
     {
         Assert.Equal(Enum.GetValues<BossId>(), BossTable.All.Select(boss => boss.Id));
+        Assert.Equal(Challenges.Count, BossTable.All.Length);
         Assert.Distinct(BossTable.All.Select(boss => boss.Scene));
+        Assert.Distinct(BossTable.All.Select(boss => boss.Art));
+    }
+
+    [Fact]
+    public void Every_defense_level_stands_at_its_index_and_sends_monsters_of_a_world_that_exist()
+    {
+        var levels = Enumerable.Range(0, DefenseTable.Count + 1).Select(DefenseTable.Get).ToList();
+        Assert.Equal(Enumerable.Range(0, DefenseTable.Count + 1), levels.Select(level => level.Index));
+        Assert.All(levels, level =>
+        {
+            Assert.InRange(level.World, 0, Stages.WorldCount - 1);
+            Assert.InRange(level.FirstType + 3, 0, Monsters.TypeCount - 1);
+        });
     }
 
     [Theory]

@@ -15,13 +15,25 @@ public class TextLayoutTests
     [InlineData("ab cd !", 5, "ab|cd!")]
     [InlineData("표창 합치기", 5, "표창|합치기")]
     [InlineData("手裏剣を投げる", 4, "手裏剣を|投げる")]
-    [InlineData("分裂スライム", 5, "分裂|スライム")]
-    [InlineData("手裏剣だ。次「へ」", 4, "手裏剣|だ。次|「へ」")]
+    [InlineData("分裂スライムを倒す", 7, "分裂スライムを|倒す")]          // Japanese keeps compounds and their particles
+    [InlineData("9つのエリアでモンスターを倒し", 8, "9つのエリアで|モンスターを倒し")]
+    [InlineData("飞镖飞镖。「下」", 4, "飞镖飞|镖。|「下」")]
     [InlineData("金币x100个", 5, "金币|x100个")]
-    public void Lines_break_where_the_language_allows(string text, int columns, string lines)
+    [InlineData("击败可得红宝石", 3, "击败可|得红宝|石")]
+    [InlineData("击败可得红宝石", 3, "击败|可得红|宝石", "可得 宝石")]
+    [InlineData("Fire Star", 5, "Fire|Star", "Fire")]                    // words with spaces need no list
+    public void Lines_break_where_the_language_allows(string text, int columns, string lines, string wholeWords = "")
     {
-        var layout = new Label(text, new(columns * 40, 500), 40).LayOut(metrics);
+        var layout = new Label(text, new(columns * 40, 500), 40).LayOut(metrics, new(wholeWords.Split(' ')));
         Assert.Equal((lines, 1f), (LinesOf(layout), layout.Scale));
+    }
+
+    [Fact]
+    public void A_word_that_must_stay_whole_makes_the_text_smaller_rather_than_break()
+    {
+        var layout = new Label("琥珀の蜂の巣", new(5 * 40, 500), 40).LayOut(metrics, new(["琥珀の蜂の巣"]));
+        Assert.Equal("琥珀の蜂の巣", LinesOf(layout));
+        Assert.InRange(layout.Scale, 0.79f, 5 / 6f);
     }
 
     [Theory]

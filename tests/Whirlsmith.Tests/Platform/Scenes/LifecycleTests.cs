@@ -64,6 +64,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_world_position_follows_every_change_above_it_after_it_has_been_read()
+    {
+        var top = test.Scene.AddChild("top");
+        var middle = top.AddChild("middle", new(1, 0));
+        var leaf = middle.AddChild("leaf", new(1, 0));
+        var other = test.Scene.AddChild("other", new(0, 5));
+        List<Vector2> seen = [leaf.Position];
+
+        top.LocalPosition = new(0, 1);
+        seen.Add(leaf.Position);
+        middle.Rotation = 90;
+        seen.Add(leaf.Position);
+        top.Scale = new(2);
+        seen.Add(leaf.Position);
+        middle.SetParent(other);
+        seen.Add(leaf.Position);
+        other.LocalPosition = Vector2.Zero;
+        seen.Add(leaf.Position);
+
+        Assert.Equal([new(2, 0), new(2, 1), new(1, 2), new(2, 3), new(2, 2), new(2, -3)], seen.Select(Vector2.Round));
+    }
+
+    [Fact]
     public void A_pool_hands_back_a_clean_object_whatever_happened_to_it_while_out()
     {
         var pool = new Pool<Collider>(test.Scene, node =>

@@ -39,4 +39,22 @@ public class TweenTests
         Assert.Equal((-5f, 2f, 0), (node.Position.X, node.Scale.X, test.Engine.Tweens.Count));
         Assert.Equal(["instant"], completed);
     }
+
+    [Fact]
+    public void A_handle_kept_after_its_tween_is_over_reads_as_over_and_touches_no_later_tween()
+    {
+        var node = test.Scene.AddChild("node");
+        var old = node.MoveXTo(1, 0.5f);
+        test.Run(1);
+        var later = node.MoveXTo(3, 1);
+
+        old.Kill();
+        old.Eased(Ease.Linear).OnComplete(() => node.Name = "wrongly completed");
+        test.Run(0.5);
+
+        Assert.Equal((true, false), (old.IsOver, later.IsOver));
+        Assert.Equal(1 + 2 * Ease.OutQuad.Apply(0.5f), node.Position.X, 3);
+        test.Run(1);
+        Assert.Equal((3f, "node"), (node.Position.X, node.Name));
+    }
 }

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>The tutorial's instructions.</summary>
 public static class TutorialTerms

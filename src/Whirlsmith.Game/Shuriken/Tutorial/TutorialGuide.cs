@@ -1,15 +1,14 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shell;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>Works out each frame what the player should touch next, wherever they have strayed, and shows it by finger and text.</summary>
+/// <param name="firstStage">Inside the open battle menu, what leads to the first stage.</param>
 public sealed class TutorialGuide(
-    Node canvas, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, BattleMenu battleMenu)
+    Node canvas, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, Func<Button> firstStage)
     : GameComponent, IEveryFrame
 {
     private readonly TutorialBox box = new(canvas);
@@ -54,9 +53,7 @@ public sealed class TutorialGuide(
     }
 
     private Button BattleTarget() =>
-        !menu.PanelOf(MenuPanel.SelectStage).IsOpen ? menu.OpenerOf(MenuPanel.SelectStage)
-        : battleMenu.StageSelect.FirstEntry is { Node.IsShown: true } stage ? stage
-        : battleMenu.ButtonOf(BattleMenu.Tab.Stage);
+        menu.PanelOf(MenuPanel.SelectStage).IsOpen ? firstStage() : menu.OpenerOf(MenuPanel.SelectStage);
 
     private Button LevelUpTarget() =>
         menu.PanelOf(MenuPanel.ShurikenLevelUp).IsOpen ? levelPanel.LevelUpButtonOf(0) : menu.OpenerOf(MenuPanel.ShurikenLevelUp);

@@ -1,4 +1,4 @@
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>How far the tutorial has come. The numbers are saved.</summary>
 public enum TutorialStep

@@ -1,7 +1,7 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>The card on which the ninja gives the tutorial's instructions. Presses go through it.</summary>
 internal sealed class TutorialBox

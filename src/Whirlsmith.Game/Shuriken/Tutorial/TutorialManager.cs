@@ -1,10 +1,8 @@
-using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Shell;
-using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>Moves a new player through the tutorial's steps. Only the step from the battle to the level-up is the battle's own.</summary>
 public sealed class TutorialManager(MainButton menu, MainField field, ShurikenLevels levels, TutorialGuide guide) : GameComponent
@@ -21,13 +19,14 @@ public sealed class TutorialManager(MainButton menu, MainField field, ShurikenLe
         set => Store[Keys.Tutorial] = (int)value;
     }
 
+    /// <param name="firstStage">Inside the open battle menu, what leads to the first stage.</param>
     public static void AddIfDue(
-        Node scene, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, BattleMenu battleMenu)
+        Node scene, MainButton menu, MainField field, LevelPanel levelPanel, CollectionBooks books, Func<Button> firstStage)
     {
         if (scene.Game.Store[Keys.IsTuto])
         {
             var canvas = scene.AddCanvas("Tutorial", Orders.Tutorial);
-            var guide = canvas.Add(new TutorialGuide(canvas, menu, field, levelPanel, books, battleMenu));
+            var guide = canvas.Add(new TutorialGuide(canvas, menu, field, levelPanel, books, firstStage));
             canvas.Add(new TutorialManager(menu, field, levelPanel.Levels, guide));
         }
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Whirlsmith.Game.Menus.Tutorial;
 using Whirlsmith.Game.Merging;
+using Whirlsmith.Game.Shuriken.Tutorial;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Widgets;
 
-namespace Whirlsmith.Tests.Game.Menus;
+namespace Whirlsmith.Tests.Game.Shuriken;
 
 public class TutorialTests
 {

@@ -1,6 +1,6 @@
 using Whirlsmith.Game.Look;
 
-namespace Whirlsmith.Game.Menus.Tutorial;
+namespace Whirlsmith.Game.Shuriken.Tutorial;
 
 /// <summary>The tutorial's finger. Its object stands where the player should press.</summary>
 public sealed class TutorialFinger : Component

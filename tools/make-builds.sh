@@ -1,0 +1,123 @@
+#!/bin/bash
+# Makes the game for each desktop, each needing no .NET, in artifacts/builds:
+#   Whirlsmith-VERSION-windows-x64.zip     a folder with Whirlsmith.exe
+#   Whirlsmith-VERSION-linux-x64.tar.gz    a folder with Whirlsmith, a launcher entry and its icon
+#   Whirlsmith-VERSION-macos-arm64.zip     Whirlsmith.app, for Apple silicon
+#   Whirlsmith-VERSION-macos-x64.zip       Whirlsmith.app, for Intel Macs
+# Needs zip. Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+systems=("$@")
+[ $# -gt 0 ] || systems=(windows-x64 linux-x64 macos-arm64 macos-x64)
+out=$PWD/artifacts/builds
+work=$out/work
+version=$(dotnet msbuild src/Whirlsmith -getProperty:Version)
+rm -rf "$work"
+mkdir -p "$work"
+
+# Painted from the window's own icon. The Windows build picks up the .ico by itself (see Whirlsmith.csproj).
+dotnet run --project tools/Icons -c Release -v quiet -- artifacts/icons > /dev/null
+
+# publish RID FOLDER: the whole game in FOLDER. The native libraries' debug symbols are a hundred megabytes that no player needs.
+publish() {
+  dotnet publish src/Whirlsmith -c Release -r "$1" --self-contained -v quiet -o "$2" > /dev/null
+  find "$2" -name '*.pdb' -delete
+}
+
+linux_desktop_entry() {
+  cat << END
+[Desktop Entry]
+Type=Application
+Version=1.5
+Name=Whirlsmith
+Comment=An idle and merge game of throwing stars
+Exec=Whirlsmith
+Icon=whirlsmith
+Terminal=false
+Categories=Game;Simulation;
+StartupWMClass=Whirlsmith
+END
+}
+
+# macOS reads the bundle's name, program, icon and version from here.
+mac_info() {
+  cat << END
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleName</key><string>Whirlsmith</string>
+  <key>CFBundleDisplayName</key><string>Whirlsmith</string>
+  <key>CFBundleIdentifier</key><string>org.whirlsmith.Whirlsmith</string>
+  <key>CFBundleExecutable</key><string>Whirlsmith</string>
+  <key>CFBundleIconFile</key><string>Whirlsmith</string>
+  <key>CFBundlePackageType</key><string>APPL</string>
+  <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+  <key>CFBundleShortVersionString</key><string>$version</string>
+  <key>CFBundleVersion</key><string>$version</string>
+  <key>LSMinimumSystemVersion</key><string>$1</string>
+  <key>LSApplicationCategoryType</key><string>public.app-category.casual-games</string>
+  <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+END
+}
+
+# The oldest macOS that the runtime itself was built for, read off its main library.
+mac_minimum() {
+  python3 - "$1/libcoreclr.dylib" << 'PYTHON'
+import struct, sys
+data = open(sys.argv[1], "rb").read()
+magic, = struct.unpack_from("<I", data)
+if magic != 0xfeedfacf:
+    # A universal file: look in its first slice.
+    data = data[struct.unpack_from(">I", data, 16)[0]:]
+count, = struct.unpack_from("<I", data, 16)
+offset = 32
+for _ in range(count):
+    command, size = struct.unpack_from("<II", data, offset)
+    if command == 0x32:  # the build version: platform, then the minimum as major.minor.patch in 16.8.8 bits
+        minimum, = struct.unpack_from("<I", data, offset + 12)
+        print(f"{minimum >> 16}.{(minimum >> 8) & 0xff}")
+        break
+    offset += size
+else:
+    sys.exit("no build version in " + sys.argv[1])
+PYTHON
+}
+
+for system in "${systems[@]}"; do
+  name=Whirlsmith-$version-$system
+  case $system in
+    windows-x64)
+      publish win-x64 "$work/$system/Whirlsmith"
+      (cd "$work/$system" && rm -f "$out/$name.zip" && zip -qr "$out/$name.zip" Whirlsmith)
+      ;;
+    linux-x64)
+      folder=$work/$system/Whirlsmith
+      publish linux-x64 "$folder"
+      linux_desktop_entry > "$folder/whirlsmith.desktop"
+      cp artifacts/icons/Whirlsmith.png "$folder/whirlsmith.png"
+      tar -czf "$out/$name.tar.gz" -C "$work/$system" Whirlsmith
+      ;;
+    macos-arm64 | macos-x64)
+      bundle=$work/$system/Whirlsmith.app/Contents
+      publish "osx-${system#macos-}" "$bundle/MacOS"
+      # What is not code goes in Resources, where the game looks for it too.
+      mkdir -p "$bundle/Resources"
+      mv "$bundle/MacOS/content" "$bundle/Resources/content"
+      cp artifacts/icons/Whirlsmith.icns "$bundle/Resources/"
+      mac_info "$(mac_minimum "$bundle/MacOS")" > "$bundle/Info.plist"
+      printf 'APPL????' > "$bundle/PkgInfo"
+      (cd "$work/$system" && rm -f "$out/$name.zip" && zip -qry "$out/$name.zip" Whirlsmith.app)
+      ;;
+    *)
+      echo "make-builds: no system $system" >&2
+      exit 2
+      ;;
+  esac
+  printf '%-40s %4d MB unpacked, %3d MB packed\n' "$(basename "$out/$name".*)" \
+    "$(du -sm "$work/$system" | cut -f1)" "$(du -m "$out/$name".* | cut -f1)"
+done
