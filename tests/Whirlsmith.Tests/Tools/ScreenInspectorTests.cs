@@ -77,7 +77,7 @@ public sealed class ScreenInspectorTests
     {
         var parent = canvas.Children.FirstOrDefault(child => child.Name == row) ?? canvas.AddChild(row, new(join ? -300 : 300, -200));
         var control = parent.AddChild("Button", new(text.Length * 10, 0)).Add(new Button(new(300, 100)));
-        var label = control.Node.AddChild("Label").Add(new Label(text, new(200, 40), 40));
+        var label = control.Node.AddChild("Label").Add(new Label(text, new(340, 60), 48));
         _ = join ? Neighbours.Join(label, control) : label;
     }
 

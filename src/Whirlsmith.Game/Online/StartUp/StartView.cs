@@ -125,12 +125,14 @@ internal sealed class StartView
         var side = card.Group(x, 0);
         side.Frame(FrameStyle.Round, 0, -10, 430, 300, Theme.Sand);
         side.Picture(icon, -164, 96, 62);
-        side.Label(side.Translate(heading), 34, 96, 312, 60, 38).Left();
+        side.Label(side.Translate(heading), 44, 96, 336, 60, 38).Left();
+
+        // The time of the save may take a second line.
         var labels = new CopyLabels(
-            side.Label("", 0, 36, 390, 50, 36).Left(),
-            side.Amount(Currency.Coin, "", 0, -20, 390, 50),
-            side.Amount(Currency.Piece, "", 0, -74, 390, 50),
-            side.Label("", 0, -126, 390, 44, 32).Left().Tinted(Theme.Note));
+            side.Label("", 0, 40, 390, 50, 36).Left(),
+            side.Amount(Currency.Coin, "", 0, -6, 390, 50),
+            side.Amount(Currency.Piece, "", 0, -54, 390, 50),
+            side.Label("", 0, -114, 400, 76, Ui.SmallestBodySize).Left().Tinted(Theme.Note));
         return (side, labels);
     }
 
