@@ -3,7 +3,9 @@ namespace Whirlsmith.Game.Look;
 /// <summary>Particle bursts and floating texts, at world positions. They end with the scene.</summary>
 public sealed class Effects
 {
-    private const float TextSeconds = 0.7f;
+    public const float TextSeconds = 0.7f;
+
+    private const float RiseUnits = 80 / Camera.PixelsPerUnit;
 
     // More at once could not be read, and would only cover the fight.
     private const int MostTexts = 24;
@@ -43,7 +45,7 @@ public sealed class Effects
         var start = node.LocalPosition;
         void Pose(float t)
         {
-            node.LocalPosition = start + new Vector2(0, 80 * Ease.OutCubic.Apply(t));
+            node.LocalPosition = start + new Vector2(0, Camera.PixelsPerUnit * TextRise(t * TextSeconds));
             node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
             node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
         }
@@ -51,6 +53,9 @@ public sealed class Effects
         node.Animate(TextSeconds, Pose).Eased(Ease.Linear).OnComplete(() => Remove(label));
         return label;
     }
+
+    /// <summary>How far in world units a floating text has risen at that age in seconds.</summary>
+    public static float TextRise(float age) => RiseUnits * Ease.OutCubic.Apply(Math.Clamp(age / TextSeconds, 0, 1));
 
     public void Clear()
     {
