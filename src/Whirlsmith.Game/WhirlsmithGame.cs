@@ -17,7 +17,7 @@ public sealed class WhirlsmithGame
     public WhirlsmithGame(GameSetup setup)
     {
         save = setup.Save;
-        OnlineGame.ForgetConnectionIfSaveIsGone(save);
+        OnlineGame.SettleFirstConnection(save);
         Context = new(setup, SceneTable.Build);
         Engine.Text.Parameters = new TextManager(Context);
         Engine.Text.NameTerms = NameTerms;

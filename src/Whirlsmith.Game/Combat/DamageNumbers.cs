@@ -36,14 +36,14 @@ internal sealed class DamageNumbers(GameContext game)
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var fresh = new Number(null!, text, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
-        fresh = MakeRoom(fresh);
+        var wanted = new Number(null!, text, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
+        var placed = MakeRoom(wanted);
         if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
         }
 
-        numbers.Add(fresh with { Label = game.Effects.FloatText(fresh.Start, text, color, size), Text = text });
+        numbers.Add(placed with { Label = game.Effects.FloatText(placed.Start, text, color, size), Text = text });
     }
 
     private Number MakeRoom(Number wanted)
@@ -52,7 +52,7 @@ internal sealed class DamageNumbers(GameContext game)
         foreach (var line in Lines)
         {
             var placed = wanted.Moved(line);
-            if (!numbers.Exists(number => number.Meets(placed)))
+            if (!IsTaken(placed))
             {
                 return placed;
             }
@@ -60,17 +60,32 @@ internal sealed class DamageNumbers(GameContext game)
 
         nextTakenOver = (nextTakenOver + 1) % Lines.Length;
         var taken = wanted.Moved(Lines[nextTakenOver]);
-        foreach (var number in numbers.Where(number => number.Meets(taken)))
+        foreach (var number in numbers)
         {
-            number.Label.Text = "";
+            if (number.Meets(taken))
+            {
+                number.Label.Text = "";
+            }
         }
 
         return taken;
     }
 
+    private bool IsTaken(Number placed)
+    {
+        foreach (var number in numbers)
+        {
+            if (number.Meets(placed))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <param name="Start">Where it appears; it rises from there.</param>
     /// <param name="Born">The engine's time when it appeared.</param>
-    private sealed record Number(Label Label, string Text, float HalfWidth, int LineCount, Vector2 Start, double Born)
+    private readonly record struct Number(Label Label, string Text, float HalfWidth, int LineCount, Vector2 Start, double Born)
     {
         // The label is pooled, so by now it may be showing something else.
         public bool IsGone => !Label.IsRunning || !ReferenceEquals(Label.Text, Text);
@@ -80,12 +95,12 @@ internal sealed class DamageNumbers(GameContext game)
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Number younger)
         {
-            var age = (float)(younger.Born - Born);
             if (MathF.Abs(Start.X - younger.Start.X) >= HalfWidth + younger.HalfWidth)
             {
                 return false;
             }
 
+            var age = (float)(younger.Born - Born);
             var reach = (LineCount + younger.LineCount) * LineHeight * 0.45f;
             foreach (var ahead in Glances)
             {

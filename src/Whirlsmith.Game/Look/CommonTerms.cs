@@ -33,5 +33,6 @@ public static class CommonTerms
     public const string SaveRestored = "save.restored";
     public const string SaveLost = "save.lost";
     public const string SaveFailed = "save.failed";
+    public const string PreferencesReset = "save.preferences-reset";
     public const string SettingsMalformed = "save.settings-malformed";
 }

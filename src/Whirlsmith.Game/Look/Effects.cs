@@ -12,14 +12,15 @@ public sealed class Effects
 
     private readonly Particles inWorld;
     private readonly Particles onTop;
-    private readonly Pool<Label> textPool;
+    private readonly Pool<RisingText> textPool;
     private readonly List<Label> texts = [];
 
     public Effects(Node parent)
     {
         inWorld = AddParticles(parent, Orders.Effects);
         onTop = AddParticles(parent, Orders.Messages + 1);
-        textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node => node.Add(new Label("", new(760, 130), 0)).Outlined());
+        textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node =>
+            node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0)).Outlined(), Remove)));
         parent.Engine.SceneEnding.Listen(parent, Clear);
     }
 
@@ -37,20 +38,11 @@ public sealed class Effects
         {
             Remove(texts[0]);
         }
-        var label = textPool.Spawn(position);
+        var rising = textPool.Spawn(position);
+        var label = rising.Label;
         (label.Text, label.Color, label.FontSize) = (text, color, size);
         texts.Add(label);
-
-        var node = label.Node;
-        var start = node.LocalPosition;
-        void Pose(float t)
-        {
-            node.LocalPosition = start + new Vector2(0, Camera.PixelsPerUnit * TextRise(t * TextSeconds));
-            node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
-            node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
-        }
-        Pose(0);
-        node.Animate(TextSeconds, Pose).Eased(Ease.Linear).OnComplete(() => Remove(label));
+        label.Node.Animate(TextSeconds, rising.Begin()).Eased(Ease.Linear).OnComplete(rising.Done);
         return label;
     }
 
@@ -78,6 +70,6 @@ public sealed class Effects
     {
         label.Node.KillTweens();
         texts.Remove(label);
-        textPool.Despawn(label);
+        textPool.Despawn(label.Node.Get<RisingText>()!);
     }
 }

@@ -20,6 +20,9 @@ public sealed class Accounts(GameContext game, IDatabase database, ServerManager
     /// <summary>What last stood in the way. It is cleared on reaching the account, so that it does not flicker between attempts.</summary>
     public Fault Problem { get; private set; }
 
+    /// <summary>What the record held that was last offered for loading; null if it cannot be loaded.</summary>
+    public CopySummary? CloudCopy { get; private set; }
+
     private UserInfo User
     {
         get => game.Data.UserInfo;
@@ -130,6 +133,7 @@ public sealed class Accounts(GameContext game, IDatabase database, ServerManager
             }
             if (!server.OwnsRecord && CloudRecord.HoldsAGame(answer.Value))
             {
+                CloudCopy = CopySummary.OfRecord(answer.Value);
                 Reach(StartStatus.FirstConnectButHasServerData, next);
                 return;
             }

@@ -26,14 +26,21 @@ public sealed class OnlineGame : Component
     public static OnlineGame Of(Node node) => node.Engine.Persistent.Get<OnlineGame>()!;
 
     /// <summary>
-    /// The preferences survive the loss of a save. Were the device still marked as connected, no load would be offered, and the next
-    /// cloud save would replace the player's only remaining copy with an empty game.
+    /// Makes the preferences agree with the save on whether this device has played. The preferences survive the loss of a save:
+    /// were the device still marked as connected, no load would be offered, and the next cloud save would replace the player's only
+    /// remaining copy with an empty game. The save survives the loss of the preferences: were the device taken for new, the start
+    /// screen would offer to replace the game on it with an older one from the cloud.
     /// </summary>
-    public static void ForgetConnectionIfSaveIsGone(ISaveFolder save)
+    public static void SettleFirstConnection(ISaveFolder save)
     {
         if (save.Store.Raw.Count == 0)
         {
             save.Preferences.Delete(PreferenceKeys.FirstConnect);
+        }
+        else if (!save.Preferences.Has(PreferenceKeys.FirstConnect) && !save.Store[Keys.FirstReward])
+        {
+            // Only the main scene hands out the first-start gift, and it marks the device as connected in the same frame.
+            save.Preferences[PreferenceKeys.FirstConnect] = -1;
         }
     }
 

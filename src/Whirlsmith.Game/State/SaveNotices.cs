@@ -21,6 +21,7 @@ public sealed class SaveNotices : GameComponent, IEveryFrame
             {
                 SaveNotice.RestoredFromBackup => CommonTerms.SaveRestored,
                 SaveNotice.StartedAfresh => CommonTerms.SaveLost,
+                SaveNotice.PreferencesReset => CommonTerms.PreferencesReset,
                 _ => CommonTerms.SaveFailed,
             }]);
         }

@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
+
 namespace Whirlsmith.Platform.Storage;
 
-/// <summary>Writes files so that a crash at any moment leaves a whole one, old or new.</summary>
+/// <summary>Writes files so that a crash or a power cut at any moment leaves a whole one, old or new.</summary>
 internal static class AtomicFile
 {
     public static bool IsDiskError(Exception e) => e is IOException or UnauthorizedAccessException;
@@ -29,6 +31,8 @@ internal static class AtomicFile
         {
             File.Move(temporary, path, overwrite: true);
         }
+
+        FlushFolderOf(path);
     }
 
     /// <summary>Renames a damaged file to a name that nothing will write over.</summary>
@@ -41,5 +45,44 @@ internal static class AtomicFile
         }
 
         File.Move(path, $"{path}.damaged-{number}");
+        FlushFolderOf(path);
     }
+
+    // A rename lives in the folder, not in the file: until the folder reaches the disk, a power cut can undo it. Windows
+    // writes renames through by itself and has no way to flush a folder.
+    private static void FlushFolderOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var handle = Open(folder, 0);
+        if (handle < 0)
+        {
+            throw new IOException($"The folder {folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        }
+
+        try
+        {
+            if (Fsync(handle) != 0)
+            {
+                throw new IOException($"The folder {folder} cannot be flushed (error {Marshal.GetLastPInvokeError()}).");
+            }
+        }
+        finally
+        {
+            _ = Close(handle);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int handle);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int handle);
 }

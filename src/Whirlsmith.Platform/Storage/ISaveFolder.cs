@@ -6,6 +6,9 @@ public enum SaveNotice
     RestoredFromBackup,
     StartedAfresh,
     WriteFailed,
+
+    /// <summary>Both copies of the preferences were damaged: language and sign-in state are back to their defaults.</summary>
+    PreferencesReset,
 }
 
 /// <summary>Where the game's two stores are kept between runs. Disposing flushes.</summary>

@@ -27,10 +27,20 @@ public sealed class SaveFolder : ISaveFolder
         saveFormat = new EncryptedFormat(key.Bytes);
         save = new StoreFile(Path.Combine(path, "save.dat"), saveFormat);
         preferences = new StoreFile(Path.Combine(path, "preferences.json"), new JsonFormat());
-        if ((save.Recovery ?? (key.CameFromBackup ? SaveNotice.RestoredFromBackup : null)) is { } notice)
+        if (key.CameFromBackup)
+        {
+            // The save itself may well have loaded whole: only what the save says is worth telling the player.
+            log?.Info("The save's key was missing or damaged, and was taken from its backup.");
+        }
+        if (save.Recovery is { } notice)
         {
             notices.Enqueue(notice);
-            log?.Info($"The save or its key was missing or damaged: {notice}.");
+            log?.Info($"The save was missing or damaged: {notice}.");
+        }
+        if (preferences.Recovery == SaveNotice.StartedAfresh)
+        {
+            notices.Enqueue(SaveNotice.PreferencesReset);
+            log?.Info("The preferences and their backup were damaged, and were set aside.");
         }
     }
 

@@ -41,6 +41,7 @@ public sealed class BossRaidManager : GameComponent
         resultPanel = new(hud, board.Currencies);
         resultPanel.AddButton("icons/home", CommonTerms.Exit, -210, Theme.Ruby).OnClick(bossManager.Menu.SceneMove);
         retryBtn = resultPanel.AddButton("icons/retry", CommonTerms.Retry, 210).OnClick(OnRetryBtnClick);
+        bossManager.Menu.AskWith(() => board.IsTryRunning && !isRunOver ? DailyTerms.LeaveSpent : CombatTerms.LeaveQuestion);
     }
 
     public static void Build(Node root) => root.Add(new BossRaidManager(root));

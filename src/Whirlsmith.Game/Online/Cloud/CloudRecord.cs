@@ -9,6 +9,9 @@ public static class CloudRecord
     /// <summary>Says whose record it is. It holds nothing of the game and is never loaded.</summary>
     public const string UserGroup = "UserInfo";
 
+    /// <summary>In the user group: when the record was last written, so that a device can show how old it is.</summary>
+    public const string SaveTime = "SaveTime";
+
     public static NodePath PathOf(string userId) => NodePath.Of("GameData", userId);
 
     /// <summary>Whether there is something worth offering to load.</summary>
@@ -17,10 +20,14 @@ public static class CloudRecord
     /// <summary>Whether nothing was ever saved, as against a record that is damaged.</summary>
     public static bool IsBlank(JsonNode? record) => record is null || (record is JsonObject groups && groups.All(g => g.Key == UserGroup));
 
-    public static Dictionary<NodePath, JsonNode?> Write(Store store, string userName)
+    public static Dictionary<NodePath, JsonNode?> Write(Store store, string userName, DateTime? savedAt = null)
     {
         var children = RecordLayout.Entries.ToDictionary(entry => NodePath.Of(entry.Group, entry.Leaf), entry => ValueOf(entry, store));
         children[NodePath.Of(UserGroup, "Name")] = userName;
+        if (savedAt is { } time)
+        {
+            children[NodePath.Of(UserGroup, SaveTime)] = CopySummary.TimeText(time);
+        }
         return children;
     }
 

@@ -55,7 +55,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         {
             return false;
         }
-        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Data.UserInfo.UserName), answer =>
+        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Data.UserInfo.UserName, Engine.UtcNow), answer =>
         {
             if (answer.Succeeded)
             {

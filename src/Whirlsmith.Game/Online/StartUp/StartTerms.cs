@@ -11,6 +11,13 @@ public static class StartTerms
     public const string Connecting = "start.connecting";
     public const string RecordFound = "start.record-found";
     public const string NewGame = "start.new-game";
+    public const string CloudCopy = "start.cloud-copy";
+    public const string DeviceCopy = "start.device-copy";
+    public const string CopySaved = "start.copy-saved";
+    public const string CopyTimeUnknown = "start.copy-time-unknown";
+
+    /// <summary>The battle menu's words for a stage, so that both screens name it alike.</summary>
+    public const string Stage = "battle-menu.stage";
     public const string UpdateRequired = "start.update-required";
     public const string NoNetwork = "start.no-network";
     public const string SignInFailed = "게임 서비스 로그인 실패";

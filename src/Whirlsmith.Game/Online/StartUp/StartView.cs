@@ -17,6 +17,8 @@ internal sealed class StartView
     private readonly Node problem;
     private readonly Label problemText;
     private readonly Label loadAlertText;
+    private readonly CopyLabels cloudCopy;
+    private readonly CopyLabels deviceCopy;
 
     public StartView(Node canvas, StartManager manager, Action start)
     {
@@ -33,12 +35,13 @@ internal sealed class StartView
         button.Face.Label(canvas.Translate(CommonTerms.Start), 46, 6, 400, 130, 84).Outlined();
         button.Node.Add(new Motion { Pulse = 0.025f, Period = 1.4f });
 
-        choice = Card(canvas, -640, 450);
-        Message(choice, "icons/cloud", canvas.Translate(StartTerms.RecordFound), 80, 210);
-        loadButton = choice.PictureButton("icons/cloud-load", canvas.Translate(CloudTerms.Load), -226, -112, 430, 130)
-            .OnClick(manager.LoadGame).Node;
-        newGameButton = choice.PictureButton("icons/create", canvas.Translate(StartTerms.NewGame), 226, -112, 430, 130, Theme.Dragon)
-            .OnClick(manager.NewGame).Node;
+        choice = Card(canvas, -490, 760);
+        Message(choice, "icons/cloud", canvas.Translate(StartTerms.RecordFound), 252, 200);
+        (loadButton, cloudCopy) = Side(choice, -226, "icons/cloud", StartTerms.CloudCopy);
+        loadButton.PictureButton("icons/cloud-load", canvas.Translate(CloudTerms.Load), 0, -262, 430, 130).OnClick(manager.LoadGame);
+        (newGameButton, deviceCopy) = Side(choice, 226, "icons/player", StartTerms.DeviceCopy);
+        newGameButton.PictureButton("icons/create", canvas.Translate(StartTerms.NewGame), 0, -262, 430, 130, Theme.Dragon)
+            .OnClick(manager.NewGame);
 
         UpdateRequired = Card(canvas, -620, 400);
         Message(UpdateRequired, "icons/upgrade", canvas.Translate(StartTerms.UpdateRequired), 0, 300);
@@ -52,7 +55,7 @@ internal sealed class StartView
         AddDatabasePath(NoNetwork, -50);
         NoNetwork.PictureButton("icons/retry", canvas.Translate(CommonTerms.Retry), 0, -206, 430).OnClick(manager.OnTryAgainButtonClick);
 
-        LoadAlert = canvas.Group(0, -350, active: false);
+        LoadAlert = canvas.Group(0, -40, active: false);
         LoadAlert.Frame(FrameStyle.Button, 0, 0, 860, 110, Theme.Ruby);
         loadAlertText = LoadAlert.Label("", 0, 5, 810, 86, 40).Outlined();
 
@@ -78,6 +81,14 @@ internal sealed class StartView
             StartButton.Show();
             StartButton.PopIn(0.4f, 0.35f);
         }
+    }
+
+    /// <summary>Puts what each copy holds beside the button that keeps it.</summary>
+    public void ShowCopies(CopySummary? cloud, CopySummary device, Func<DateTime, string> localTime)
+    {
+        cloudCopy.Show(cloud, localTime, choice.Translate(StartTerms.CopyTimeUnknown));
+        // A device that has never saved its timers has not played yet: there is no time to speak of.
+        deviceCopy.Show(device, localTime, "");
     }
 
     public void ShowChoice(bool load, bool newGame)
@@ -109,6 +120,20 @@ internal sealed class StartView
         return card;
     }
 
+    private static (Node Side, CopyLabels Labels) Side(Node card, float x, string icon, string heading)
+    {
+        var side = card.Group(x, 0);
+        side.Frame(FrameStyle.Round, 0, -10, 430, 300, Theme.Sand);
+        side.Picture(icon, -164, 96, 62);
+        side.Label(side.Translate(heading), 34, 96, 312, 60, 38).Left();
+        var labels = new CopyLabels(
+            side.Label("", 0, 36, 390, 50, 36).Left(),
+            side.Amount(Currency.Coin, "", 0, -20, 390, 50),
+            side.Amount(Currency.Piece, "", 0, -74, 390, 50),
+            side.Label("", 0, -126, 390, 44, 32).Left().Tinted(Theme.Note));
+        return (side, labels);
+    }
+
     private static Label Message(Node card, string icon, string text, float y, float height)
     {
         card.Picture(icon, -370, y, 150);
@@ -123,4 +148,20 @@ internal sealed class StartView
 
     // A path has no spaces to wrap at, and shrunk to one line a long one could not be read.
     private static string Breakable(string path) => string.Join('\n', path.Chunk(48).Select(line => new string(line)));
+
+    /// <summary>The lines that describe one copy of the game.</summary>
+    private sealed record CopyLabels(Label Stage, Label Coins, Label Pieces, Label SavedAt)
+    {
+        public void Show(CopySummary? copy, Func<DateTime, string> localTime, string whenUnknown)
+        {
+            var node = Stage.Node;
+            var culture = node.Game.Culture;
+            Stage.Text = copy is null ? "" : node.Engine.Text.Format(StartTerms.Stage, ("number", copy.Stage.ToString(culture)));
+            Coins.Text = copy?.Coins.ToString("n0", culture) ?? "?";
+            Pieces.Text = copy?.Pieces.ToString("n0", culture) ?? "?";
+            SavedAt.Text = copy?.SavedAt is { } time
+                ? node.Engine.Text.Format(StartTerms.CopySaved, ("time", localTime(time)))
+                : whenUnknown;
+        }
+    }
 }

@@ -150,6 +150,39 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_offer_shows_what_each_copy_holds_and_when_it_was_saved_in_local_time()
+    {
+        using var first = TestGame.Settled().With(Keys.Coin, 43_210L).With(Keys.StageReached(10), true).With(Keys.StageReached(20), true);
+        first.Clock.UtcNow = new(2025, 6, 1, 9, 30, 0, DateTimeKind.Utc);
+        first.StartConnected().SaveToCloud().Quit();
+
+        using var game = first.OtherDevice();
+        game.Clock.LocalOffset = TimeSpan.FromHours(2);
+        game.LaunchPastTitle().WaitForControl("LoadGame");
+        var shown = string.Join(" | ", game.Texts);
+        Assert.Contains("In the cloud | Stage 20 | 43,210 | 0 | Saved 06/01/2025 11:30 | Load", shown);
+        Assert.Contains("On this device | Stage 1 | 0 | 0 | Keep mine", shown);
+    }
+
+    [Fact]
+    public void Lost_preferences_do_not_make_a_played_device_new_and_are_told()
+    {
+        using var folder = new TempFolder();
+        using (var played = new GameDriver(dataFolder: folder.Path))
+        {
+            played.Settle().With(Keys.Piece, 777).StartConnected().SaveToCloud().With(Keys.Piece, 1435).Quit();
+        }
+        File.WriteAllText(folder["preferences.json"], "{");
+        File.WriteAllText(folder["preferences.json.bak"], "[");
+
+        using var game = new GameDriver(dataFolder: folder.Path).LaunchPastTitle().Wait(5);
+        Assert.True(game.Shows("preferences could not be read"));
+        Assert.False(game.HasControl("LoadGame"));
+        Assert.Equal(1435, game.Tap("CloseNotice").TapStart()[Keys.Piece]);
+        Assert.Equal("1435", game.SaveToCloud().Record()["money"]!["PIECE"]!.ToString());
+    }
+
+    [Fact]
     public void After_the_loss_of_the_save_the_record_is_offered()
     {
         using var game = SavedGame();

@@ -52,10 +52,11 @@ public sealed class SaveFolderTests : IDisposable
     [InlineData("delete", "save.dat", 1, SaveNotice.RestoredFromBackup)]
     [InlineData("flip", "save.dat save.dat.bak", 0, SaveNotice.StartedAfresh)]
     [InlineData("flip", "save.dat.bak", 2, null)]
-    [InlineData("flip", "save.key", 2, SaveNotice.RestoredFromBackup)]
-    [InlineData("delete", "save.key", 2, SaveNotice.RestoredFromBackup)]
+    [InlineData("flip", "save.key", 2, null)]           // the save itself loaded whole: nothing to tell
+    [InlineData("delete", "save.key", 2, null)]
     [InlineData("delete", "save.key save.key.bak", 0, SaveNotice.StartedAfresh)]
     [InlineData("truncate", "preferences.json", 2, null)]
+    [InlineData("truncate", "preferences.json preferences.json.bak", 2, SaveNotice.PreferencesReset)]
     public void Damage_is_kept_told_once_and_recovered_from(string damage, string files, long coins, SaveNotice? notice)
     {
         SaveCoins(1);
