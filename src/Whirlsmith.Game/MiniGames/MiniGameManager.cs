@@ -138,7 +138,9 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ShowTime()
     {
-        Score.Show(Text[MiniGameTerms.TimeLeft], $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds]}");
+        // A translated unit may bring a blank of its own.
+        var seconds = $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds].TrimStart()}";
+        Score.Show(Text[MiniGameTerms.TimeLeft], seconds);
         Score.ShowLeft(tenthsLeft, Tenths);
     }
 }
