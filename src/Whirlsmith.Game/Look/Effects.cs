@@ -3,7 +3,9 @@ namespace Whirlsmith.Game.Look;
 /// <summary>Particle bursts and floating texts, at world positions. They end with the scene.</summary>
 public sealed class Effects
 {
-    private const float TextSeconds = 0.7f;
+    public const float TextSeconds = 0.7f;
+
+    private const float RiseUnits = 80 / Camera.PixelsPerUnit;
 
     // More at once could not be read, and would only cover the fight.
     private const int MostTexts = 24;
@@ -43,6 +45,9 @@ public sealed class Effects
         label.Node.Animate(TextSeconds, rising.Begin()).Eased(Ease.Linear).OnComplete(rising.Done);
         return label;
     }
+
+    /// <summary>How far in world units a floating text has risen at that age in seconds.</summary>
+    public static float TextRise(float age) => RiseUnits * Ease.OutCubic.Apply(Math.Clamp(age / TextSeconds, 0, 1));
 
     public void Clear()
     {

@@ -26,7 +26,7 @@ internal sealed class RisingText : Component
 
     private void Pose(float t)
     {
-        Node.LocalPosition = start + new Vector2(0, 80 * Ease.OutCubic.Apply(t));
+        Node.LocalPosition = start + new Vector2(0, Camera.PixelsPerUnit * Effects.TextRise(t * Effects.TextSeconds));
         Node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
         Node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
     }
