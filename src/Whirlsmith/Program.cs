@@ -6,7 +6,7 @@ using Whirlsmith.Windowing;
 var options = CommandLine.Parse(args);
 if (options.Problem is { } problem)
 {
-    Console.Error.WriteLine(problem);
+    Say(problem);
     return 2;
 }
 if (options.WantsHelp || options.WantsVersion)
@@ -23,12 +23,22 @@ try
 }
 catch (Exception e) when (e is SaveFolderException or DisplayException)
 {
-    Console.Error.WriteLine(e.Message);
+    Say(e.Message);
     return 1;
 }
 catch (Exception e)
 {
     log.Error("The game stopped", e);
-    Console.Error.WriteLine($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+    Say($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
     return 1;
+}
+
+// The Windows build has no console, so what stops the game is shown in a box there as well.
+static void Say(string message)
+{
+    Console.Error.WriteLine(message);
+    if (OperatingSystem.IsWindows())
+    {
+        Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Whirlsmith", message, 0);
+    }
 }
