@@ -40,8 +40,7 @@ public sealed class TimeManager : GameComponent, IApplicationListener
     public SavedTimer ReviewTimeCount { get; } = new(Keys.ReviewTimeCount);
     public SavedTimer RankTimeCount { get; } = new(Keys.RankTimeCount);
 
-    /// <summary>Seconds left of the burning buff. They pass only in the main scene.</summary>
-    public float BurningTime { get; set; }
+    public BurningBuff BurningBuff { get; } = new();
 
     /// <summary>Raised at the end of every tick.</summary>
     public Signal Ticked { get; } = new();
@@ -59,8 +58,7 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         {
             timer.Load(Store);
         }
-        BurningTime = Store[Keys.BurningTime];
-        Game.Data.IsBurning &= BurningTime > 0;
+        BurningBuff.Load(Store);
     }
 
     public void Save()
@@ -69,7 +67,7 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         {
             timer.Save(Store);
         }
-        Store[Keys.BurningTime] = BurningTime;
+        BurningBuff.Save(Store);
         // The moment of leaving has to stand until the catch-up has measured from it.
         if (!isCatchUpPending)
         {
@@ -191,12 +189,8 @@ public sealed class TimeManager : GameComponent, IApplicationListener
 
     private void TickBurning()
     {
-        Game.Data.IsBurning = BurningTime > 0;
-        if (Game.Data.IsBurning)
-        {
-            Game.Data.BurningPercent = Burning.Percent(Store[Keys.BurningLevel]);
-        }
+        BurningBuff.Check(Store[Keys.BurningLevel]);
         BurningChanged.Raise();
-        BurningTime = MathF.Max(0, BurningTime - 1);
+        BurningBuff.CountDown();
     }
 }

@@ -63,7 +63,7 @@ public class TimeManagerTests
         using var game = TestGame.Settled().With(Keys.BurningTime, 100f).With(Keys.BurningLevel, 25).Start();
         game.Wait(10.5).Restart(3600).Wait(1.5);
         var context = game.Context;
-        Assert.Equal((true, 12.5f, 89f), (context.Data.IsBurning, context.Data.BurningPercent, context.Timers.BurningTime));
+        Assert.Equal((true, 12.5f, 89f), (context.Timers.BurningBuff.IsOn, context.Timers.BurningBuff.Percent, context.Timers.BurningBuff.Seconds));
     }
 
     [Fact]
