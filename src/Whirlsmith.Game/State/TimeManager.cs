@@ -45,6 +45,9 @@ public sealed class TimeManager : GameComponent, IApplicationListener
     /// <summary>Raised at the end of every tick.</summary>
     public Signal Ticked { get; } = new();
 
+    /// <summary>Raised at each tick at which skip mode has settled bosses or defense levels, once they have been paid.</summary>
+    public Signal<SkipSettlement> Skipped { get; } = new();
+
     /// <summary>Raised at each tick in the main scene that finds the check-in timer run out.</summary>
     public Signal AttendanceDue { get; } = new();
 
@@ -138,8 +141,12 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         var scene = Engine.Scene.Name;
         CloudTime.CountDown(CloudCooldown);
         TickAttendance(scene);
-        BossTime.Tick(Store, Game.Wallet);
-        DefenseTime.Tick(Store, Game.Wallet);
+        var (bosses, bossPieces) = BossTime.Tick(Store, Game.Wallet);
+        var (defenses, defensePieces) = DefenseTime.Tick(Store, Game.Wallet);
+        if (bosses + defenses > 0)
+        {
+            Skipped.Raise(new(bosses, defenses, bossPieces + defensePieces));
+        }
         MiniGameTime.CountDown(MiniGameCooldown);
         MiniGameTime2.CountDown(MiniGameCooldown);
         FreeRubyTime.CountDown(FreeRubyCooldown);
