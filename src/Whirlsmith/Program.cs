@@ -23,12 +23,17 @@ try
 }
 catch (Exception e) when (e is SaveFolderException or DisplayException)
 {
-    Console.Error.WriteLine(e.Message);
-    return 1;
+    return Stop(e.Message);
 }
 catch (Exception e)
 {
     log.Error("The game stopped", e);
-    Console.Error.WriteLine($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+    return Stop($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+}
+
+static int Stop(string message)
+{
+    Console.Error.WriteLine(message);
+    SystemMessage.Show(message);
     return 1;
 }
