@@ -4,7 +4,7 @@
 #   Whirlsmith-VERSION-linux-x64.tar.gz    a folder with Whirlsmith, a launcher entry and its icon
 #   Whirlsmith-VERSION-macos-arm64.zip     Whirlsmith.app, for Apple silicon
 #   Whirlsmith-VERSION-macos-x64.zip       Whirlsmith.app, for Intel Macs
-# Needs zip. Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
+# Needs zip and python3. Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1

@@ -6,7 +6,7 @@ using Whirlsmith.Windowing;
 var options = CommandLine.Parse(args);
 if (options.Problem is { } problem)
 {
-    Console.Error.WriteLine(problem);
+    Say(problem);
     return 2;
 }
 if (options.WantsHelp || options.WantsVersion)
@@ -23,17 +23,19 @@ try
 }
 catch (Exception e) when (e is SaveFolderException or DisplayException)
 {
-    return Stop(e.Message);
+    Say(e.Message);
+    return 1;
 }
 catch (Exception e)
 {
     log.Error("The game stopped", e);
-    return Stop($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+    Say($"Whirlsmith has stopped: {e.Message} See {log.FilePath}.".ReplaceLineEndings(" "));
+    return 1;
 }
 
-static int Stop(string message)
+// Started from a launcher, and in the Windows build, which has no console, nobody reads standard error: so a box says it too.
+static void Say(string message)
 {
     Console.Error.WriteLine(message);
     SystemMessage.Show(message);
-    return 1;
 }

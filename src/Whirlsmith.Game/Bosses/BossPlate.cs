@@ -9,13 +9,17 @@ public sealed class BossPlate
     private const float Centre = 70;
     private const float Width = 880;
     private const float HintSeconds = 6;
+    private const float TagWidth = 150;
+
+    private readonly Node plate;
+    private readonly Label name;
 
     internal BossPlate(Node stage, BossInfo info)
     {
         Node = stage.AddCanvas("BossPlate", Orders.Hud - 1);
-        var plate = Node.Frame(FrameStyle.Plate, Centre, FightMenu.RowY, Width, 132, Theme.Night).Node;
+        plate = Node.Frame(FrameStyle.Plate, Centre, FightMenu.RowY, Width, 132, Theme.Night).Node;
         plate.Picture(Art.Boss(info.Index), 74 - Width / 2, 2, 124);
-        plate.Label(stage.Translate(info.NameTerm), 60, 30, Width - 170, 52, 40).Outlined();
+        name = plate.Label(stage.Translate(info.NameTerm), 60, 30, Width - 170, 52, 40).Outlined();
 
         var anchor = plate.Group(60, -26);
         anchor.Scale = new(Camera.PixelsPerUnit);
@@ -31,6 +35,15 @@ public sealed class BossPlate
     public Node Node { get; }
 
     public HealthBar Bar { get; }
+
+    /// <summary>Puts a short note, such as where the boss stands in a series, at the right end of the name's line.</summary>
+    public void Tag(string text)
+    {
+        var right = Width / 2 - 16;
+        plate.Label(text, right - TagWidth / 2, 30, TagWidth, 52, 36).Outlined().Tinted(Theme.Gold).Right();
+        name.Size = name.Size with { X = name.Size.X - TagWidth };
+        name.Node.LocalPosition -= new Vector2(TagWidth / 2, 0);
+    }
 
     internal void FadeOut() => Node.FadeTo(0, 0.5f);
 }

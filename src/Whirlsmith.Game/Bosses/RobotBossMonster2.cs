@@ -5,7 +5,11 @@ namespace Whirlsmith.Game.Bosses;
 /// <summary>The robot on the road. Its sign repeats the arrow, and it cannot be hit until the road is cleared.</summary>
 public sealed class RobotBossMonster2 : BossMonster
 {
-    private const float Width = 1.2f;
+    /// <summary>As wide as a stretch of the road, so that the robot reads as the one walking it.</summary>
+    public const float Width = 1.45f;
+
+    /// <summary>At the goal it grows to a boss's usual size.</summary>
+    public const float AttackScale = 2.4f / Width;
 
     private readonly Sprite sign;
 

@@ -13,8 +13,12 @@ internal sealed class DamageNumbers(GameContext game)
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
 
-    // Hits come in flurries. A number takes the first of these lines above or below its own place that no other is on.
-    private static readonly ImmutableArray<int> Lines = [0, 1, -1, 2];
+    // Hits come in flurries. A number takes the first of these lines about its own place that no other will cross while both
+    // rise; upwards first, since below lies the target.
+    private static readonly ImmutableArray<int> Lines = [0, 1, 2, -1];
+
+    // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
+    private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
     private readonly List<Number> numbers = [];
     private int nextTakenOver;
@@ -31,46 +35,83 @@ internal sealed class DamageNumbers(GameContext game)
         var text = game.Grouped(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
-        var position = MakeRoom(new(Math.Clamp(target.X, -room, room), target.Y + lift), halfWidth);
-        if (hit.Type.IsCritical() && hit.Type != DamageType.Critical)
+        var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
+        var wanted = new Number(null!, text, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
+        var placed = MakeRoom(wanted);
+        if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
         }
 
-        numbers.Add(new(game.Effects.FloatText(position, text, color, size), text, halfWidth));
+        numbers.Add(placed with { Label = game.Effects.FloatText(placed.Start, text, color, size), Text = text });
     }
 
-    private Vector2 MakeRoom(Vector2 wanted, float halfWidth)
+    private Number MakeRoom(Number wanted)
     {
         numbers.RemoveAll(static number => number.IsGone);
         foreach (var line in Lines)
         {
-            var position = wanted + new Vector2(0, line * LineHeight);
-            if (!numbers.Exists(number => number.Covers(position, halfWidth)))
+            var placed = wanted.Moved(line);
+            if (!IsTaken(placed))
             {
-                return position;
+                return placed;
             }
         }
 
         nextTakenOver = (nextTakenOver + 1) % Lines.Length;
-        var taken = wanted + new Vector2(0, Lines[nextTakenOver] * LineHeight);
-        foreach (var number in numbers.Where(number => number.Covers(taken, halfWidth)))
+        var taken = wanted.Moved(Lines[nextTakenOver]);
+        foreach (var number in numbers)
         {
-            number.Label.Text = "";
+            if (number.Meets(taken))
+            {
+                number.Label.Text = "";
+            }
         }
 
         return taken;
     }
 
-    private sealed record Number(Label Label, string Text, float HalfWidth)
+    private bool IsTaken(Number placed)
+    {
+        foreach (var number in numbers)
+        {
+            if (number.Meets(placed))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <param name="Start">Where it appears; it rises from there.</param>
+    /// <param name="Born">The engine's time when it appeared.</param>
+    private readonly record struct Number(Label Label, string Text, float HalfWidth, int LineCount, Vector2 Start, double Born)
     {
         // The label is pooled, so by now it may be showing something else.
         public bool IsGone => !Label.IsRunning || !ReferenceEquals(Label.Text, Text);
 
-        public bool Covers(Vector2 position, float halfWidth)
+        public Number Moved(int lines) => this with { Start = Start + new Vector2(0, lines * LineHeight) };
+
+        /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
+        public bool Meets(Number younger)
         {
-            var distance = Vector2.Abs(Label.Node.Position - position);
-            return distance.X < HalfWidth + halfWidth && distance.Y < LineHeight * 0.9f;
+            if (MathF.Abs(Start.X - younger.Start.X) >= HalfWidth + younger.HalfWidth)
+            {
+                return false;
+            }
+
+            var age = (float)(younger.Born - Born);
+            var reach = (LineCount + younger.LineCount) * LineHeight * 0.45f;
+            foreach (var ahead in Glances)
+            {
+                if (age + ahead < Effects.TextSeconds
+                    && MathF.Abs(Start.Y + Effects.TextRise(age + ahead) - younger.Start.Y - Effects.TextRise(ahead)) < reach)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 }

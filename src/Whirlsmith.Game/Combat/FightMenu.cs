@@ -10,6 +10,7 @@ public sealed class FightMenu : GameComponent, IEveryFrame
     public const float RowY = 696;
 
     private readonly List<Panel> popups = [];
+    private Func<string> question = static () => CombatTerms.LeaveQuestion;
 
     private FightMenu(Node canvas, string leaveControl)
     {
@@ -17,7 +18,7 @@ public sealed class FightMenu : GameComponent, IEveryFrame
         BackUi = Panel.Dialog(canvas, canvas.Translate(CombatTerms.LeaveTitle), 800, 560);
         var body = BackUi.Body;
         body.Picture("props/ninja", 0, 130, 290).Node.Add(new Motion { Squash = 0.02f, Period = 1.6f });
-        Question = body.Label(canvas.Translate(CombatTerms.LeaveQuestion), 0, -76, 760, 120, 38);
+        Question = body.Label("", 0, -84, 760, 136, 38);
         body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -212, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
         body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -212, 360).OnClick(BackClose);
         body.IconButton("icons/promo-0", canvas.Translate(CombatTerms.Sequel), 310, 170, 120).OnClick(BrisselGameBtn);
@@ -37,10 +38,21 @@ public sealed class FightMenu : GameComponent, IEveryFrame
         return canvas.Add(new FightMenu(canvas, leaveControl));
     }
 
+    /// <summary>Lets the question say what leaving costs at the moment it is asked.</summary>
+    /// <param name="term">Chooses the term each time the question opens.</param>
+    public void AskWith(Func<string> term) => question = term;
+
     /// <summary>While this popup is open, the back key closes it instead of asking to leave.</summary>
     public void CloseOnBack(Panel popup) => popups.Add(popup);
 
-    public void BackBtn() => BackUi.Node.SetActive(!BackUi.IsOpen);
+    public void BackBtn()
+    {
+        if (!BackUi.IsOpen)
+        {
+            Question.Text = Node.Translate(question());
+        }
+        BackUi.Node.SetActive(!BackUi.IsOpen);
+    }
 
     public void BackClose() => popups.ForEach(static popup => popup.Close());
 

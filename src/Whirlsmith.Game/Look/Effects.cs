@@ -3,21 +3,24 @@ namespace Whirlsmith.Game.Look;
 /// <summary>Particle bursts and floating texts, at world positions. They end with the scene.</summary>
 public sealed class Effects
 {
-    private const float TextSeconds = 0.7f;
+    public const float TextSeconds = 0.7f;
+
+    private const float RiseUnits = 80 / Camera.PixelsPerUnit;
 
     // More at once could not be read, and would only cover the fight.
     private const int MostTexts = 24;
 
     private readonly Particles inWorld;
     private readonly Particles onTop;
-    private readonly Pool<Label> textPool;
+    private readonly Pool<RisingText> textPool;
     private readonly List<Label> texts = [];
 
     public Effects(Node parent)
     {
         inWorld = AddParticles(parent, Orders.Effects);
         onTop = AddParticles(parent, Orders.Messages + 1);
-        textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node => node.Add(new Label("", new(760, 130), 0)).Outlined());
+        textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node =>
+            node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0)).Outlined(), Remove)));
         parent.Engine.SceneEnding.Listen(parent, Clear);
     }
 
@@ -35,22 +38,16 @@ public sealed class Effects
         {
             Remove(texts[0]);
         }
-        var label = textPool.Spawn(position);
+        var rising = textPool.Spawn(position);
+        var label = rising.Label;
         (label.Text, label.Color, label.FontSize) = (text, color, size);
         texts.Add(label);
-
-        var node = label.Node;
-        var start = node.LocalPosition;
-        void Pose(float t)
-        {
-            node.LocalPosition = start + new Vector2(0, 80 * Ease.OutCubic.Apply(t));
-            node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
-            node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
-        }
-        Pose(0);
-        node.Animate(TextSeconds, Pose).Eased(Ease.Linear).OnComplete(() => Remove(label));
+        label.Node.Animate(TextSeconds, rising.Begin()).Eased(Ease.Linear).OnComplete(rising.Done);
         return label;
     }
+
+    /// <summary>How far in world units a floating text has risen at that age in seconds.</summary>
+    public static float TextRise(float age) => RiseUnits * Ease.OutCubic.Apply(Math.Clamp(age / TextSeconds, 0, 1));
 
     public void Clear()
     {
@@ -73,6 +70,6 @@ public sealed class Effects
     {
         label.Node.KillTweens();
         texts.Remove(label);
-        textPool.Despawn(label);
+        textPool.Despawn(label.Node.Get<RisingText>()!);
     }
 }

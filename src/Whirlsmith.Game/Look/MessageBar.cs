@@ -17,10 +17,14 @@ public sealed class MessageBar
     public MessageBar(Node canvas, Effects effects)
     {
         this.effects = effects;
-        bar = canvas.Frame(FrameStyle.Button, 0, 716, 860, 116);
+        // Along the bottom, over the tab bar: up at the top it lay on the title of every panel.
+        bar = canvas.Frame(FrameStyle.Button, 0, -870, 860, 116);
         label = bar.Node.Label("", 0, 5, 810, 92, 40).Outlined();
         bar.Node.Hide();
     }
+
+    /// <summary>The middle of the bar, in world units.</summary>
+    public Vector2 Position => bar.Node.Position;
 
     public void PopupBarCreate(Color color, string text, float seconds = 1.3f)
     {

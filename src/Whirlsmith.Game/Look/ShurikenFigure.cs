@@ -17,6 +17,8 @@ public sealed class ShurikenFigure
     private static readonly ImmutableArray<Color> AuraColors =
         [Color.White, new(1, 0.92156863f, 0.015686275f), new(0, 1, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)];
 
+    private static readonly ImmutableArray<string> Numbers = [.. Enumerable.Range(1, Shurikens.TypeCount).Select(number => $"{number}")];
+
     private readonly Label? number;
 
     /// <param name="parent">The figure is centred on it.</param>
@@ -54,7 +56,7 @@ public sealed class ShurikenFigure
     {
         Type = type;
         Blade.Picture = Art.Shuriken(type);
-        number?.Text = (type + 1).ToString();
+        number?.Text = Numbers[type];
         ShowAura(beyondLevel);
     }
 

@@ -47,7 +47,7 @@ public sealed class ArtifactManager : GameComponent
 
     private void ArtifactDogamOn(OwnedArtifact owned)
     {
-        Game.Messages.SuccessParticleOn();
+        // The card is the message: a bar saying so as well would lie on it and on the panel's title.
         reveal.Show(
             owned.Level == 0 ? ArtifactTerms.Found : ArtifactTerms.Raised,
             owned.Artifact.Picture,

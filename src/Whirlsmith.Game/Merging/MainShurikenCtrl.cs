@@ -21,16 +21,15 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private float size = 1;
     private float sizeSpeed;
 
-    private MainShurikenCtrl(Node node, int type)
+    private MainShurikenCtrl(Node node)
     {
-        Id = type;
         node.Picture("effects/shadow", 0, -0.19f, 0.42f, 0.15f).Node.Order = Orders.Ground;
         halo = node.Group(active: false);
         halo.Order = Orders.Ground + 1;
         halo.Add(new Sprite("effects/glow", 1.3f) { Color = Theme.Gold });
         halo.Add(new Sprite("effects/ring", 0.8f) { Color = Theme.Gold });
         halo.Add(new Motion { Pulse = 0.08f, Period = 0.6f });
-        figure = new(node, type, isNumbered: true);
+        figure = new(node, 0, isNumbered: true);
 
         // On a crowded field no aura may hide a neighbour, and no neighbour a lock or a number.
         figure.Aura.Node.Order = Orders.Ground + 1;
@@ -41,7 +40,10 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     }
 
     /// <summary>Its type.</summary>
-    public int Id { get; }
+    public int Id { get; private set; }
+
+    /// <summary>Rises each time the shuriken comes back from its pool as a new one, so that a holder can tell that its own has gone.</summary>
+    public int Life { get; private set; }
 
     /// <summary>An automatic merge has taken it. It never becomes free again.</summary>
     public bool IsMargnet { get; set; }
@@ -69,11 +71,31 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     /// <param name="position">Where it lies.</param>
     public static MainShurikenCtrl Create(Node parent, int type, Vector2 position)
     {
-        var node = parent.AddChild(Shurikens.Tag(type), position);
-        node.Tag = node.Name;
+        var shuriken = Build(parent.AddChild(Shurikens.Tag(type), position));
+        shuriken.Become(type);
+        return shuriken;
+    }
+
+    /// <summary>A shuriken without a type yet, for a pool. <see cref="Become"/> gives it one.</summary>
+    public static MainShurikenCtrl Build(Node node)
+    {
         node.Add(Collider.Circle(Radius));
         node.Add(new Sorting());
-        return node.Add(new MainShurikenCtrl(node, type));
+        return node.Add(new MainShurikenCtrl(node));
+    }
+
+    /// <summary>Starts a new life as a shuriken of that type, lying still and upright, as if just made.</summary>
+    public void Become(int type)
+    {
+        (Id, IsMargnet, Pose) = (type, false, ShurikenPose.Resting);
+        Life++;
+        Node.Name = Node.Tag = Shurikens.Tag(type);
+        (size, sizeSpeed) = (1, 0);
+        var blade = figure.Blade.Node;
+        blade.KillTweens();
+        blade.Rotation = 0;
+        figure.Show(type);
+        ColorChange();
     }
 
     public void ColorChange() => figure.ShowAura(Store[Keys.BeyondLevel(Id)]);

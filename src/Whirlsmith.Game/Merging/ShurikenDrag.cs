@@ -15,6 +15,7 @@ public sealed class ShurikenDrag(IReadOnlyList<MainShurikenCtrl> shurikens, IMer
     private const float PickRadius = 0.34f;
 
     private MainShurikenCtrl? held;
+    private int heldLife;
 
     public void Update(float seconds)
     {
@@ -26,7 +27,7 @@ public sealed class ShurikenDrag(IReadOnlyList<MainShurikenCtrl> shurikens, IMer
                 PickUp(input.Position);
             }
         }
-        else if (!held.Exists() || held.IsMargnet || rules.IsBlocked)
+        else if (!held.Exists() || held.Life != heldLife || !held.IsRunning || held.IsMargnet || rules.IsBlocked)
         {
             LetGo();
         }
@@ -46,6 +47,7 @@ public sealed class ShurikenDrag(IReadOnlyList<MainShurikenCtrl> shurikens, IMer
         held = Nearest(point, PickRadius, equalOf: null);
         if (held is not null)
         {
+            heldLife = held.Life;
             held.Node.KillTweens();
             ShowPoses(held);
             Game.Sound.Play(Sounds.Pop, 0.5f);

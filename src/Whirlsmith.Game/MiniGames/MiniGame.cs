@@ -18,7 +18,7 @@ public abstract class MiniGame : GameComponent
         root.Backdrop(backdrop);
         root.Game.Sound.PlayMusic(Music.MiniGame);
         menu = FightMenu.Create(root, "MainSceneMove");
-        menu.Question.Text = Hud.Translate(MiniGameTerms.LeaveQuestion);
+        menu.AskWith(static () => MiniGameTerms.LeaveQuestion);
         Score = new(Hud, info.Currency);
 
         startPopup = Panel.Dialog(Hud, Hud.Translate(info.TitleTerm), 820, 760);

@@ -117,7 +117,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ObjOneCreate()
     {
-        Add(Dice.RollCreation(Store, Game.Data.BurningPercent), CreatePos).Throw(Landing);
+        Add(Dice.RollCreation(Store, Game.Timers.BurningBuff.Percent), CreatePos).Throw(Landing);
         Game.Sound.Play(Sounds.Create);
     }
 
@@ -138,7 +138,9 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ShowTime()
     {
-        Score.Show(Text[MiniGameTerms.TimeLeft], $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds]}");
+        // A translated unit may bring a blank of its own.
+        var seconds = $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds].TrimStart()}";
+        Score.Show(Text[MiniGameTerms.TimeLeft], seconds);
         Score.ShowLeft(tenthsLeft, Tenths);
     }
 }

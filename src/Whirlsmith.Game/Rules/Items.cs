@@ -6,28 +6,36 @@ public static class Items
     public const int AttackDoublePrice = 1_000;
     public const int AttackDoublePercent = 2_000;
 
+    // Each row names the saved level in full, so that the order of rows and of ItemName can change.
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 6.9 and not as 6.8999996.
     public static readonly ImmutableArray<UpgradeItem> OnSale =
     [
-        Item(ItemName.ShurikenMaxCount, Currency.Coin, 40, FieldPrice, level => 5 + level),
-        Item(ItemName.CreateTime, Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f),
-        Item(ItemName.CreateMaxCount, Currency.Coin, 40, FieldPrice, level => 5 + level),
-        Item(ItemName.Margnet, Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
-        Item(ItemName.AutoCreate, Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
-        Item(ItemName.RubyBox, Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level),
-        Item(ItemName.CriticalPersent, Currency.Ruby, 45, RubyStatPrice, level => level),
-        Item(ItemName.CriticalDamage, Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
-        Item(ItemName.CoinPersent, Currency.Ruby, 60, RubyStatPrice, level => 4 * level),
-        Item(ItemName.DamagePersent, Currency.Ruby, 100, RubyStatPrice, level => 50 * level),
-        Item(ItemName.GoldDamagePersent, Currency.Coin, 40, CoinStatPrice, level => 10 * level),
-        Item(ItemName.GoldCoinPersent, Currency.Coin, 40, CoinStatPrice, level => level),
-        Item(ItemName.GoldCriticalPersent, Currency.Coin, 40, CoinStatPrice, level => level / 2f),
-        Item(ItemName.GoldCriticalDamage, Currency.Coin, 40, CoinStatPrice, level => 3 * level),
-        Item(ItemName.ShurikenMaxCountRuby, Currency.Ruby, 10, level => 1_000L << level, level => level),
-        Item(ItemName.AutoMultiShot, Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1),
-        Item(ItemName.PieceDamagePersent, Currency.Piece, 70, PieceStatPrice, level => 50 * level),
-        Item(ItemName.Shadow, Currency.Piece, 20, PieceStatPrice, level => level),
-        Item(ItemName.PiecePersent, Currency.Piece, 95, PieceChancePrice, level => (level <= 20 ? level : level + 1) / 2f),
+        Item(ItemName.ShurikenMaxCount, "shurikenMaxCountPRICE", Currency.Coin, 40, FieldPrice, level => 5 + level),
+        Item(ItemName.CreateTime, "createTimePRICE", Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f),
+        Item(ItemName.CreateMaxCount, "createMaxCountPRICE", Currency.Coin, 40, FieldPrice, level => 5 + level),
+        Item(ItemName.Margnet, "margnetPRICE", Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+        Item(ItemName.AutoCreate, "autoCreatePRICE", Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+        Item(ItemName.RubyBox, "rubyBoxPRICE", Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level),
+        Item(ItemName.CriticalPersent, "criticalPersentPRICE", Currency.Ruby, 45, RubyStatPrice, level => level),
+        Item(ItemName.CriticalDamage, "criticalDamagePRICE", Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
+        Item(ItemName.CoinPersent, "coinPersentPRICE", Currency.Ruby, 60, RubyStatPrice, level => 4 * level),
+        Item(ItemName.DamagePersent, "damagePersentPRICE", Currency.Ruby, 100, RubyStatPrice, level => 50 * level),
+        Item(ItemName.GoldDamagePersent, "golddamagePersentPRICE", Currency.Coin, 40, CoinStatPrice, level => 10 * level),
+        Item(ItemName.GoldCoinPersent, "goldcoinPersentPRICE", Currency.Coin, 40, CoinStatPrice, level => level),
+        Item(ItemName.GoldCriticalPersent, "goldcriticalPersentPRICE", Currency.Coin, 40, CoinStatPrice, level => level / 2f),
+        Item(ItemName.GoldCriticalDamage, "goldcriticalDamagePRICE", Currency.Coin, 40, CoinStatPrice, level => 3 * level),
+        Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", Currency.Ruby, 10, level => 1_000L << level, level => level),
+        Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1),
+        Item(ItemName.PieceDamagePersent, "piecedamagePersentPRICE", Currency.Piece, 70, PieceStatPrice, level => 50 * level),
+        Item(ItemName.Shadow, "shadowPRICE", Currency.Piece, 20, PieceStatPrice, level => level),
+        Item(ItemName.PiecePersent, "piecePersentPRICE", Currency.Piece, 95, PieceChancePrice, level => (level <= 20 ? level : level + 1) / 2f),
+    ];
+
+    /// <summary>The items that are no longer sold, with the names of the levels that old saves hold and that are refunded.</summary>
+    public static readonly ImmutableArray<(ItemName Name, string LevelKey)> Retired =
+    [
+        (ItemName.FastGrow, "fastGrowPRICE"),
+        (ItemName.FastGrowAdd, "fastGrowAddPRICE"),
     ];
 
     private static readonly ImmutableDictionary<ItemName, UpgradeItem> ByName = OnSale.ToImmutableDictionary(item => item.Name);
@@ -36,8 +44,9 @@ public static class Items
 
     public static UpgradeItem Get(ItemName name) => ByName[name];
 
-    private static UpgradeItem Item(ItemName name, Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value) =>
-        new(name, currency, [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)]);
+    private static UpgradeItem Item(
+        ItemName name, string levelKey, Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value) =>
+        new(name, levelKey, currency, [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)]);
 
     private static long FieldPrice(int level) => level < 25 ? CoinStatPrice(level) : 20_000_000L << (level - 25);
 

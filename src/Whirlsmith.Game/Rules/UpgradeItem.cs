@@ -1,7 +1,9 @@
 namespace Whirlsmith.Game.Rules;
 
 /// <summary>An item on sale: the price of each next level, and the effect at every level from 0 to the top.</summary>
-public sealed record UpgradeItem(ItemName Name, Currency Currency, ImmutableArray<long> Prices, ImmutableArray<float> Values)
+/// <param name="LevelKey">The name under which its level is saved.</param>
+public sealed record UpgradeItem(
+    ItemName Name, string LevelKey, Currency Currency, ImmutableArray<long> Prices, ImmutableArray<float> Values)
 {
     public int MaxLevel => Prices.Length;
 

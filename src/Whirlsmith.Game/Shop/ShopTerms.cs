@@ -3,7 +3,6 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>The terms of the upgrade shop, the skill shop and the field timers.</summary>
 internal static class ShopTerms
 {
-    public const string Grade = "단계";
 
     public const string FieldSpace = "표창 최대 개수 증가";
     public const string CreationTime = "표창 제작 시간 감소";
@@ -70,4 +69,8 @@ internal static class ShopTerms
     public const string AutoCreateOffQuestion = "shop.auto-create-off";
     public const string MagnetOffQuestion = "shop.magnet-off";
     public const string SwitchOnHint = "shop.switch-on-hint";
+
+    // A skill's place in its chain, and a shuriken type as every text names it.
+    public const string SkillStep = "shop.skill-step";
+    public const string TypeNumber = "shop.type-number";
 }

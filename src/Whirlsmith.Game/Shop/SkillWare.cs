@@ -38,15 +38,15 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
 
     public override string Title => skill.Family switch
     {
-        SkillFamily.Crafting => $"{Translate(ShopTerms.Crafting)} {Grade(skill.Index)}",
-        SkillFamily.Merge => $"{Translate(ShopTerms.Merging)} {Grade(skill.Index)}",
+        SkillFamily.Crafting => Step(ShopTerms.Crafting),
+        SkillFamily.Merge => Step(ShopTerms.Merging),
         _ => Translate(Shots[skill.Index].Title),
     };
 
     public override string Note => skill.Family switch
     {
         SkillFamily.Crafting => Game.Engine.Text.Format(ShopTerms.CraftingNote, ("makeskillshuriken", $"{MadeType + 1}")),
-        SkillFamily.Merge => $"{Grade(skill.Index)} + {Grade(skill.Index)} = {Grade(MadeType)}",
+        SkillFamily.Merge => $"{TypeName(skill.Index)} + {TypeName(skill.Index)} = {TypeName(MadeType)}",
         _ => Translate(Shots[skill.Index].Note),
     };
 
@@ -67,5 +67,8 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
 
     private int MadeType => skill.Index + (skill.Family == SkillFamily.Merge ? 3 : 1);
 
-    private string Grade(int type) => $"{type + 1}{Translate(ShopTerms.Grade)}";
+    private string Step(string family) =>
+        Game.Engine.Text.Format(ShopTerms.SkillStep, ("skill", Translate(family)), ("number", $"{skill.Index + 1}"));
+
+    private string TypeName(int type) => Game.Engine.Text.Format(ShopTerms.TypeNumber, ("number", $"{type + 1}"));
 }

@@ -10,6 +10,9 @@ internal sealed class LevelRow
     private const float TextX = -38;
     private const float TextWidth = 490;
 
+    // How far the price sits below the middle of its button, to leave room for the title above it.
+    private const float TitleRoom = 26;
+
     private static readonly Color BeyondColor = Color.Hex(0xd94fc8);
 
     private readonly int type;
@@ -23,6 +26,8 @@ internal sealed class LevelRow
     private readonly Label hits;
     private readonly Label chance;
     private readonly RaisedButton beyondButton;
+    private readonly float iconY;
+    private readonly float captionY;
     private ShurikenLevel? shown;
 
     public LevelRow(ScrollList list, int type, ShurikenLevels levels)
@@ -47,6 +52,8 @@ internal sealed class LevelRow
         hits = known.Label("", TextX - 4, -50, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
+        LevelUpButton.DisabledTint = Theme.Gold;
+        (iconY, captionY) = (LevelUpButton.Icon.Node.LocalPosition.Y + TitleRoom, LevelUpButton.Caption.Node.LocalPosition.Y + TitleRoom);
         (beyondButton, var beyondTitle) = AddButton(Currency.Piece, nameof(levels.BeyondShurikenLevelUp), levels.BeyondShurikenLevelUp);
         beyondTitle.Text = row.Translate(LevelTerms.Beyond);
     }
@@ -83,8 +90,8 @@ internal sealed class LevelRow
     private (RaisedButton Button, Label Title) AddButton(Currency currency, string handler, Func<int, bool> request)
     {
         var button = known.PriceButton(currency, 334, 0, 248, 156).OnClick($"{handler}:{Keys.Level(type).Name}", () => request(type));
-        button.Icon.Node.LocalPosition -= new Vector2(0, 26);
-        button.Caption.Node.LocalPosition -= new Vector2(0, 26);
+        button.Icon.Node.LocalPosition -= new Vector2(0, TitleRoom);
+        button.Caption.Node.LocalPosition -= new Vector2(0, TitleRoom);
         HoldToRepeat.Attach(button, () => request(type));
         return (button, button.Face.Label("", 0, 36, 224, 44, 28).Outlined());
     }
@@ -104,7 +111,12 @@ internal sealed class LevelRow
         LevelUpButton.Interactable = !isFull;
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
-        chance.Text = row.Translate(LevelTerms.Upgrade) + (isFull ? "" : $" ({level.ShownChance}%)");
+        chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({level.ShownChance}%)";
+        // At the top there is nothing left to upgrade: the button becomes a gold plate that says so, alone and in the middle.
+        chance.Node.SetActive(!isFull);
+        var drop = new Vector2(0, isFull ? 0 : -TitleRoom);
+        LevelUpButton.Icon.Node.LocalPosition = (LevelUpButton.Icon.Node.LocalPosition with { Y = iconY }) + drop;
+        LevelUpButton.Caption.Node.LocalPosition = (LevelUpButton.Caption.Node.LocalPosition with { Y = captionY }) + drop;
 
         beyondButton.Node.SetActive(level.IsBeyondPhase);
         beyondButton.Caption.Text = row.Game.Grouped(LevelPrices.Pieces(type, level.Beyond));

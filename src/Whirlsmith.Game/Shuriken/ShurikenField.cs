@@ -9,6 +9,9 @@ public sealed class ShurikenField : GameComponent
     private readonly List<MainShurikenCtrl> shurikens = [];
     private readonly bool[] wasLocked = new bool[Shurikens.TypeCount];
 
+    // Burning makes and merges twenty shurikens a second, which would otherwise each leave a small tree of garbage.
+    private Pool<MainShurikenCtrl> pool = null!;
+
     /// <summary>In the order in which they were added.</summary>
     public IReadOnlyList<MainShurikenCtrl> ShurikenList => shurikens;
 
@@ -30,12 +33,13 @@ public sealed class ShurikenField : GameComponent
         if (shurikens.Remove(shuriken))
         {
             Game.Wallet.CountSub(Keys.Count(shuriken.Id));
-            shuriken.Node.Destroy();
+            pool.Despawn(shuriken);
         }
     }
 
     protected override void OnCreate()
     {
+        pool = new(Node, MainShurikenCtrl.Build);
         Store.TrimField();
         for (var type = Shurikens.LastType; type >= 0; type--)
         {
@@ -49,7 +53,8 @@ public sealed class ShurikenField : GameComponent
 
     private MainShurikenCtrl Place(int type, Vector2 position)
     {
-        var shuriken = MainShurikenCtrl.Create(Node, type, position);
+        var shuriken = pool.Spawn(position);
+        shuriken.Become(type);
         shuriken.LockObj.SetActive(Store[Keys.Locked(type)]);
         shurikens.Add(shuriken);
         return shuriken;

@@ -28,6 +28,7 @@ public sealed class GameContext : IApplication
         Timers = root.Add(new TimeManager());
         TopBar = UpPanelManager.Create(root);
         Rewards = root.Add(new RewardFlights());
+        root.Add(new SkipNotice());
     }
 
     public GameSetup Setup { get; }
@@ -35,8 +36,11 @@ public sealed class GameContext : IApplication
     public Store Store => Setup.Save.Store;
     public Store Preferences => Setup.Save.Preferences;
 
-    /// <summary>The culture in which numbers are shown.</summary>
-    public CultureInfo Culture => Setup.Device.Culture;
+    /// <summary>
+    /// The culture in which numbers are shown: that of the game's language, whatever the system's, so that the numbers that the
+    /// game writes look like those in its texts.
+    /// </summary>
+    public CultureInfo Culture => Languages.CultureOf(Data.Language);
 
     public DataManager Data { get; }
     public Wallet Wallet { get; }

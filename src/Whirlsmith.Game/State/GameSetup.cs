@@ -6,10 +6,12 @@ namespace Whirlsmith.Game.State;
 /// <summary>Everything that the game takes from outside itself.</summary>
 public sealed record GameSetup
 {
+    public static string DefaultContentFolder { get; } = ContentFolderFor(AppContext.BaseDirectory);
+
     /// <summary>Beside the program, or where a macOS bundle keeps what is not code: Contents/Resources beside Contents/MacOS.</summary>
-    public static string DefaultContentFolder { get; } = new[] { "content", "../Resources/content" }
-        .Select(place => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, place)))
-        .FirstOrDefault(Directory.Exists) ?? Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentFolderFor(string programFolder) => new[] { "content", "../Resources/content" }
+        .Select(place => Path.GetFullPath(Path.Combine(programFolder, place)))
+        .FirstOrDefault(Directory.Exists) ?? Path.Combine(programFolder, "content");
 
     public required ISaveFolder Save { get; init; }
     public required IClock Clock { get; init; }

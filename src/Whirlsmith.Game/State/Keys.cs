@@ -174,16 +174,11 @@ public static class Keys
     private static readonly ImmutableArray<Key<int>> Artifacts =
         [.. Enumerable.Range(0, ArtifactSlotCount).Select(i => new Key<int>($"Artifact{i}", EmptyArtifactSlot, 0, EmptyArtifactSlot))];
 
-    // In the order of ItemName. The retired items have no table, only a refund that must not overflow.
-    private static readonly ImmutableArray<Key<int>> ItemLevels =
-    [
-        .. new[]
-        {
-            "shurikenMaxCount", "createTime", "createMaxCount", "margnet", "autoCreate", "rubyBox", "fastGrow", "criticalPersent",
-            "criticalDamage", "coinPersent", "damagePersent", "golddamagePersent", "goldcoinPersent", "goldcriticalPersent",
-            "goldcriticalDamage", "shurikenMaxCountRuby", "autoMultiShot", "fastGrowAdd", "piecedamagePersent", "shadow", "piecePersent",
-        }.Zip(Enum.GetValues<ItemName>(), (word, item) => UpTo($"{word}PRICE", Items.IsOnSale(item) ? Items.Get(item).MaxLevel : 1_000)),
-    ];
+    // The retired items have no table, only a refund that must not overflow.
+    private static readonly FrozenDictionary<ItemName, Key<int>> ItemLevels =
+        Items.OnSale.Select(item => (item.Name, Key: UpTo(item.LevelKey, item.MaxLevel)))
+            .Concat(Items.Retired.Select(item => (item.Name, Key: UpTo(item.LevelKey, 1_000))))
+            .ToFrozenDictionary(item => item.Name, item => item.Key);
 
     private static readonly ImmutableArray<Key<int>> CraftingLevels =
     [
@@ -207,7 +202,7 @@ public static class Keys
         [
             .. typeof(Keys).GetFields().Select(field => field.GetValue(null)).OfType<Key>(),
             .. Counts, .. Levels, .. Beyonds, .. Discoveries, .. Locks, .. MonsterDiscoveries, .. StageFlags, .. BossClears, .. BossTimes,
-            .. DefenseTimes, .. Artifacts, .. ArtifactLevels, .. Gifts, .. ItemLevels, .. CraftingLevels, .. MergeLevels, .. ShotLevels,
+            .. DefenseTimes, .. Artifacts, .. ArtifactLevels, .. Gifts, .. Enum.GetValues<ItemName>().Select(ItemLevel), .. CraftingLevels, .. MergeLevels, .. ShotLevels,
         ];
         ByName = All.ToFrozenDictionary(key => key.Name);
     }
@@ -245,7 +240,7 @@ public static class Keys
 
     public static Key<bool> Gift(int index) => Gifts[index];
 
-    public static Key<int> ItemLevel(ItemName item) => ItemLevels[(int)item];
+    public static Key<int> ItemLevel(ItemName item) => ItemLevels[item];
 
     public static Key<int> SkillLevel(Skill skill) => skill.Family switch
     {

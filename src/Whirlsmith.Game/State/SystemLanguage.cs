@@ -26,6 +26,22 @@ public static class Languages
         Enum.GetValues<SystemLanguage>().Cast<SystemLanguage?>()
             .FirstOrDefault(language => language.ToString() == name.Replace("(", "").Replace(")", ""));
 
+    /// <summary>English is written in the invariant culture: English digits, with a 24-hour clock.</summary>
+    public static CultureInfo CultureOf(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Korean => CultureInfo.GetCultureInfo("ko-KR"),
+        SystemLanguage.Japanese => CultureInfo.GetCultureInfo("ja-JP"),
+        SystemLanguage.ChineseTraditional => CultureInfo.GetCultureInfo("zh-TW"),
+        SystemLanguage.ChineseSimplified => CultureInfo.GetCultureInfo("zh-CN"),
+        SystemLanguage.German => CultureInfo.GetCultureInfo("de-DE"),
+        SystemLanguage.Turkish => CultureInfo.GetCultureInfo("tr-TR"),
+        SystemLanguage.Italian => CultureInfo.GetCultureInfo("it-IT"),
+        SystemLanguage.French => CultureInfo.GetCultureInfo("fr-FR"),
+        SystemLanguage.Spanish => CultureInfo.GetCultureInfo("es-ES"),
+        SystemLanguage.Russian => CultureInfo.GetCultureInfo("ru-RU"),
+        _ => CultureInfo.InvariantCulture,
+    };
+
     public static SystemLanguage OfDevice(CultureInfo culture) => culture.Name.Split('-') switch
     {
         ["ko", ..] => SystemLanguage.Korean,

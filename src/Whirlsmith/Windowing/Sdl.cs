@@ -9,6 +9,7 @@ internal static class Sdl
     public const uint HiddenOrMinimised = 0x08 | 0x40;
     public const byte LeftButton = 1;
     public const int EscapeKey = 27;
+    public const uint ErrorBox = 0x10;
 
     private const string Library = "SDL2";
 
@@ -34,6 +35,10 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     public static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    public static extern int ShowSimpleMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
+
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     public static extern nint GetCurrentVideoDriver();
 
@@ -48,10 +53,6 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_PollEvent")]
     public static extern int PollEvent(out Event next);
-
-    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
-    public static extern int ShowSimpleMessageBox(
-        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static extern void ShowWindow(nint window);

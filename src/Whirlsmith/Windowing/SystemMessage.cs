@@ -5,8 +5,6 @@ namespace Whirlsmith.Windowing;
 /// </summary>
 internal static class SystemMessage
 {
-    private const uint ErrorBox = 0x10;
-
     // On Windows and macOS there is always a desktop; elsewhere one is named in the environment, or there is none.
     private static bool HasDisplay => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -22,7 +20,7 @@ internal static class SystemMessage
         try
         {
             // It needs no window of ours and no initialisation, so it also works when opening the window is what failed.
-            _ = Sdl.ShowSimpleMessageBox(ErrorBox, "Whirlsmith", message, 0);
+            _ = Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Whirlsmith", message, 0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -27,10 +27,11 @@ internal sealed class FrameTimer(Viewer viewer)
     public void Measure(Action play)
     {
         milliseconds.Clear();
-        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var (before, beforeHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         last = Stopwatch.GetTimestamp();
         play();
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        var allocatedHere = GC.GetAllocatedBytesForCurrentThread() - beforeHere;
 
         milliseconds.Sort();
         Figures.Print(Figures.Mean, milliseconds.Average());
@@ -38,5 +39,7 @@ internal sealed class FrameTimer(Viewer viewer)
         Figures.Print("worst_ms", milliseconds[^1]);
         Figures.Print(Figures.Memory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
         Figures.Print(Figures.BytesPerFrame, (double)allocated / milliseconds.Count);
+        // The rest is the painters', who parse and paint each picture the first time it is seen at a size.
+        Figures.Print("frame_thread_bytes_per_frame", (double)allocatedHere / milliseconds.Count);
     }
 }

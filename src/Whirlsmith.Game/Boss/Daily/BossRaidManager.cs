@@ -30,7 +30,7 @@ public sealed class BossRaidManager : GameComponent
         var hud = bossManager.Menu.Node;
         fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize))
             .Tinted(Theme.Ink.WithAlpha(0));
-        rewardInfoBtn = hud.IconButton("icons/raid", " ", -470, 430, 100).OnClick(OnRewardInfoBtnClick);
+        rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), -464, 530, 100).OnClick(OnRewardInfoBtnClick);
 
         infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
         infoPanel.CloseButton.OnClick(OnBossRaidRewardInfoCloseBtnClick);
@@ -41,6 +41,7 @@ public sealed class BossRaidManager : GameComponent
         resultPanel = new(hud, board.Currencies);
         resultPanel.AddButton("icons/home", CommonTerms.Exit, -210, Theme.Ruby).OnClick(bossManager.Menu.SceneMove);
         retryBtn = resultPanel.AddButton("icons/retry", CommonTerms.Retry, 210).OnClick(OnRetryBtnClick);
+        bossManager.Menu.AskWith(() => board.IsTryRunning && !isRunOver ? DailyTerms.LeaveSpent : CombatTerms.LeaveQuestion);
     }
 
     public static void Build(Node root) => root.Add(new BossRaidManager(root));
@@ -118,8 +119,8 @@ public sealed class BossRaidManager : GameComponent
     private void BringInBoss()
     {
         background.Picture = Art.World(curBoss / 2);
-        rewardInfoBtn.Caption.Text = $"{curBoss + 1} / {BossTable.Count}";
         stage = BossStages.Build(Node, bossManager.Fight, (BossId)curBoss);
+        stage.Plate.Tag($"{curBoss + 1} / {BossTable.Count}");
         stage.Beaten.Listen(Node, () => StartRoutine(NextBoss()));
     }
 

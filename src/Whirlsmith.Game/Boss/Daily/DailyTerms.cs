@@ -15,4 +15,5 @@ public static class DailyTerms
     public const string SkipQuestion = "daily.skip-question";
     public const string NextTier = "daily.next-tier";
     public const string NoBossBeaten = "daily.no-boss-beaten";
+    public const string LeaveSpent = "daily.leave-spent";
 }

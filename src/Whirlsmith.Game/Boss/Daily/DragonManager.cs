@@ -42,6 +42,7 @@ public sealed class DragonManager : GameComponent
         skipOkPanel = BuildSkipQuestion(hud);
         skipResult = new(hud, Challenge, board.Currencies);
         bossManager.Menu.CloseOnBack(skipResult.Panel);
+        bossManager.Menu.AskWith(() => IsStart ? DailyTerms.LeaveSpent : CombatTerms.LeaveQuestion);
     }
 
     private bool IsStart

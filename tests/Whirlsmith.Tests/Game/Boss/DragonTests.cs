@@ -34,6 +34,18 @@ public class DragonTests
         Assert.Equal(300 - (int)game.Engine.Time, game[Keys.AdsTimeCount1], 1.0);
     }
 
+    [Fact]
+    public void Leaving_during_a_try_says_that_the_try_is_spent_and_pays_nothing()
+    {
+        using var game = BossPlay.Armed(0, 1).Start(SceneNames.Dragon);
+        Assert.True(game.Back().Shows("Stop here") && !game.Shows("pays nothing"));
+
+        game.Back().Tap("OnChallengeBtnClick").Wait(0.3).Back();
+        Assert.True(game.Shows("already used up") && !game.Shows("Stop here"));
+        game.Tap("SceneMove").WaitForScene(SceneNames.Main);
+        Assert.Equal((1, 0), (game[Keys.DragonChallengeCnt], game[Keys.Dragon]));
+    }
+
     [Theory]
     [InlineData(true, 1_098_500, 8 * 4)]
     [InlineData(false, 1_098_499, 6 * 4)]

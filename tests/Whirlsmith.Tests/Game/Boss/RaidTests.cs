@@ -58,7 +58,10 @@ public class RaidTests
         game.Stage().Win();
         Assert.Equal(BossId.ShieldSlime, game.Wait(1).Stage().Info.Id);
 
-        game.Tap("OnRetryBtnClick").Tap("OnChallengeBtnClick").Wait(0.3).Back().Tap("SceneMove").WaitForScene(SceneNames.Main).Wait(0.5);
+        Assert.True(game.Back().Shows("Stop here"));
+        game.Back().Tap("OnRetryBtnClick").Tap("OnChallengeBtnClick").Wait(0.3).Back();
+        Assert.True(game.Shows("already used up"));
+        game.Tap("SceneMove").WaitForScene(SceneNames.Main).Wait(0.5);
         game.Tap("SelectStagePopupOn").Tap("BossRaidBtn").Tap("BossRaidSceneMove").WaitForScene(SceneNames.BossRaid);
         Assert.True(game.HasControl("OnChallengeBtnClick"));
         Assert.Equal((2, 3, 0L), (game[Keys.BossRaidChallengeCnt], game[Keys.BossRaidLevel], game[Keys.Coin]));

@@ -22,9 +22,9 @@ public sealed class SkillShopTests
     [Theory]
     [InlineData(SkillFamily.Shot, 0, 10, "Power Shot : Lv 10")]
     [InlineData(SkillFamily.Shot, 2, 30, "Bomb Shot : Lv 30")]
-    [InlineData(SkillFamily.Crafting, 8, 90, "Forging 9★ : Lv 90")]
-    [InlineData(SkillFamily.Crafting, 18, 100, "Forging 19★ : Lv 100")]
-    [InlineData(SkillFamily.Merge, 19, 150, "Merging 20★ : Lv 150")]
+    [InlineData(SkillFamily.Crafting, 8, 90, "Forging 9 : Lv 90")]
+    [InlineData(SkillFamily.Crafting, 18, 100, "Forging 19 : Lv 100")]
+    [InlineData(SkillFamily.Merge, 19, 150, "Merging 20 : Lv 150")]
     public void A_lock_swallows_presses_until_the_skill_before_is_high_enough(SkillFamily family, int index, int level, string label)
     {
         var (before, next) = (Chain(family)[index], Chain(family)[index + 1]);
@@ -58,7 +58,7 @@ public sealed class SkillShopTests
 
     [Theory]
     [InlineData(SkillFamily.Crafting, 0, 41, "14.1% -> 14.2%", "Chance to forge shuriken No. 2 outright.")]
-    [InlineData(SkillFamily.Merge, 24, 149, "Chance : 84.5% -> 85%", "25★ + 25★ = 28★")]
+    [InlineData(SkillFamily.Merge, 24, 149, "Chance : 84.5% -> 85%", "No. 25 + No. 25 = No. 28")]
     [InlineData(SkillFamily.Shot, 0, 100, "Attack : 250%", "Lv 100")]
     public void A_row_shows_what_its_skill_does(SkillFamily family, int index, int level, string effect, string other)
     {

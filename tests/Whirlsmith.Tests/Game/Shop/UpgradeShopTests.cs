@@ -48,10 +48,11 @@ public sealed class UpgradeShopTests
     [Theory]
     [InlineData(SystemLanguage.English, ItemName.ShurikenMaxCount, 0, "X5 -> X6")]
     [InlineData(SystemLanguage.Korean, ItemName.ShurikenMaxCountRuby, 0, "0개 -> 1개")]
-    [InlineData(SystemLanguage.Korean, ItemName.CreateTime, 0, "7.0초-> 6.9초")]
-    [InlineData(SystemLanguage.Korean, ItemName.Margnet, 1, "8.9초 -> 8.8초")]
+    [InlineData(SystemLanguage.Korean, ItemName.CreateTime, 0, "7.0초 -> 6.9초 ")]        // the unit brings the blank that the arrow lacks
+    [InlineData(SystemLanguage.Korean, ItemName.Margnet, 1, "8.9초 -> 8.8초 ")]
     [InlineData(SystemLanguage.English, ItemName.Margnet, 1, "8.9s -> 8.8s ")]
-    [InlineData(SystemLanguage.Korean, ItemName.RubyBox, 50, "55초")]
+    [InlineData(SystemLanguage.French, ItemName.CreateTime, 0, "7,0 s -> 6,9 s ")]     // numbers as the language writes them
+    [InlineData(SystemLanguage.Korean, ItemName.RubyBox, 50, "55초 ")]
     [InlineData(SystemLanguage.English, ItemName.GoldCriticalPersent, 1, "0.5% -> 1%")]
     [InlineData(SystemLanguage.English, ItemName.AutoMultiShot, 30, "15%")]
     public void A_row_shows_its_value_now_and_next(SystemLanguage language, ItemName item, int level, string effect)

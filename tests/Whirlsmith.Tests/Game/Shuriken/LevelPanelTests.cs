@@ -39,6 +39,8 @@ public class LevelPanelTests
         Assert.Equal((10_000_000 - 11 * 504_900, 100_000 - 4 * 20_100), (game[Keys.Coin], game[Keys.Piece]));
         Assert.False(game.Find(LevelUp).Interactable);
         Assert.Contains("Attack : 2800", game.Texts);
+        // The top is said once, with nothing left to upgrade above it.
+        Assert.True(game.Shows("Max level") && !game.Texts.Contains("Upgrade"));
     }
 
     [Fact]

@@ -28,6 +28,21 @@ public class MergeTests
     }
 
     [Fact]
+    public void A_held_shuriken_that_is_deleted_is_let_go_even_when_it_comes_straight_back_as_a_new_one()
+    {
+        using var game = TestGame.Settled().Owning(5, 0, 3).Start().Press(FieldGrid.Cell(2)).Move(FieldGrid.Cell(4));
+        var held = game.Field().Single(shuriken => shuriken.Id == 0);
+        game.Shown<AutoDelete>().Single().DeleteShuriken(0);
+        var comeBack = game.Shown<ShurikenField>().Single().Add(3, new(1, -1));
+
+        game.Move(FieldGrid.Cell(2)).Wait(0.2).Release();
+
+        Assert.Same(held, comeBack);
+        Assert.Equal((new Vector2(1, -1), ShurikenPose.Resting), (comeBack.Node.Position, comeBack.Pose));
+        Assert.Equal([3, 3, 5], game.Types());
+    }
+
+    [Fact]
     public void A_lock_marks_its_type_and_refuses_the_merge()
     {
         using var game = TestGame.Settled().Owning(0, 2, 2).Start().With(Keys.Locked(2), true).DragCell(0, 1);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Storage;
@@ -26,6 +27,48 @@ public class KeysTests
         Assert.Null(Keys.Find("ShurikenLV48"));
     }
 
+    [Fact]
+    public void Every_saved_name_stays_as_the_saves_of_earlier_versions_hold_it()
+    {
+        // A new key adds its name to the file. A name there is never changed or taken out, or old saves lose that value.
+        var pinned = File.ReadAllLines(PinnedNames()).ToHashSet(StringComparer.Ordinal);
+        var names = Keys.All.Select(key => key.Name).ToHashSet(StringComparer.Ordinal);
+        Assert.Empty(pinned.Except(names));
+        Assert.Empty(names.Except(pinned));
+        Assert.Equal(("FirstConnect", "Language"), (PreferenceKeys.FirstConnect.Name, PreferenceKeys.Language.Name));
+    }
+
+    [Fact]
+    public void Every_item_keeps_the_saved_name_of_its_level()
+    {
+        var names = new Dictionary<ItemName, string>
+        {
+            [ItemName.ShurikenMaxCount] = "shurikenMaxCountPRICE",
+            [ItemName.CreateTime] = "createTimePRICE",
+            [ItemName.CreateMaxCount] = "createMaxCountPRICE",
+            [ItemName.Margnet] = "margnetPRICE",
+            [ItemName.AutoCreate] = "autoCreatePRICE",
+            [ItemName.RubyBox] = "rubyBoxPRICE",
+            [ItemName.FastGrow] = "fastGrowPRICE",
+            [ItemName.CriticalPersent] = "criticalPersentPRICE",
+            [ItemName.CriticalDamage] = "criticalDamagePRICE",
+            [ItemName.CoinPersent] = "coinPersentPRICE",
+            [ItemName.DamagePersent] = "damagePersentPRICE",
+            [ItemName.GoldDamagePersent] = "golddamagePersentPRICE",
+            [ItemName.GoldCoinPersent] = "goldcoinPersentPRICE",
+            [ItemName.GoldCriticalPersent] = "goldcriticalPersentPRICE",
+            [ItemName.GoldCriticalDamage] = "goldcriticalDamagePRICE",
+            [ItemName.ShurikenMaxCountRuby] = "shurikenMaxCountRubyPRICE",
+            [ItemName.AutoMultiShot] = "autoMultiShotPRICE",
+            [ItemName.FastGrowAdd] = "fastGrowAddPRICE",
+            [ItemName.PieceDamagePersent] = "piecedamagePersentPRICE",
+            [ItemName.Shadow] = "shadowPRICE",
+            [ItemName.PiecePersent] = "piecePersentPRICE",
+        };
+        Assert.Equal(Enum.GetValues<ItemName>(), names.Keys.Order());
+        Assert.All(names, pair => Assert.Equal(pair.Value, Keys.ItemLevel(pair.Key).Name));
+    }
+
     [Theory]
     [InlineData(long.MinValue)]
     [InlineData(long.MaxValue)]
@@ -50,4 +93,6 @@ public class KeysTests
             [DailyChallenge.Dragon.SkipReward(store).Dragon, store.GetSkillPiece(), Burning.Price(store[Keys.TodayBurningCnt])],
             amount => Assert.True(amount >= 0));
     }
+
+    private static string PinnedNames([CallerFilePath] string thisFile = "") => Path.Combine(Path.GetDirectoryName(thisFile)!, "SavedKeyNames.txt");
 }

@@ -1,0 +1,33 @@
+namespace Whirlsmith.Game.Look;
+
+/// <summary>A pooled floating text's rise. Its steps are made once with the label, so that a text that pops up makes no garbage.</summary>
+internal sealed class RisingText : Component
+{
+    private readonly Action<float> pose;
+    private Vector2 start;
+
+    public RisingText(Label label, Action<Label> remove)
+    {
+        Label = label;
+        pose = Pose;
+        Done = () => remove(label);
+    }
+
+    public Label Label { get; }
+
+    public Action Done { get; }
+
+    public Action<float> Begin()
+    {
+        start = Node.LocalPosition;
+        Pose(0);
+        return pose;
+    }
+
+    private void Pose(float t)
+    {
+        Node.LocalPosition = start + new Vector2(0, Camera.PixelsPerUnit * Effects.TextRise(t * Effects.TextSeconds));
+        Node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
+        Node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
+    }
+}

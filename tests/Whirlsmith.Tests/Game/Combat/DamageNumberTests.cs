@@ -1,0 +1,44 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
+
+namespace Whirlsmith.Tests.Game.Combat;
+
+public sealed class DamageNumberTests
+{
+    [Fact]
+    public void In_a_boosted_battle_no_damage_number_runs_into_another_while_they_rise()
+    {
+        using var game = TestGame.Filled().With(Keys.Stage, 708).With(Keys.AutoAttackTime, 500).Start(SceneNames.Battle);
+        var seen = 0;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Frames();
+            var numbers = game.Shown<Label>().Where(IsDamage).Select(Box).ToList();
+            seen = Math.Max(seen, numbers.Count);
+            foreach (var (first, index) in numbers.Select((box, index) => (box, index)))
+            {
+                foreach (var second in numbers.Skip(index + 1))
+                {
+                    var gap = Vector2.Abs(first.Centre - second.Centre) - (first.Half + second.Half);
+                    Assert.False(gap.X < 0 && gap.Y < -0.05f, $"{first} and {second} overlap at frame {frame}");
+                }
+            }
+        }
+
+        Assert.True(seen >= 6, $"only {seen} numbers at once");
+    }
+
+    // Whole and legible: fading ones are on their way out, and the pop-in starts small.
+    private static bool IsDamage(Label label) =>
+        label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0 && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f;
+
+    private static (Vector2 Centre, Vector2 Half) Box(Label label)
+    {
+        var lines = label.Text.Count(character => character == '\n') + 1;
+        var digits = label.Text.Split('\n')[^1].Length;
+        var half = new Vector2(digits * label.FontSize * 0.5f, lines * label.FontSize * 0.62f) / 2 / Camera.PixelsPerUnit;
+        return (label.Node.Position, half * label.Node.Scale.X);
+    }
+}
