@@ -80,16 +80,15 @@ public sealed class GameContext : IApplication
         return false;
     }
 
-    /// <summary>Leaves for another scene behind the curtain. Ignored while another move is under way.</summary>
+    /// <summary>Leaves for another scene behind the curtain, unless another move is under way.</summary>
     public void MoveTo(string scene, SceneArrival arrival = SceneArrival.Plain)
     {
-        if (Transition.IsLeaving)
-        {
-            return;
-        }
         Sound.Play(Sounds.Whoosh);
-        handedOver = (scene, arrival);
-        Transition.MoveTo(scene, Language.MainId);
+        if (!Transition.IsLeaving)
+        {
+            handedOver = (scene, arrival);
+            Transition.MoveTo(scene, Language.MainId);
+        }
     }
 
     /// <summary>Builds a scene afresh, without the curtain.</summary>
