@@ -52,6 +52,12 @@ public sealed class GameContext : IApplication
     /// <summary>How the running scene was entered.</summary>
     public SceneArrival Arrival { get; private set; }
 
+    /// <summary>
+    /// The sequel's popup greets the player once a run: in the first main scene that lasts a second, and not again after a
+    /// language change or a cloud load runs the start-up anew.
+    /// </summary>
+    public bool IsSequelShown { get; set; }
+
     /// <summary>The developer switch that gives the late bosses test hit points.</summary>
     public bool IsBossRaidTestHp { get; set; }
     public Wallet Wallet { get; }

@@ -43,7 +43,8 @@ public class AttendanceTests
     {
         using var game = TestGame.Settled().Start();
         game.Context.Timers.AttendanceTime.Seconds = 0;
-        game.Context.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
+        game.Context.IsSequelShown = false;
+        game.Context.LoadScene(SceneNames.Main);
         game.WaitUntil(() => game.HasControl("NewGameExit") && game[Keys.Ruby] == 50).Wait(1);
         Assert.Equal(0, FlyingRubies(game));
 
