@@ -15,6 +15,7 @@ internal sealed class ChallengeRow
     private readonly Node lockObj;
     private readonly Label timeText;
     private readonly RaisedButton button;
+    private readonly Node buttonLock;
 
     public ChallengeRow(ScrollList list, ChallengeSeries series, int index)
     {
@@ -32,6 +33,7 @@ internal sealed class ChallengeRow
 
         timeText = row.Label("", 316, 60, 284, 46, 32);
         button = row.TextButton("", 316, -24, 272, 116).OnClick(series.ControlOf(index), () => series.Enter(index));
+        buttonLock = button.Face.Picture("icons/lock", -96, 5, 60).Node;
     }
 
     public void Refresh()
@@ -40,10 +42,16 @@ internal sealed class ChallengeRow
         lockObj.SetActive(!isOpen);
         portrait.Color = isOpen ? Color.White : Theme.Night;
         button.Interactable = canEnter;
-        button.Caption.Text = row.Translate(canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
 
-        var cooldown = Ui.Clock(isOpen ? series.CooldownLeft(index) : Challenges.Cooltime(index));
-        timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(CommonTerms.Cooldown)} {cooldown}";
+        // A locked fight has no cooldown to wait for: its button is dark and padlocked, where a cooling one is grey and timed.
+        buttonLock.SetActive(!isOpen);
+        button.DisabledTint = isOpen ? Theme.Disabled : Theme.Night;
+        button.Caption.Node.LocalPosition = new(isOpen ? 0 : 34, button.Caption.Node.LocalPosition.Y);
+        button.Caption.Size = new(isOpen ? 240 : 172, button.Caption.Size.Y);
+        button.Caption.Text = row.Translate(!isOpen ? ChallengeTerms.Locked : canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
+
+        var cooldown = $"{row.Translate(CommonTerms.Cooldown)} {Ui.Clock(series.CooldownLeft(index))}";
+        timeText.Text = !isOpen ? "" : canEnter ? button.Caption.Text : cooldown;
         timeText.Color = canEnter ? Theme.Gain : Theme.Loss;
     }
 
