@@ -37,7 +37,7 @@ public sealed class ItemManager : GameComponent
 
         Ware[] wares =
         [
-            .. ItemListing.All.Select(listing => new ItemWare(Game, listing)),
+            .. Items.OnSale.Select(item => new ItemWare(Game, item)),
             new AttackDoubleWare(Game),
             .. Stone.All.Select(stone => stone.Offer(Game)),
         ];
