@@ -43,16 +43,17 @@ internal sealed class ChallengeRow
         portrait.Color = isOpen ? Color.White : Theme.Night;
         button.Interactable = canEnter;
 
-        // A locked fight has no cooldown to wait for: its button is dark and padlocked, where a cooling one is grey and timed.
+        // A locked fight's button is dark and padlocked, where a cooling one is grey.
         buttonLock.SetActive(!isOpen);
         button.DisabledTint = isOpen ? Theme.Disabled : Theme.Night;
         button.Caption.Node.LocalPosition = new(isOpen ? 0 : 34, button.Caption.Node.LocalPosition.Y);
         button.Caption.Size = new(isOpen ? 240 : 172, button.Caption.Size.Y);
         button.Caption.Text = row.Translate(!isOpen ? ChallengeTerms.Locked : canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
 
-        var cooldown = $"{row.Translate(CommonTerms.Cooldown)} {Ui.Clock(series.CooldownLeft(index))}";
-        timeText.Text = !isOpen ? "" : canEnter ? button.Caption.Text : cooldown;
-        timeText.Color = canEnter ? Theme.Gain : Theme.Loss;
+        // A locked fight tells the cooldown that it will have, calmly: nothing is running.
+        var cooldown = Ui.Clock(isOpen ? series.CooldownLeft(index) : Challenges.Cooltime(index));
+        timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(CommonTerms.Cooldown)} {cooldown}";
+        timeText.Color = canEnter ? Theme.Gain : isOpen ? Theme.Loss : Theme.Note;
     }
 
     private string Times(long amount) => "X " + row.Game.Grouped(amount);
