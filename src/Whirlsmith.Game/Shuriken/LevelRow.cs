@@ -26,8 +26,9 @@ internal sealed class LevelRow
     private readonly Label hits;
     private readonly Label chance;
     private readonly RaisedButton beyondButton;
-    private readonly float iconY;
-    private readonly float captionY;
+    private readonly Vector2 iconPlace;
+    private readonly Vector2 captionPlace;
+    private readonly Vector2 captionSize;
     private ShurikenLevel? shown;
 
     public LevelRow(ScrollList list, int type, ShurikenLevels levels)
@@ -47,13 +48,16 @@ internal sealed class LevelRow
         picture = known.Picture(Art.Shuriken(type), PictureX, 20, 124);
         levelPlate = known.Frame(FrameStyle.Plate, PictureX, -62, 148, 52);
         levelText = levelPlate.Node.Label("", 0, 1, 134, 46, 32).Outlined();
-        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 54, TextWidth, 56, 40).Left();
-        attack = known.Label("", TextX - 4, -4, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
-        hits = known.Label("", TextX - 4, -50, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
+        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 62, TextWidth, 56, 40).Left();
+
+        // Late attacks run to ten digits, now and next, and then take a second line.
+        attack = known.Label("", TextX - 4, -6, TextWidth - 8, 76, 32).Left().Tinted(Theme.Note);
+        hits = known.Label("", TextX - 4, -70, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
         LevelUpButton.DisabledTint = Theme.Gold;
-        (iconY, captionY) = (LevelUpButton.Icon.Node.LocalPosition.Y + TitleRoom, LevelUpButton.Caption.Node.LocalPosition.Y + TitleRoom);
+        (iconPlace, captionPlace, captionSize) =
+            (LevelUpButton.Icon.Node.LocalPosition, LevelUpButton.Caption.Node.LocalPosition, LevelUpButton.Caption.Size);
         (beyondButton, var beyondTitle) = AddButton(Currency.Piece, nameof(levels.BeyondShurikenLevelUp), levels.BeyondShurikenLevelUp);
         beyondTitle.Text = row.Translate(LevelTerms.Beyond);
     }
@@ -93,7 +97,7 @@ internal sealed class LevelRow
         button.Icon.Node.LocalPosition -= new Vector2(0, TitleRoom);
         button.Caption.Node.LocalPosition -= new Vector2(0, TitleRoom);
         HoldToRepeat.Attach(button, () => request(type));
-        return (button, button.Face.Label("", 0, 36, 224, 44, 28).Outlined());
+        return (button, button.Face.Label("", 0, 40, 232, 72, Ui.SmallestBodySize).Outlined());
     }
 
     private void Show(ShurikenLevel level)
@@ -112,11 +116,11 @@ internal sealed class LevelRow
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
         chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({level.ShownChance}%)";
-        // At the top there is nothing left to upgrade: the button becomes a gold plate that says so, alone and in the middle.
+        // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
-        var drop = new Vector2(0, isFull ? 0 : -TitleRoom);
-        LevelUpButton.Icon.Node.LocalPosition = (LevelUpButton.Icon.Node.LocalPosition with { Y = iconY }) + drop;
-        LevelUpButton.Caption.Node.LocalPosition = (LevelUpButton.Caption.Node.LocalPosition with { Y = captionY }) + drop;
+        LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;
+        LevelUpButton.Caption.Node.LocalPosition = isFull ? new(0, -TitleRoom - 4) : captionPlace;
+        LevelUpButton.Caption.Size = isFull ? new(captionSize.X + captionPlace.X - iconPlace.X, captionSize.Y) : captionSize;
 
         beyondButton.Node.SetActive(level.IsBeyondPhase);
         beyondButton.Caption.Text = row.Game.Grouped(LevelPrices.Pieces(type, level.Beyond));
