@@ -20,7 +20,11 @@ internal sealed class DamageNumbers(GameContext game)
     // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
     private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
+    // The same few sums come up hit after hit, so each is written out once.
+    private const int MostTexts = 512;
+
     private readonly List<Number> numbers = [];
+    private readonly Dictionary<long, string> texts = [];
     private int nextTakenOver;
 
     public void UICreate(Vector2 target, HitResult hit)
@@ -32,18 +36,32 @@ internal sealed class DamageNumbers(GameContext game)
             _ => (PowerColor, 52),
         };
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
-        var text = game.Grouped(hit.Damage);
+        var text = TextOf(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var wanted = new Number(null!, text, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
+        var wanted = new Number(null!, 0, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
         var placed = MakeRoom(wanted);
         if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
         }
 
-        numbers.Add(placed with { Label = game.Effects.FloatText(placed.Start, text, color, size), Text = text });
+        var label = game.Effects.FloatText(placed.Start, text, color, size);
+        numbers.Add(placed with { Label = label, Life = Effects.LifeOf(label) });
+    }
+
+    private string TextOf(long damage)
+    {
+        if (!texts.TryGetValue(damage, out var text))
+        {
+            if (texts.Count == MostTexts)
+            {
+                texts.Clear();
+            }
+            texts[damage] = text = game.Grouped(damage);
+        }
+        return text;
     }
 
     private Number MakeRoom(Number wanted)
@@ -85,10 +103,10 @@ internal sealed class DamageNumbers(GameContext game)
 
     /// <param name="Start">Where it appears; it rises from there.</param>
     /// <param name="Born">The engine's time when it appeared.</param>
-    private readonly record struct Number(Label Label, string Text, float HalfWidth, int LineCount, Vector2 Start, double Born)
+    private readonly record struct Number(Label Label, int Life, float HalfWidth, int LineCount, Vector2 Start, double Born)
     {
-        // The label is pooled, so by now it may be showing something else.
-        public bool IsGone => !Label.IsRunning || !ReferenceEquals(Label.Text, Text);
+        // The label is pooled, so by now it may be showing something else, or have been blanked by a younger one.
+        public bool IsGone => !Label.IsRunning || Effects.LifeOf(Label) != Life || Label.Text.Length == 0;
 
         public Number Moved(int lines) => this with { Start = Start + new Vector2(0, lines * LineHeight) };
 
