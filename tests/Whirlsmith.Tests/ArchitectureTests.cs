@@ -52,6 +52,23 @@ public class ArchitectureTests
         Assert.All(SourcesIn("Rules"), path => Assert.DoesNotMatch(mention, Regex.Replace(File.ReadAllText(path), "//.*", "")));
     }
 
+    [Fact]
+    public void Only_the_timers_touch_the_stored_timers()
+    {
+        // The timers keep these in memory and write them once a minute, so the store may be behind. The cloud record copies the
+        // whole save after the timers have written it, and writes a loaded one through them; a time quest reads its timer.
+        var mention = new Regex(@"Keys\.(CloudTime|MiniGameTime2?|AttendanceTime|FreeRubyTime|AutoAttackTime|BossTime|DefenseTime"
+            + @"|Quest(Basic|Intermediate|Advanced)TimeCount|ReviewTimeCount|RankTimeCount|BurningTime)\b");
+        string[] allowed =
+        [
+            "State/Keys.cs", "State/TimeManager.cs", "State/BurningBuff.cs", "State/Quest.cs",
+            "Online/Cloud/RecordLayout.cs", "Online/Slots/SlotRecord.cs", "Online/Slots/SavedGameSlots.cs",
+        ];
+        var others = Layers.Concat(Features).SelectMany(SourcesIn)
+            .Where(path => !allowed.Contains(Path.GetRelativePath(GameFolder(), path).Replace('\\', '/')));
+        Assert.All(others, path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
+    }
+
     private static void AssertNoMention(string folder, IEnumerable<string> others)
     {
         var mention = new Regex($@"Whirlsmith\.Game\.({string.Join('|', others)})\b");

@@ -28,6 +28,7 @@ public static class CommonTerms
     public const string Claim = "common.claim";
     public const string Reward = "common.reward";
     public const string Notice = "common.notice";
+    public const string SkipSettled = "common.skip-settled";
     public const string WakeUp = "common.wake-up";
 
     public const string SaveRestored = "save.restored";

@@ -23,6 +23,9 @@ public sealed class MessageBar
         bar.Node.Hide();
     }
 
+    /// <summary>The middle of the bar, in world units.</summary>
+    public Vector2 Position => bar.Node.Position;
+
     public void PopupBarCreate(Color color, string text, float seconds = 1.3f)
     {
         var node = bar.Node;

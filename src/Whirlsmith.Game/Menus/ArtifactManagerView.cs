@@ -70,8 +70,17 @@ internal sealed class ArtifactManagerView
     {
         var artifact = owned.Artifact;
         var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : "0", body.Game.Culture);
-        return $"+{Artifact.SharedDamageStep * (owned.Level + 1)}% {body.Translate(ArtifactTerms.AllAttack)}\n"
-            + $"{artifact.Sign}{effect}% {body.Translate(artifact.EffectTerm)}";
+        return $"+{Artifact.SharedDamageStep * (owned.Level + 1)}% {AfterNumber(ArtifactTerms.AllAttack)}\n"
+            + $"{artifact.Sign}{effect}% {AfterNumber(artifact.EffectTerm)}";
+    }
+
+    // These terms also head rows and plates. Russian goes on in lower case after a number.
+    private string AfterNumber(string term)
+    {
+        var text = body.Translate(term);
+        return body.Game.Data.Language == SystemLanguage.Russian && text.Length > 1 && char.IsLower(text[1])
+            ? char.ToLower(text[0], body.Game.Culture) + text[1..]
+            : text;
     }
 
     private Label AddPlate(string icon, float x, float width)

@@ -12,7 +12,7 @@ public sealed class TextManager(GameContext game) : IParameterSource
         "monsterkill" => BasicTarget(QuestKind.Monster),
         "shurikenthrow" => BasicTarget(QuestKind.Throw),
         "logintime" => BasicTarget(QuestKind.Time),
-        "burningPercent" => game.Data.BurningPercent.ToString("n1", game.Culture),
+        "burningPercent" => game.Timers.BurningBuff.Percent.ToString("n1", game.Culture),
         _ => null,
     };
 

@@ -117,7 +117,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ObjOneCreate()
     {
-        Add(Dice.RollCreation(Store, Game.Data.BurningPercent), CreatePos).Throw(Landing);
+        Add(Dice.RollCreation(Store, Game.Timers.BurningBuff.Percent), CreatePos).Throw(Landing);
         Game.Sound.Play(Sounds.Create);
     }
 

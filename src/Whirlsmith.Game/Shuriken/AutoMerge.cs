@@ -13,7 +13,7 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
     /// <summary>One magnet step. It does nothing while the magnet is switched off or the buff is burning.</summary>
     public void ShurikenList()
     {
-        if (Store[Keys.MargnetOnOff] && !Game.Data.IsBurning && TryMergePair(MagnetFlight))
+        if (Store[Keys.MargnetOnOff] && !Game.Timers.BurningBuff.IsOn && TryMergePair(MagnetFlight))
         {
             Game.Sound.Play(Sounds.Whoosh, 0.6f);
         }
@@ -23,7 +23,7 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
 
     private void BurningShurikenList()
     {
-        if (Game.Data.IsBurning && !field.NoMerge && field.ShurikenCount > 0)
+        if (Game.Timers.BurningBuff.IsOn && !field.NoMerge && field.ShurikenCount > 0)
         {
             field.NoMerge = !TryMergePair(BurningFlight);
         }

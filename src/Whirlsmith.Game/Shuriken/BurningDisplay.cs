@@ -34,13 +34,13 @@ public sealed class BurningDisplay : GameComponent
 
     public void BurningChangeCallBack()
     {
-        var isBurning = Game.Data.IsBurning;
+        var isBurning = Game.Timers.BurningBuff.IsOn;
         button.Tint = isBurning ? Theme.Ruby : Theme.Dusk;
         icon.Color = isBurning ? Color.White : Color.Lerp(Theme.Disabled, Color.White, 0.5f);
         flicker.Squash = isBurning ? 0.07f : 0;
         fire.SetActive(isBurning);
         title.Node.SetActive(!isBurning);
-        burningTimeText.Text = isBurning ? Ui.Clock(Game.Timers.BurningTime) : "";
+        burningTimeText.Text = isBurning ? Ui.Clock(Game.Timers.BurningBuff.Seconds) : "";
     }
 
     protected override void OnCreate()

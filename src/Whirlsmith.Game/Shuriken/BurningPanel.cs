@@ -39,9 +39,9 @@ public sealed class BurningPanel : GameComponent
         {
             Store[Keys.BurningLevel]++;
         }
-        Store[Keys.BurningTime] = Game.Timers.BurningTime += Burning.SecondsPerPurchase;
+        Game.Timers.BurningBuff.Extend(Burning.SecondsPerPurchase);
+        Game.Timers.Save();
         Store[Keys.CreateCount] = Game.Charges.Max - 1;
-        Game.Data.IsBurning = true;
 
         display.BurningChangeCallBack();
         view.Flare();
@@ -57,7 +57,7 @@ public sealed class BurningPanel : GameComponent
     {
         var level = Store[Keys.BurningLevel];
         var progress = Store[Keys.BurningCnt] % Burning.PurchasesPerLevel;
-        Game.Data.BurningPercent = Burning.Percent(level);
+        Game.Timers.BurningBuff.Percent = Burning.Percent(level);
         view.DescText.Text = Text[FieldTerms.BurningEffect];
         view.LevelText.Text = $"Lv.{level}";
         view.ProgressText.Text = $"{progress} / {Burning.PurchasesPerLevel}";

@@ -65,13 +65,13 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
 
         var isLucky = next < Shurikens.LastType
             && Store[Keys.Discovered(next + 1)]
-            && Dice.RollLuckyMerge(Store, type, Game.Data.IsBurning ? Game.Data.BurningPercent : 0);
+            && Dice.RollLuckyMerge(Store, type, Game.Timers.BurningBuff.IsOn ? Game.Timers.BurningBuff.Percent : 0);
         field.Add(isLucky ? next + ShurikenRolls.LuckyJump : next, position).Emerge(isLucky);
     }
 
     private void Pay(int type, Vector2 position)
     {
-        var (factor, doublings) = Game.Data.IsBurning ? (4, " X 2 X 2") : (2, " X 2");
+        var (factor, doublings) = Game.Timers.BurningBuff.IsOn ? (4, " X 2 X 2") : (2, " X 2");
         Game.Wallet.Add(Currency.Piece, (type + 1) * factor);
         Game.Effects.FloatText(position + PayTextOffset, $"{type + 1}{doublings}", Theme.Piece);
         Game.Effects.Emit(MergeBursts.Pieces, position);

@@ -29,7 +29,7 @@ public sealed class ShurikenCreate : GameComponent, IEveryFrame
 
     public Button ShurikenCreateBtn => view.Button;
 
-    private bool IsBurning => Game.Data.IsBurning;
+    private bool IsBurning => Game.Timers.BurningBuff.IsOn;
 
     /// <summary>One creation attempt. It needs room on the field and, unless burning, a charge.</summary>
     /// <param name="textCheck">Whether a refusal is told as well as flashed.</param>
@@ -42,7 +42,7 @@ public sealed class ShurikenCreate : GameComponent, IEveryFrame
         var type = Dice.RollCreation(Store);
         if (IsBurning)
         {
-            type = Dice.RollStepUp(Store, type, Game.Data.BurningPercent);
+            type = Dice.RollStepUp(Store, type, Game.Timers.BurningBuff.Percent);
         }
         else
         {

@@ -14,8 +14,10 @@ public sealed class ChallengeTimers(Func<int, Key<int>> keyOf, Func<Store, int, 
     /// <summary>Starts the full cooldown, as after a win.</summary>
     public void Restart(int index) => All[index].Seconds = Challenges.Cooltime(index);
 
-    internal void Tick(Store store, Wallet wallet)
+    /// <returns>How many skip mode settled, and the pieces that they paid.</returns>
+    internal (int Count, long Pieces) Tick(Store store, Wallet wallet)
     {
+        var settled = (Count: 0, Pieces: 0L);
         ReadyCount = 0;
         for (var index = 0; index < All.Length; index++)
         {
@@ -31,7 +33,9 @@ public sealed class ChallengeTimers(Func<int, Key<int>> keyOf, Func<Store, int, 
                 Restart(index);
                 // Stored with its payment, or a killed game would come back to a run-out timer and pay again.
                 timer.Save(store);
+                settled = (settled.Count + 1, settled.Pieces + Challenges.SkipPieces(index));
             }
         }
+        return settled;
     }
 }

@@ -33,11 +33,6 @@ public sealed class DataManager
 
     public UserInfo UserInfo { get; set; }
 
-    public bool IsBurning { get; set; }
-
-    /// <summary>The burning level's bonus; 0 until the buff has run or its panel has been opened.</summary>
-    public float BurningPercent { get; set; }
-
     /// <summary>The once-a-run promotion has been shown.</summary>
     public bool IsNewGameCheck { get; set; }
 

@@ -28,6 +28,7 @@ public sealed class GameContext : IApplication
         Timers = root.Add(new TimeManager());
         TopBar = UpPanelManager.Create(root);
         Rewards = root.Add(new RewardFlights());
+        root.Add(new SkipNotice());
     }
 
     public GameSetup Setup { get; }

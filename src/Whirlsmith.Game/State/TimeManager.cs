@@ -40,11 +40,13 @@ public sealed class TimeManager : GameComponent, IApplicationListener
     public SavedTimer ReviewTimeCount { get; } = new(Keys.ReviewTimeCount);
     public SavedTimer RankTimeCount { get; } = new(Keys.RankTimeCount);
 
-    /// <summary>Seconds left of the burning buff. They pass only in the main scene.</summary>
-    public float BurningTime { get; set; }
+    public BurningBuff BurningBuff { get; } = new();
 
     /// <summary>Raised at the end of every tick.</summary>
     public Signal Ticked { get; } = new();
+
+    /// <summary>Raised at each tick at which skip mode has settled bosses or defense levels, once they have been paid.</summary>
+    public Signal<SkipSettlement> Skipped { get; } = new();
 
     /// <summary>Raised at each tick in the main scene that finds the check-in timer run out.</summary>
     public Signal AttendanceDue { get; } = new();
@@ -59,8 +61,7 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         {
             timer.Load(Store);
         }
-        BurningTime = Store[Keys.BurningTime];
-        Game.Data.IsBurning &= BurningTime > 0;
+        BurningBuff.Load(Store);
     }
 
     public void Save()
@@ -69,7 +70,7 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         {
             timer.Save(Store);
         }
-        Store[Keys.BurningTime] = BurningTime;
+        BurningBuff.Save(Store);
         // The moment of leaving has to stand until the catch-up has measured from it.
         if (!isCatchUpPending)
         {
@@ -140,8 +141,12 @@ public sealed class TimeManager : GameComponent, IApplicationListener
         var scene = Engine.Scene.Name;
         CloudTime.CountDown(CloudCooldown);
         TickAttendance(scene);
-        BossTime.Tick(Store, Game.Wallet);
-        DefenseTime.Tick(Store, Game.Wallet);
+        var (bosses, bossPieces) = BossTime.Tick(Store, Game.Wallet);
+        var (defenses, defensePieces) = DefenseTime.Tick(Store, Game.Wallet);
+        if (bosses + defenses > 0)
+        {
+            Skipped.Raise(new(bosses, defenses, bossPieces + defensePieces));
+        }
         MiniGameTime.CountDown(MiniGameCooldown);
         MiniGameTime2.CountDown(MiniGameCooldown);
         FreeRubyTime.CountDown(FreeRubyCooldown);
@@ -191,12 +196,8 @@ public sealed class TimeManager : GameComponent, IApplicationListener
 
     private void TickBurning()
     {
-        Game.Data.IsBurning = BurningTime > 0;
-        if (Game.Data.IsBurning)
-        {
-            Game.Data.BurningPercent = Burning.Percent(Store[Keys.BurningLevel]);
-        }
+        BurningBuff.Check(Store[Keys.BurningLevel]);
         BurningChanged.Raise();
-        BurningTime = MathF.Max(0, BurningTime - 1);
+        BurningBuff.CountDown();
     }
 }

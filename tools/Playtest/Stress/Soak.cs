@@ -61,7 +61,7 @@ public sealed record Soak(string Name, Action<Store> Save, Key<int> Tally, Actio
 
     private static void Burn(GameDriver game)
     {
-        game.Context.Timers.BurningTime = 60;
+        game.Context.Timers.BurningBuff.Seconds = 60;
         game.Wait(5);
     }
 

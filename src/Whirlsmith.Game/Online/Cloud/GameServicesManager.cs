@@ -56,22 +56,6 @@ public sealed class GameServicesManager : GameComponent
         });
     }
 
-    /// <summary>Counts the load cooldown in the save itself. The timers do that now, so nothing starts this routine.</summary>
-    public IEnumerator<Wait> TimeCount()
-    {
-        while (true)
-        {
-            yield return Wait.Tick(1);
-            if (Store[Keys.CloudTimeBool])
-            {
-                var left = Store.Get(Keys.CloudTime, TimeManager.CloudCooldown) - 1;
-                Store[Keys.CloudTimeBool] = left >= 0;
-                Store[Keys.CloudTime] = left >= 0 ? left : TimeManager.CloudCooldown;
-                face.ShowCooldown(left);
-            }
-        }
-    }
-
     protected override void OnCreate() => server.Saved.Listen(Node, isSaved =>
     {
         if (isSaved)

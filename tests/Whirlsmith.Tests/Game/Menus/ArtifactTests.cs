@@ -50,6 +50,15 @@ public class ArtifactTests
         Assert.Equal((4, 0, 1_300), (game[Keys.Artifact(1)], game[Keys.ArtifactLevel(1)], game[Keys.ArtifactPublicDamage]));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "+350% атака всех сюрикенов\n+2,8% шанс навыка ковки")]
+    [InlineData(SystemLanguage.German, "+350% Angriff aller Shuriken\n+2,8% Schmiedekunst-Chance")]
+    public void An_effect_reads_on_after_its_number_as_the_language_writes(SystemLanguage language, string effect)
+    {
+        using var game = Open(TestGame.Settled().Speak(language).With(Keys.Artifact(0), 8).With(Keys.ArtifactLevel(0), 6));
+        Assert.True(game.Shows(effect), string.Join(" | ", game.Texts));
+    }
+
     private static GameDriver Open(GameDriver game) => game.Start().Tap("ArtifactPopupOn").Wait(0.2);
 
     private static GameDriver Buy(GameDriver game, int times)

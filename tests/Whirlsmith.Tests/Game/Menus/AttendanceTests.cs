@@ -59,4 +59,13 @@ public class AttendanceTests
         Assert.Equal((200, 1), (game[Keys.Ruby], game[Keys.AttendanceCheckCnt]));
         Assert.True(game.Shows("Lv.31") && game.Shows("15 / 15"));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "1 day", "2 days")]
+    [InlineData(SystemLanguage.Russian, "1-й день", "2-й день")]       // an ordinal ending joins its number
+    public void The_days_of_the_board_are_numbered_as_the_language_says_them(SystemLanguage language, string first, string second)
+    {
+        using var game = TestGame.Settled().Speak(language).Start().Tap("OnAttendanceCheckBtnClick");
+        Assert.Equal((first, second), (game.Texts.First(text => text.StartsWith("1 ") || text.StartsWith("1-")), game.Texts.First(text => text.StartsWith("2 ") || text.StartsWith("2-"))));
+    }
 }

@@ -36,7 +36,7 @@ public class SettingTests
     public void Texts_have_their_parameters_filled(string text, string filled)
     {
         using var game = TestGame.Settled().Start();
-        game.Context.Data.BurningPercent = 1234.5f;
+        game.Context.Timers.BurningBuff.Percent = 1234.5f;
         Assert.Equal(filled, game.Engine.Text[text]);
     }
 

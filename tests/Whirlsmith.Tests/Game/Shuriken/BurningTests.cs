@@ -11,7 +11,7 @@ public class BurningTests
     public void Each_purchase_of_a_day_costs_more(int boughtToday, int rubies, int left, bool isBought)
     {
         using var game = Buy(TestGame.Settled().With(Keys.TodayBurningCnt, boughtToday).With(Keys.Ruby, rubies));
-        Assert.Equal((left, isBought, !isBought), (game[Keys.Ruby], game.Context.Data.IsBurning, game.Shows("Not enough rubies")));
+        Assert.Equal((left, isBought, !isBought), (game[Keys.Ruby], game.Context.Timers.BurningBuff.IsOn, game.Shows("Not enough rubies")));
         Assert.Equal(isBought ? (boughtToday + 1, 4) : (boughtToday, 0), (game[Keys.TodayBurningCnt], game[Keys.CreateCount]));
     }
 

@@ -1,5 +1,7 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Tests.Game.State;
 
@@ -53,6 +55,12 @@ public class TimeManagerTests
     public void Skip_mode_pays_each_cleared_level_once_a_cooldown_instead_of_offering_it(bool skips, int pieces, int ready)
     {
         using var game = TestGame.Settled().With(Keys.DefenseLevel, 3).With(Keys.IsBossDefenseSkip, skips).Start();
+
+        // What was settled says so, and its pieces are seen flying to the top bar.
+        game.WaitUntil(() => game[Keys.Piece] > 0 || game.Engine.Time > 1.5).Wait(0.3);
+        var flying = game.Shown<Sprite>().Count(icon => icon.Node.Parent!.Name == "Rewards" && icon.Picture == Art.Of(Currency.Piece));
+        Assert.Equal((skips, skips ? 3 : 0), (game.Shows($"Skipped: Boss × 0, Defense × 3, +{pieces} pieces"), flying));
+
         game.Wait(5);
         Assert.Equal((pieces, ready), (game[Keys.Piece], game.Context.Timers.DefenseTime.ReadyCount));
     }
@@ -63,7 +71,7 @@ public class TimeManagerTests
         using var game = TestGame.Settled().With(Keys.BurningTime, 100f).With(Keys.BurningLevel, 25).Start();
         game.Wait(10.5).Restart(3600).Wait(1.5);
         var context = game.Context;
-        Assert.Equal((true, 12.5f, 89f), (context.Data.IsBurning, context.Data.BurningPercent, context.Timers.BurningTime));
+        Assert.Equal((true, 12.5f, 89f), (context.Timers.BurningBuff.IsOn, context.Timers.BurningBuff.Percent, context.Timers.BurningBuff.Seconds));
     }
 
     [Fact]
