@@ -44,7 +44,6 @@ public sealed class WhirlsmithGame
     public void SkipStartUp()
     {
         Online.ConnectUnattended();
-        Context.Data.IsNewGameCheck = true;
         Engine.LoadScene(SceneNames.Main);
     }
 
@@ -68,7 +67,7 @@ public sealed class WhirlsmithGame
         }
         hasQuit = true;
         Engine.Quit();
-        Context.Data.SetLanguage(Context.Data.Language);
+        Context.Language.Set(Context.Language.Current);
         save.Flush();
         Online.Services.Dispose();
     }

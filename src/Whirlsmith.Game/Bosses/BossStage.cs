@@ -21,7 +21,7 @@ public sealed class BossStage : GameComponent
     public BossPlate Plate { get; }
 
     /// <summary>The boss's hit points before the artifact's cut.</summary>
-    public long StartingHp => Info.StartingHp(Game.Data.IsBossRaidTestHp);
+    public long StartingHp => Info.StartingHp(Game.IsBossRaidTestHp);
 
     /// <summary>Until then the fight can be lost.</summary>
     public bool IsBeaten { get; private set; }

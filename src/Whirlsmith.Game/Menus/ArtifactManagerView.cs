@@ -78,7 +78,7 @@ internal sealed class ArtifactManagerView
     private string AfterNumber(string term)
     {
         var text = body.Translate(term);
-        return body.Game.Data.Language == SystemLanguage.Russian && text.Length > 1 && char.IsLower(text[1])
+        return body.Game.Language.Current == SystemLanguage.Russian && text.Length > 1 && char.IsLower(text[1])
             ? char.ToLower(text[0], body.Game.Culture) + text[1..]
             : text;
     }

@@ -85,7 +85,7 @@ public sealed class DebugMode(MainButton menu, Action checkIn, Action<bool> test
         }
     }
 
-    private void BossHp100Click() => Game.Data.IsBossRaidTestHp = true;
+    private void BossHp100Click() => Game.IsBossRaidTestHp = true;
 
     private void OnDragonStoneBtnClick()
     {

@@ -19,7 +19,7 @@ public sealed class LanguagePanel : GameComponent
 
     public void OnLanguageSelectBtnClick(string language)
     {
-        Game.Data.SetLanguage(Languages.Named(language) ?? Game.Data.Language);
+        Game.Language.Set(Languages.Named(language) ?? Game.Language.Current);
         Engine.LoadScene(SceneNames.Title);
     }
 
@@ -28,7 +28,7 @@ public sealed class LanguagePanel : GameComponent
         foreach (var language in Enum.GetValues<SystemLanguage>())
         {
             var (x, y) = ((int)language % 2 == 0 ? -214 : 214, 408 - (int)language / 2 * 136);
-            var isCurrent = language == Game.Data.Language;
+            var isCurrent = language == Game.Language.Current;
             var button = Node.TextButton(Text[TermOf(language)], x, y, 416, 124, isCurrent ? Theme.Gold : Theme.Dusk);
             button.OnClick(OnLanguageSelectBtnClick, NameOf(language));
             if (isCurrent)

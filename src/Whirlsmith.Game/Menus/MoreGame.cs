@@ -35,7 +35,7 @@ public sealed class MoreGame : GameComponent
     protected override void OnStart()
     {
         MoreGameCheck();
-        if (!Game.Data.IsNewGameCheck)
+        if (Game.Arrival == SceneArrival.FromStartUp)
         {
             StartRoutine(Vornhalde2Coroutine());
         }
@@ -85,7 +85,6 @@ public sealed class MoreGame : GameComponent
     private IEnumerator<Wait> Vornhalde2Coroutine()
     {
         yield return Wait.Seconds(1);
-        Game.Data.IsNewGameCheck = true;
         vornhalde2Ui.Open();
     }
 

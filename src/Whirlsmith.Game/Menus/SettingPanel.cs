@@ -19,7 +19,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         AddSwitch(1, "icons/sound", SettingTerms.Effects, Keys.IsSfx).OnClick(Game.Sound.SFXBtn);
         AddSwitch(2, "icons/battery", SettingTerms.LowMode, Keys.IsLowMode).OnClick(OnLowModeBtnClick);
         AddRow(3, "icons/sleep", SettingTerms.SleepAbout, Text[MenuTerms.Sleep]).OnClick(menu.OnSleepModeBtnClick);
-        AddRow(4, "icons/language", SettingTerms.Language, Text[LanguagePanel.TermOf(Game.Data.Language)]).OnClick(menu.OnLanguageBtnClick);
+        AddRow(4, "icons/language", SettingTerms.Language, Text[LanguagePanel.TermOf(Game.Language.Current)]).OnClick(menu.OnLanguageBtnClick);
 
         AddTile(0, "icons/review", SettingTerms.Review).OnClick(ReviewBtn);
         AddTile(1, "icons/community", SettingTerms.Social).OnClick(SocialPageBtn);
@@ -28,7 +28,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         AddTile(4, "icons/credits", SettingTerms.Credits).OnClick(menu.CreditPopupOn);
         AddTile(5, "icons/exit", SettingTerms.Quit, Theme.Ruby).OnClick(menu.ExitPopupOn);
 
-        Node.Label("ID : " + Game.Data.UserInfo.AccountId, 0, -606, 940, 46, 32).Tinted(Theme.Note);
+        Node.Label("ID : " + Game.Account.AccountId, 0, -606, 940, 46, 32).Tinted(Theme.Note);
         Node.Label("ver " + Game.Setup.Device.Version, 0, -654, 940, 46, 32).Tinted(Theme.Note);
 
         var alert = lowModeAlertPanel.Body;

@@ -25,8 +25,8 @@ public sealed class Accounts(GameContext game, IDatabase database, ServerManager
 
     private UserInfo User
     {
-        get => game.Data.UserInfo;
-        set => game.Data.UserInfo = value;
+        get => game.Account;
+        set => game.Account = value;
     }
 
     public void DatabaseInit(Action<StartStatus> next) => database.Connect(answer =>

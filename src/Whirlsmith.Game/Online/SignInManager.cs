@@ -57,16 +57,16 @@ public sealed class SignInManager(IGameServices services, Accounts accounts) : G
         }
         else
         {
-            Become(AccountType.Guest, Game.Data.UserInfo.DevId, GuestName);
+            Become(AccountType.Guest, Game.Account.DevId, GuestName);
             LoginAgain();
         }
     }
 
     private void Become(AccountType type, string id, string name)
     {
-        var before = Game.Data.UserInfo;
+        var before = Game.Account;
         var after = before with { AccountType = type, AccountId = id, UserName = name };
-        Game.Data.UserInfo = after.IsSameAccountAs(before) ? after : after with { UserId = "" };
+        Game.Account = after.IsSameAccountAs(before) ? after : after with { UserId = "" };
     }
 
     private void Conclude(bool isSignedIn, string logLine)

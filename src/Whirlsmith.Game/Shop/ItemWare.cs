@@ -54,7 +54,7 @@ internal sealed class ItemWare(GameContext game, ItemListing listing) : Ware(gam
         _ => null,
     };
 
-    private string Count(int count) => Game.Data.Language == SystemLanguage.Korean ? $"{count}개" : $"X{count}";
+    private string Count(int count) => Game.Language.Current == SystemLanguage.Korean ? $"{count}개" : $"X{count}";
 
     private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 

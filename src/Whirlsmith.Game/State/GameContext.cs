@@ -8,13 +8,15 @@ namespace Whirlsmith.Game.State;
 public sealed class GameContext : IApplication
 {
     private readonly Action<string, Node> buildScene;
+    private (string Scene, SceneArrival Arrival)? handedOver;
 
     public GameContext(GameSetup setup, Action<string, Node> buildScene)
     {
         Setup = setup;
         this.buildScene = buildScene;
         Engine = new(this, setup.Clock, new Localiser(Path.Combine(setup.ContentFolder, "text")));
-        Data = new(setup, Engine.Text);
+        Language = new(setup, Engine.Text);
+        Account = new(AccountType.Guest, setup.Device.Id, setup.Device.Id);
         Wallet = new(Store);
 
         var root = Engine.Persistent;
@@ -40,9 +42,18 @@ public sealed class GameContext : IApplication
     /// The culture in which numbers are shown: that of the game's language, whatever the system's, so that the numbers that the
     /// game writes look like those in its texts.
     /// </summary>
-    public CultureInfo Culture => Languages.CultureOf(Data.Language);
+    public CultureInfo Culture => Languages.CultureOf(Language.Current);
 
-    public DataManager Data { get; }
+    public LanguageChoice Language { get; }
+
+    /// <summary>Who is signed in; a guest, named for the device, until an account is connected.</summary>
+    public UserInfo Account { get; set; }
+
+    /// <summary>How the running scene was entered.</summary>
+    public SceneArrival Arrival { get; private set; }
+
+    /// <summary>The developer switch that gives the late bosses test hit points.</summary>
+    public bool IsBossRaidTestHp { get; set; }
     public Wallet Wallet { get; }
     public CreationCharges Charges { get; }
     public TimeManager Timers { get; }
@@ -69,15 +80,29 @@ public sealed class GameContext : IApplication
         return false;
     }
 
-    /// <summary>Leaves for another scene behind the curtain.</summary>
-    public void MoveTo(string scene)
+    /// <summary>Leaves for another scene behind the curtain. Ignored while another move is under way.</summary>
+    public void MoveTo(string scene, SceneArrival arrival = SceneArrival.Plain)
     {
+        if (Transition.IsLeaving)
+        {
+            return;
+        }
         Sound.Play(Sounds.Whoosh);
-        Transition.MoveTo(scene, Data.MainId);
+        handedOver = (scene, arrival);
+        Transition.MoveTo(scene, Language.MainId);
+    }
+
+    /// <summary>Builds a scene afresh, without the curtain.</summary>
+    public void LoadScene(string scene, SceneArrival arrival = SceneArrival.Plain)
+    {
+        handedOver = (scene, arrival);
+        Engine.LoadScene(scene);
     }
 
     void IApplication.BuildScene(string name, Node root)
     {
+        Arrival = handedOver is (var scene, var arrival) && scene == name ? arrival : SceneArrival.Plain;
+        handedOver = null;
         TopBar.EnterScene(name);
         buildScene(name, root);
     }

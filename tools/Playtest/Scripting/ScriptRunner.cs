@@ -88,7 +88,7 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
     {
         if (game.IsRunning)
         {
-            game.Context.Data.SetLanguage(language);
+            game.Context.Language.Set(language);
         }
         return game.Speak(language);
     }

@@ -56,9 +56,8 @@ public sealed class BossRaidManager : GameComponent
     {
         rewardInfoBtn.Node.Hide();
         // A run that follows another gets a fresh scene. Its try was counted by the challenge that asked for it.
-        if (Game.Data.IsBossRaidRetry)
+        if (Game.Arrival == SceneArrival.RaidRetry)
         {
-            Game.Data.IsBossRaidRetry = false;
             BeginRun();
         }
         else
@@ -75,8 +74,7 @@ public sealed class BossRaidManager : GameComponent
         }
         if (isRunOver)
         {
-            Game.Data.IsBossRaidRetry = true;
-            Engine.LoadScene(SceneNames.BossRaid);
+            Game.LoadScene(SceneNames.BossRaid, SceneArrival.RaidRetry);
         }
         else
         {

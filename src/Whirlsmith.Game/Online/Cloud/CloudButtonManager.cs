@@ -43,7 +43,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         var isSignedIn = OnlineGame.Of(Node).SignIn.IsServicesLogIn;
         var (color, term) = isSignedIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
         loginText.Text = $"▶{Text[CloudTerms.SignInState]} : <color=#{color}>{Text[term]}</color>";
-        playerName.Text = Game.Data.UserInfo.UserName;
+        playerName.Text = Game.Account.UserName;
     }
 
     public void SaveTextUpdate() => lastSaveText.Text = $"{Text[CloudTerms.LastSaved]} : {Store[Keys.LastSaveTime]}";

@@ -30,7 +30,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     /// <summary>False while the record may hold a game from another device that the player has not yet loaded or given up.</summary>
     public bool OwnsRecord => Game.Preferences[PreferenceKeys.FirstConnect] <= 0 || UserId == adoptedUserId;
 
-    private string UserId => Game.Data.UserInfo.UserId;
+    private string UserId => Game.Account.UserId;
 
     public void EndFirstConnection() => Game.Preferences[PreferenceKeys.FirstConnect] = -1;
 
@@ -38,7 +38,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     public void Adopt(string userId)
     {
         adoptedUserId = userId;
-        Game.Data.UserInfo = Game.Data.UserInfo with { UserId = userId };
+        Game.Account = Game.Account with { UserId = userId };
     }
 
     /// <summary>Saves the game as it stands this second, running timers included.</summary>
@@ -55,7 +55,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         {
             return false;
         }
-        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Data.UserInfo.UserName, Engine.UtcNow), answer =>
+        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Account.UserName, Engine.UtcNow), answer =>
         {
             if (answer.Succeeded)
             {

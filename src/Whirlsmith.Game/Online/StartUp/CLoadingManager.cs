@@ -31,7 +31,7 @@ public sealed class CLoadingManager : GameComponent
 
     private CLoadingManager(Node root)
     {
-        picture = root.Backdrop($"titles/title-{root.Game.Data.MainId}").Tinted(Dusk);
+        picture = root.Backdrop($"titles/title-{root.Game.Language.MainId}").Tinted(Dusk);
         var canvas = root.AddCanvas("Splash", Orders.Ground);
         logo = canvas.Group(0, LogoY);
         logo.Picture("effects/glow", 0, 0, 1500, 800).Tinted(Theme.Paper.WithAlpha(0.4f));
@@ -56,7 +56,7 @@ public sealed class CLoadingManager : GameComponent
 
     public static CLoadingManager Create(Node root) => root.Add(new CLoadingManager(root));
 
-    public void SceneMove() => Engine.LoadScene(SceneNames.Main);
+    public void SceneMove() => Game.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
 
     protected override void OnStart() => StartRoutine(LoadingNextMove());
 

@@ -29,8 +29,7 @@ public class PromotionTests
     public void The_new_game_is_shown_once_a_run()
     {
         using var game = TestGame.Settled().Start();
-        game.Context.Data.IsNewGameCheck = false;
-        game.Engine.LoadScene(SceneNames.Main);
+        game.Context.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
         Assert.False(game.Wait(0.8).HasControl("NewGameExit"));
         game.Wait(0.4).Tap("NewGameExit").Engine.LoadScene(SceneNames.Main);
         Assert.False(game.Wait(2).HasControl("NewGameExit"));

@@ -104,7 +104,7 @@ public class CloudTests
             Assert.True(game.LoadFromCloud().Shows("Loading failed"));
             Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Shows("Saving failed"));
         }
-        game.Write(NodePath.Of("GameData"), game.Context.Data.UserInfo.UserId, null);
+        game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
         Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Shows("There is no saved game"));
     }
 

@@ -13,7 +13,7 @@ internal static class OnlineSteps
     extension(GameDriver game)
     {
         public Interference Interference => game.Online.Services.Interference;
-        public NodePath RecordPath => CloudRecord.PathOf(game.Context.Data.UserInfo.UserId);
+        public NodePath RecordPath => CloudRecord.PathOf(game.Context.Account.UserId);
         public GameServicesManager Manager => game.Shown<GameServicesManager>().Single();
 
         /// <summary>Launches and stands at the beginning of the loading scene, without sitting through the title.</summary>

@@ -24,10 +24,10 @@ public class StartUpTests
         Assert.Equal(type == "GUEST", game.Shows("Sign-in failed"));
         game.TapStart();
 
-        Assert.Equal(game.Context.Data.UserInfo.UserId, game.Read(NodePath.Of("User", type, id))?.ToString());
+        Assert.Equal(game.Context.Account.UserId, game.Read(NodePath.Of("User", type, id))?.ToString());
         var info = game.Record()["UserInfo"]!;
         Assert.Equal($"{type} {id} device-7 {name}", $"{info["Type"]} {info["AccountID"]} {info["DeviceID"]} {info["Name"]}");
-        Assert.Equal(name, game.Context.Data.UserInfo.UserName);
+        Assert.Equal(name, game.Context.Account.UserName);
         Assert.False(game[Keys.FirstLink]);
 
         var updates = game.Quit().Launch().Watch(RequestKind.Update);
@@ -204,7 +204,7 @@ public class StartUpTests
         game.Wait(4);
 
         Assert.True(game.HasControl(StartButton));
-        Assert.Equal(game.Context.Data.UserInfo.UserId, Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject()).Key);
+        Assert.Equal(game.Context.Account.UserId, Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject()).Key);
 
         bool TakeFirst() => Interlocked.Exchange(ref isFirst, false);
     }
@@ -230,7 +230,7 @@ public class StartUpTests
     {
         using var game = TestGame.Settled();
         game.Settings = new() { ProfileName = "" };
-        var guest = game.StartConnected().Context.Data.UserInfo.UserId;
+        var guest = game.StartConnected().Context.Account.UserId;
 
         game.Settings = new() { ProfileName = "Ann" };
         IDisposable? late = null;
@@ -238,7 +238,7 @@ public class StartUpTests
         game.LaunchPastTitle().WaitForControl(StartButton);
         late!.Dispose();
 
-        var userId = game.Frames(2).Context.Data.UserInfo.UserId;
+        var userId = game.Frames(2).Context.Account.UserId;
         Assert.NotEqual(guest, userId);
         Assert.Equal(userId, game.Read(NodePath.Of("User", "SERVICES", "Ann"))!.ToString());
     }

@@ -83,8 +83,7 @@ public class TutorialTests
     public void The_finger_leads_past_the_promotion_that_greets_a_real_launch()
     {
         using var game = TestGame.Fresh().Start();
-        game.Context.Data.IsNewGameCheck = false;
-        game.Engine.LoadScene(SceneNames.Main);
+        game.Context.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
         Assert.True(game.Wait(1.5).HasControl("NewGameExit"));
 
         game.FollowFinger();

@@ -19,6 +19,6 @@ public class LanguageTests
         {
             game.Speak((SystemLanguage)number);
         }
-        Assert.Equal(expected, game.Start().Context.Data.Language);
+        Assert.Equal(expected, game.Start().Context.Language.Current);
     }
 }

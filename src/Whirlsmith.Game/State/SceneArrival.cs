@@ -1,0 +1,13 @@
+namespace Whirlsmith.Game.State;
+
+/// <summary>How a scene was entered, where that changes what it does. It is handed over with the move to the scene.</summary>
+public enum SceneArrival
+{
+    Plain,
+
+    /// <summary>The main scene that the start-up leads to, the first of the run, greets the player with the promotion.</summary>
+    FromStartUp,
+
+    /// <summary>A raid that follows a finished run begins the next at once, on a try that has been counted.</summary>
+    RaidRetry,
+}
