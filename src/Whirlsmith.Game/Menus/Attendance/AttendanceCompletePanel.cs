@@ -3,11 +3,13 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Menus.Attendance;
 
-/// <summary>The popup that lists what a check-in has paid.</summary>
+/// <summary>The popup that lists what a check-in has paid. Its icons fly to the top bar when it is closed, since it may have been
+/// paid while something else lay over it.</summary>
 internal sealed class AttendanceCompletePanel
 {
     private readonly Panel panel;
     private readonly ImmutableArray<Label> amounts;
+    private readonly long[] shown = new long[Enum.GetValues<Currency>().Length];
 
     public AttendanceCompletePanel(Node hud)
     {
@@ -17,6 +19,7 @@ internal sealed class AttendanceCompletePanel
         amounts = [.. Enum.GetValues<Currency>().Select(currency => AddAmount(body, currency))];
         body.Label(body.Translate(AttendanceTerms.UnusedTries), 0, -262, 780, 100, 32).Tinted(Theme.Note);
         body.TextButton(body.Translate(CommonTerms.Ok), 0, -398, 380).OnClick(panel.Close);
+        panel.Closed.Listen(panel.Node, FlyShown);
     }
 
     public void SetInfo(params ReadOnlySpan<long> paidByCurrency)
@@ -24,6 +27,7 @@ internal sealed class AttendanceCompletePanel
         var game = panel.Node.Game;
         for (var i = 0; i < amounts.Length; i++)
         {
+            shown[i] = paidByCurrency[i];
             amounts[i].Text = game.Grouped(paidByCurrency[i]);
             amounts[i].Node.Parent!.Opacity = paidByCurrency[i] > 0 ? 1 : 0.4f;
         }
@@ -34,9 +38,22 @@ internal sealed class AttendanceCompletePanel
             if (paidByCurrency[i] > 0)
             {
                 game.Effects.Celebrate(amounts[i].Node.Position);
+            }
+        }
+    }
+
+    // Paid already: the icons only show the player where it went.
+    private void FlyShown()
+    {
+        var game = panel.Node.Game;
+        for (var i = 0; i < amounts.Length; i++)
+        {
+            if (shown[i] > 0)
+            {
                 game.Rewards.Fly((Currency)i, amounts[i].Node.Position);
             }
         }
+        Array.Clear(shown);
     }
 
     private static Label AddAmount(Node body, Currency currency)

@@ -1,5 +1,7 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Tests.Game.Menus;
 
@@ -37,6 +39,20 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void A_check_in_paid_under_the_promotion_sends_its_rubies_to_the_top_bar_once_its_card_is_closed()
+    {
+        using var game = TestGame.Settled().Start();
+        (game.Context.Data.IsNewGameCheck, game.Context.Timers.AttendanceTime.Seconds) = (false, 0);
+        game.Engine.LoadScene(SceneNames.Main);
+        game.WaitUntil(() => game.HasControl("NewGameExit") && game[Keys.Ruby] == 50).Wait(1);
+        Assert.Equal(0, FlyingRubies(game));
+
+        game.Tap("NewGameExit").Tap("Close").Wait(0.3);
+        Assert.Equal(1, FlyingRubies(game));
+        Assert.Equal(50, game.Wait(2)[Keys.Ruby]);
+    }
+
+    [Fact]
     public void In_manual_mode_a_long_absence_leaves_one_check_in_waiting_for_the_button()
     {
         using var game = TestGame.Settled().Start().Tap("OnAttendanceCheckBtnClick").Tap("AttendanceType:False");
@@ -68,4 +84,7 @@ public class AttendanceTests
         using var game = TestGame.Settled().Speak(language).Start().Tap("OnAttendanceCheckBtnClick");
         Assert.Equal((first, second), (game.Texts.First(text => text.StartsWith("1 ") || text.StartsWith("1-")), game.Texts.First(text => text.StartsWith("2 ") || text.StartsWith("2-"))));
     }
+
+    private static int FlyingRubies(GameDriver game) =>
+        game.Shown<Sprite>().Count(icon => icon.Node.Parent!.Name == "Rewards" && icon.Picture == Art.Of(Currency.Ruby));
 }
