@@ -44,6 +44,7 @@ public sealed class WhirlsmithGame
     public void SkipStartUp()
     {
         Online.ConnectUnattended();
+        Context.IsSequelShown = true;
         Engine.LoadScene(SceneNames.Main);
     }
 

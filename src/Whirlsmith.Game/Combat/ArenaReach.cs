@@ -6,6 +6,9 @@ namespace Whirlsmith.Game.Combat;
 /// <param name="above">Up to the top of its picture.</param>
 public sealed class ArenaReach(float halfWidth, float below, float above) : Component
 {
+    /// <summary>To either side, at its present scale.</summary>
+    public float HalfWidth => halfWidth * Node.Scale.X;
+
     /// <summary>The place nearest the one wanted at which the figure, at its present scale, and the numbers over it are in the arena.</summary>
     public Vector2 Keep(Vector2 wanted)
     {

@@ -13,9 +13,14 @@ internal sealed class DamageNumbers(GameContext game)
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
 
-    // Hits come in flurries. A number takes the first of these lines about its own place that no other will cross while both
-    // rise; upwards first, since below lies the target.
-    private static readonly ImmutableArray<int> Lines = [0, 1, 2, -1];
+    // Hits come in flurries. A number takes the first of these places about its own that no other will cross while both rise:
+    // lines upwards first, since below lies the target; over a large target, to either side of its face.
+    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2), (0, -1)];
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesOverLarge = [(-1, 0), (1, 0), (-1, 1), (1, 1)];
+
+    // From this half width on, a target is large, and its numbers stand this share of it off its middle.
+    private const float LargeHalfWidth = 0.8f;
+    private const float SideShare = 0.55f;
 
     // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
     private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
@@ -27,7 +32,10 @@ internal sealed class DamageNumbers(GameContext game)
     private readonly Dictionary<long, string> texts = [];
     private int nextTakenOver;
 
-    public void UICreate(Vector2 target, HitResult hit)
+    /// <param name="target">The point that the number belongs to.</param>
+    /// <param name="hit">What it says.</param>
+    /// <param name="targetHalfWidth">How far the target reaches to either side.</param>
+    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth)
     {
         var (color, size) = hit.Type switch
         {
@@ -41,7 +49,7 @@ internal sealed class DamageNumbers(GameContext game)
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
         var wanted = new Number(null!, 0, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
-        var placed = MakeRoom(wanted);
+        var placed = MakeRoom(wanted, targetHalfWidth >= LargeHalfWidth ? PlacesOverLarge : Places, targetHalfWidth * SideShare, room);
         if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
@@ -64,20 +72,20 @@ internal sealed class DamageNumbers(GameContext game)
         return text;
     }
 
-    private Number MakeRoom(Number wanted)
+    private Number MakeRoom(Number wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
         numbers.RemoveAll(static number => number.IsGone);
-        foreach (var line in Lines)
+        foreach (var place in places)
         {
-            var placed = wanted.Moved(line);
+            var placed = wanted.Moved(place.Side * side, place.Line, room);
             if (!IsTaken(placed))
             {
                 return placed;
             }
         }
 
-        nextTakenOver = (nextTakenOver + 1) % Lines.Length;
-        var taken = wanted.Moved(Lines[nextTakenOver]);
+        nextTakenOver = (nextTakenOver + 1) % places.Length;
+        var taken = wanted.Moved(places[nextTakenOver].Side * side, places[nextTakenOver].Line, room);
         foreach (var number in numbers)
         {
             if (number.Meets(taken))
@@ -108,7 +116,8 @@ internal sealed class DamageNumbers(GameContext game)
         // The label is pooled, so by now it may be showing something else, or have been blanked by a younger one.
         public bool IsGone => !Label.IsRunning || Effects.LifeOf(Label) != Life || Label.Text.Length == 0;
 
-        public Number Moved(int lines) => this with { Start = Start + new Vector2(0, lines * LineHeight) };
+        public Number Moved(float across, int lines, float room) =>
+            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineHeight) };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Number younger)

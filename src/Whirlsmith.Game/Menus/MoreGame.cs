@@ -35,7 +35,7 @@ public sealed class MoreGame : GameComponent
     protected override void OnStart()
     {
         MoreGameCheck();
-        if (Game.Arrival == SceneArrival.FromStartUp)
+        if (!Game.IsSequelShown)
         {
             StartRoutine(Vornhalde2Coroutine());
         }
@@ -85,6 +85,7 @@ public sealed class MoreGame : GameComponent
     private IEnumerator<Wait> Vornhalde2Coroutine()
     {
         yield return Wait.Seconds(1);
+        Game.IsSequelShown = true;
         vornhalde2Ui.Open();
     }
 

@@ -52,6 +52,12 @@ public sealed class GameContext : IApplication
     /// <summary>How the running scene was entered.</summary>
     public SceneArrival Arrival { get; private set; }
 
+    /// <summary>
+    /// The sequel's popup greets the player once a run: in the first main scene that lasts a second, and not again after a
+    /// language change or a cloud load runs the start-up anew.
+    /// </summary>
+    public bool IsSequelShown { get; set; }
+
     /// <summary>The developer switch that gives the late bosses test hit points.</summary>
     public bool IsBossRaidTestHp { get; set; }
     public Wallet Wallet { get; }
@@ -80,16 +86,15 @@ public sealed class GameContext : IApplication
         return false;
     }
 
-    /// <summary>Leaves for another scene behind the curtain. Ignored while another move is under way.</summary>
+    /// <summary>Leaves for another scene behind the curtain, unless another move is under way.</summary>
     public void MoveTo(string scene, SceneArrival arrival = SceneArrival.Plain)
     {
-        if (Transition.IsLeaving)
-        {
-            return;
-        }
         Sound.Play(Sounds.Whoosh);
-        handedOver = (scene, arrival);
-        Transition.MoveTo(scene, Language.MainId);
+        if (!Transition.IsLeaving)
+        {
+            handedOver = (scene, arrival);
+            Transition.MoveTo(scene, Language.MainId);
+        }
     }
 
     /// <summary>Builds a scene afresh, without the curtain.</summary>

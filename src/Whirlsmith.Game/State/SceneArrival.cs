@@ -5,9 +5,6 @@ public enum SceneArrival
 {
     Plain,
 
-    /// <summary>The main scene that the start-up leads to, the first of the run, greets the player with the promotion.</summary>
-    FromStartUp,
-
     /// <summary>A raid that follows a finished run begins the next at once, on a try that has been counted.</summary>
     RaidRetry,
 }

@@ -56,7 +56,7 @@ public sealed class CLoadingManager : GameComponent
 
     public static CLoadingManager Create(Node root) => root.Add(new CLoadingManager(root));
 
-    public void SceneMove() => Game.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
+    public void SceneMove() => Game.LoadScene(SceneNames.Main);
 
     protected override void OnStart() => StartRoutine(LoadingNextMove());
 

@@ -42,8 +42,9 @@ public class AttendanceTests
     public void A_check_in_paid_under_the_promotion_sends_its_rubies_to_the_top_bar_once_its_card_is_closed()
     {
         using var game = TestGame.Settled().Start();
-        (game.Context.Data.IsNewGameCheck, game.Context.Timers.AttendanceTime.Seconds) = (false, 0);
-        game.Engine.LoadScene(SceneNames.Main);
+        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Context.IsSequelShown = false;
+        game.Context.LoadScene(SceneNames.Main);
         game.WaitUntil(() => game.HasControl("NewGameExit") && game[Keys.Ruby] == 50).Wait(1);
         Assert.Equal(0, FlyingRubies(game));
 

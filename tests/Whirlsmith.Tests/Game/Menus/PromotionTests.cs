@@ -29,10 +29,21 @@ public class PromotionTests
     public void The_new_game_is_shown_once_a_run()
     {
         using var game = TestGame.Settled().Start();
-        game.Context.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
+        game.Context.IsSequelShown = false;
+        game.Context.LoadScene(SceneNames.Main);
         Assert.False(game.Wait(0.8).HasControl("NewGameExit"));
         game.Wait(0.4).Tap("NewGameExit").Engine.LoadScene(SceneNames.Main);
         Assert.False(game.Wait(2).HasControl("NewGameExit"));
+    }
+
+    [Fact]
+    public void A_main_scene_left_within_its_first_second_leaves_the_new_game_for_the_next()
+    {
+        using var game = TestGame.Settled().Start();
+        game.Context.IsSequelShown = false;
+        game.Context.LoadScene(SceneNames.Main);
+        game.Wait(0.5).Context.LoadScene(SceneNames.Main);
+        Assert.True(game.Wait(1.2).HasControl("NewGameExit"));
     }
 
     [Fact]

@@ -83,7 +83,8 @@ public class TutorialTests
     public void The_finger_leads_past_the_promotion_that_greets_a_real_launch()
     {
         using var game = TestGame.Fresh().Start();
-        game.Context.LoadScene(SceneNames.Main, SceneArrival.FromStartUp);
+        game.Context.IsSequelShown = false;
+        game.Context.LoadScene(SceneNames.Main);
         Assert.True(game.Wait(1.5).HasControl("NewGameExit"));
 
         game.FollowFinger();
