@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
@@ -69,7 +70,18 @@ public sealed class WhirlsmithGame
         hasQuit = true;
         Engine.Quit();
         Context.Language.Set(Context.Language.Current);
-        save.Flush();
-        Online.Services.Dispose();
+        try
+        {
+            save.FlushAtQuit();
+        }
+        catch (SaveFolderException e)
+        {
+            // The window is about to close: this is the last chance to say that the last moves are lost, and where.
+            throw new SaveFolderException(Engine.Text.Format(CommonTerms.LastSaveFailed, ("folder", e.Folder)), e) { Folder = e.Folder };
+        }
+        finally
+        {
+            Online.Services.Dispose();
+        }
     }
 }

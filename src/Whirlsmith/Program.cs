@@ -33,12 +33,9 @@ catch (Exception e)
     return 1;
 }
 
-// The Windows build has no console, so what stops the game is shown in a box there as well.
+// Started from a launcher, and in the Windows build, which has no console, nobody reads standard error: so a box says it too.
 static void Say(string message)
 {
     Console.Error.WriteLine(message);
-    if (OperatingSystem.IsWindows())
-    {
-        Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Whirlsmith", message, 0);
-    }
+    SystemMessage.Show(message);
 }

@@ -35,5 +35,6 @@ public static class CommonTerms
     public const string SaveLost = "save.lost";
     public const string SaveFailed = "save.failed";
     public const string PreferencesReset = "save.preferences-reset";
+    public const string LastSaveFailed = "save.last-failed";
     public const string SettingsMalformed = "save.settings-malformed";
 }

@@ -23,8 +23,12 @@ public interface ISaveFolder : IDisposable
     /// <summary>Marks a moment at which the stores are consistent. The argument is the real time since the last call.</summary>
     void EndFrame(double realSeconds);
 
-    /// <summary>Writes what has changed and waits for the disk. For pause and quit, between frames.</summary>
+    /// <summary>Writes what has changed and waits for the disk. For pause, between frames. A failure is told as a notice.</summary>
     void Flush();
+
+    /// <summary>Writes what has changed for the last time, trying again for a moment if it fails.</summary>
+    /// <exception cref="SaveFolderException">It could not be written.</exception>
+    void FlushAtQuit();
 
     bool TryTakeNotice(out SaveNotice notice);
 }

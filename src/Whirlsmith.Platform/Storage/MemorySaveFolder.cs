@@ -18,6 +18,10 @@ public sealed class MemorySaveFolder : ISaveFolder
     {
     }
 
+    public void FlushAtQuit()
+    {
+    }
+
     public bool TryTakeNotice(out SaveNotice notice) => Notices.TryDequeue(out notice);
 
     /// <summary>Keeps the values but not the listeners, so that a game that has quit hears nothing of the next one.</summary>

@@ -8,6 +8,11 @@ public sealed class SaveFolder : ISaveFolder
 {
     private const double SecondsBetweenWrites = 1;
 
+    // A folder that is being moved or a disk that is being cleared may come back within a second or two.
+    private const int AttemptsAtQuit = 4;
+    private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(0.5);
+
+    private readonly string path;
     private readonly FileStream folderLock;
     private readonly ILog? log;
     private readonly EncryptedFormat saveFormat;
@@ -17,10 +22,12 @@ public sealed class SaveFolder : ISaveFolder
     private Task writing = Task.CompletedTask;
     private double secondsSinceWrite = SecondsBetweenWrites;
     private bool isFailing;
+    private Exception? lastFailure;
     private bool isClosed;
 
     private SaveFolder(string path, FileStream folderLock, ILog? log)
     {
+        this.path = path;
         this.folderLock = folderLock;
         this.log = log;
         var key = SaveKey.ReadOrMake(Path.Combine(path, "save.key"));
@@ -96,6 +103,29 @@ public sealed class SaveFolder : ISaveFolder
         }
     }
 
+    public void FlushAtQuit()
+    {
+        for (var attempt = 1; attempt < AttemptsAtQuit && !IsWritten(); attempt++)
+        {
+            Thread.Sleep(PauseBetweenAttempts);
+        }
+        if (!IsWritten())
+        {
+            var cause = lastFailure ?? new IOException("The save was not written.");
+            log?.Error($"The last save could not be written to {path}", cause);
+            throw new SaveFolderException($"The game could not be saved to {path}: {cause.Message}".ReplaceLineEndings(" "), cause)
+            {
+                Folder = path,
+            };
+        }
+
+        bool IsWritten()
+        {
+            Flush();
+            return !(save.HasUnwrittenChanges || preferences.HasUnwrittenChanges);
+        }
+    }
+
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
 
     public void Dispose()
@@ -155,6 +185,7 @@ public sealed class SaveFolder : ISaveFolder
         }
         catch (Exception e) when (AtomicFile.IsDiskError(e))
         {
+            lastFailure = e;
             if (!isFailing)
             {
                 isFailing = true;

@@ -1,4 +1,8 @@
 namespace Whirlsmith.Platform.Storage;
 
 /// <summary>The data folder cannot be used. The message is one line, fit to show the player.</summary>
-public sealed class SaveFolderException(string message, Exception cause) : Exception(message, cause);
+public sealed class SaveFolderException(string message, Exception cause) : Exception(message, cause)
+{
+    /// <summary>The folder in question.</summary>
+    public string Folder { get; init; } = "";
+}

@@ -12,6 +12,7 @@ namespace Whirlsmith.Playtest.Scripting;
 public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<string>? shoot = null)
 {
     private readonly SavedValues saved = new(game.Save);
+    private readonly CloudHand cloud = new(game);
 
     private IEnumerable<string> Texts => game.Texts.Select(RichText.Plain);
 
@@ -75,6 +76,16 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
         ["print", "objects"] => Print(Objects()),
         ["print", var key] => Print([$"{key} = {saved[key]}"]),
         ["shot", var file] => Shoot(file),
+        ["cloud", "set", var path, _, ..] => cloud.Set(path, string.Join(' ', words[3..])),
+        ["cloud", "print", var path] => Print([cloud.Print(path)]),
+        ["cloud", "version", var text] => cloud.Version(text),
+        ["cloud", "fail"] => cloud.Fail("all", null),
+        ["cloud", "fail", var kind] => cloud.Fail(kind, null),
+        ["cloud", "fail", var kind, var path] => cloud.Fail(kind, path),
+        ["cloud", "slow", var seconds] => cloud.Slow(Seconds(seconds), "all", null),
+        ["cloud", "slow", var seconds, var kind] => cloud.Slow(Seconds(seconds), kind, null),
+        ["cloud", "slow", var seconds, var kind, var path] => cloud.Slow(Seconds(seconds), kind, path),
+        ["cloud", "mend"] => cloud.Mend(),
         _ => throw new PlaytestException("There is no such command, or it takes other arguments."),
     };
 
