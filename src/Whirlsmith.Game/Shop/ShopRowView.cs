@@ -39,7 +39,9 @@ internal sealed class ShopRowView
         note = texts.Label(ware.Note, 0, 0, to - from, noteHeight, 32).Left().Tinted(Theme.Note);
         effect = texts.Label("", 0, 0, to - from, EffectHeight, 36).Left().Tinted(Theme.Gain);
 
+        // The button is off only at the top, which is an achievement rather than a dead end.
         Button = row.PlainButton(Right - ButtonWidth / 2, 0, ButtonWidth, 138);
+        Button.DisabledTint = Theme.Gold;
         caption = Button.Face.Label("", 0, 0, ButtonWidth - 30, 46, 36).Outlined();
         var tag = Button.Face.Frame(FrameStyle.Round, 0, -18, ButtonWidth - 26, 52, Theme.Ink.WithAlpha(0.4f)).Node;
         tag.Picture(Art.Of(ware.Currency), -80, 0, 44);
