@@ -48,7 +48,7 @@ internal sealed class DamageNumbers(GameContext game)
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var wanted = new Number(null!, 0, halfWidth, isTwoLines ? 2 : 1, new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time);
+        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time, halfWidth, isTwoLines ? 2 : 1);
         var placed = MakeRoom(wanted, targetHalfWidth >= LargeHalfWidth ? PlacesOverLarge : Places, targetHalfWidth * SideShare, room);
         if (isTwoLines)
         {
@@ -56,7 +56,7 @@ internal sealed class DamageNumbers(GameContext game)
         }
 
         var label = game.Effects.FloatText(placed.Start, text, color, size);
-        numbers.Add(placed with { Label = label, Life = Effects.LifeOf(label) });
+        numbers.Add(new(label, Effects.LifeOf(label), placed));
     }
 
     private string TextOf(long damage)
@@ -72,7 +72,7 @@ internal sealed class DamageNumbers(GameContext game)
         return text;
     }
 
-    private Number MakeRoom(Number wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
+    private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
         numbers.RemoveAll(static number => number.IsGone);
         foreach (var place in places)
@@ -88,7 +88,7 @@ internal sealed class DamageNumbers(GameContext game)
         var taken = wanted.Moved(places[nextTakenOver].Side * side, places[nextTakenOver].Line, room);
         foreach (var number in numbers)
         {
-            if (number.Meets(taken))
+            if (number.Slot.Meets(taken))
             {
                 number.Label.Text = "";
             }
@@ -97,11 +97,11 @@ internal sealed class DamageNumbers(GameContext game)
         return taken;
     }
 
-    private bool IsTaken(Number placed)
+    private bool IsTaken(Slot placed)
     {
         foreach (var number in numbers)
         {
-            if (number.Meets(placed))
+            if (number.Slot.Meets(placed))
             {
                 return true;
             }
@@ -109,18 +109,22 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    /// <param name="Start">Where it appears; it rises from there.</param>
-    /// <param name="Born">The engine's time when it appeared.</param>
-    private readonly record struct Number(Label Label, int Life, float HalfWidth, int LineCount, Vector2 Start, double Born)
+    private readonly record struct Number(Label Label, int Life, Slot Slot)
     {
-        // The label is pooled, so by now it may be showing something else, or have been blanked by a younger one.
+        // The label is pooled, so by now it may be showing another number, or have been blanked by a younger one.
         public bool IsGone => !Label.IsRunning || Effects.LifeOf(Label) != Life || Label.Text.Length == 0;
+    }
 
-        public Number Moved(float across, int lines, float room) =>
+    /// <summary>Where and when a number appears, and how much room it takes.</summary>
+    /// <param name="Start">It rises from there.</param>
+    /// <param name="Born">The engine's time.</param>
+    private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
+    {
+        public Slot Moved(float across, int lines, float room) =>
             this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineHeight) };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
-        public bool Meets(Number younger)
+        public bool Meets(Slot younger)
         {
             if (MathF.Abs(Start.X - younger.Start.X) >= HalfWidth + younger.HalfWidth)
             {
