@@ -123,14 +123,15 @@ internal sealed class StartView
     private static (Node Side, CopyLabels Labels) Side(Node card, float x, string icon, string heading)
     {
         var side = card.Group(x, 0);
-        side.Frame(FrameStyle.Round, 0, -10, 430, 300, Theme.Sand);
-        side.Picture(icon, -164, 96, 62);
-        side.Label(side.Translate(heading), 34, 96, 312, 60, 38).Left();
+        side.Frame(FrameStyle.Round, 0, -22, 430, 324, Theme.Sand);
+        side.Picture(icon, -170, 100, 56);
+        side.Label(side.Translate(heading), 32, 100, 334, 60, 38).Left();
+        // The time may need two lines: some languages say "saved on" at length, and some dates are long.
         var labels = new CopyLabels(
-            side.Label("", 0, 36, 390, 50, 36).Left(),
-            side.Amount(Currency.Coin, "", 0, -20, 390, 50),
-            side.Amount(Currency.Piece, "", 0, -74, 390, 50),
-            side.Label("", 0, -126, 390, 44, 32).Left().Tinted(Theme.Note));
+            side.Label("", 0, 44, 390, 50, 36).Left(),
+            side.Amount(Currency.Coin, "", 0, -8, 390, 48),
+            side.Amount(Currency.Piece, "", 0, -58, 390, 48),
+            side.Label("", 0, -126, 390, 80, 32).Left().Tinted(Theme.Note));
         return (side, labels);
     }
 
