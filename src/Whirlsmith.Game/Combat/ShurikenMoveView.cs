@@ -5,8 +5,8 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>How a shuriken looks in a fight: at rest, in the hand and in flight, with its trail and what it carries.</summary>
 internal sealed class ShurikenMoveView
 {
-    // At rest a figure is barely wider than its place in the rack, so that it leaves its neighbours' numbers clear.
-    private const float RestingScale = 0.56f;
+    // At rest a figure is a little wider than its place in the rack: neighbours touch at the tips, and the numbers lie below.
+    private const float RestingScale = 0.64f;
     private const float RestingAura = 0.45f;
     private const float HeldScale = 1.2f;
     private const float Size = 0.6f;
