@@ -20,8 +20,9 @@ public static class Arena
     /// <summary>What a figure keeps between itself and the screen's edges and the throw line, so that nothing of it is cut off or lies on them.</summary>
     public const float Margin = 0.1f;
 
-    /// <summary>How far above the point that it is shown at a damage number reaches by the end of its rise.</summary>
-    public const float NumberReach = 1.25f;
+    /// <summary>How far above the point that it is shown at a damage number reaches by the end of its rise, with room for one more
+    /// stacked over it in a flurry.</summary>
+    public const float NumberReach = 1.55f;
 
     private const float LineHalfHeight = 11 / Camera.PixelsPerUnit;
 

@@ -12,13 +12,14 @@ public class InViewTests
     [InlineData(SceneNames.Battle, 709)]  // the giant of the last band
     [InlineData(SceneNames.Battle, 629)]  // the giant that walked onto the throw line
     [InlineData(SceneNames.Battle, 68)]   // eighteen at once, knocked about
+    [InlineData(SceneNames.Defense, 0)]   // the last defense level's waves
     [InlineData("BossScene2", 0)]         // the dino that strides, and its young
     [InlineData("BossScene", 0)]          // the slimes that split apart
     public void Every_living_figure_and_its_bar_stay_on_the_screen_and_above_the_throw_line(string scene, int stage)
     {
         // Shurikens that push without killing, thrown all the time.
         using var game = TestGame.Settled(seed: stage + 3).With(Keys.FieldLimit, 45).With(Keys.Count(0), 45).With(Keys.Stage, stage)
-            .With(Keys.AutoAttackTime, 86_400).Start(scene);
+            .With(Keys.SelectDefense, 14).With(Keys.AutoAttackTime, 86_400).Start(scene);
         var (left, right, floor) = (float.MaxValue, float.MinValue, float.MaxValue);
         game.AfterFrame += () =>
         {
