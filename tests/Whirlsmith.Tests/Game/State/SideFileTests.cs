@@ -51,10 +51,16 @@ public sealed class SideFileTests : IDisposable
         {
             game.Settle().Start().Wait(2).Store[Keys.Coin] = 77;
             Directory.Move(data.Path, moved);
-            var back = Task.Delay(600).ContinueWith(_ => Directory.Move(moved, data.Path));
+            // A thread of its own, so that a busy pool cannot hold the folder back past the last attempt.
+            var back = new Thread(() =>
+            {
+                Thread.Sleep(300);
+                Directory.Move(moved, data.Path);
+            });
+            back.Start();
             // The failed first attempt is logged as it should be, and the driver takes every logged error for a fault.
             Assert.StartsWith("Writing the save", Assert.Throws<PlaytestException>(() => game.Quit()).Message);
-            back.Wait();
+            back.Join();
         });
 
         using var next = new GameDriver(dataFolder: data.Path).Start();
