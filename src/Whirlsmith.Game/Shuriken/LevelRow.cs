@@ -26,8 +26,9 @@ internal sealed class LevelRow
     private readonly Label hits;
     private readonly Label chance;
     private readonly RaisedButton beyondButton;
-    private readonly float iconY;
-    private readonly float captionY;
+    private readonly Vector2 iconPlace;
+    private readonly Vector2 captionPlace;
+    private readonly Vector2 captionSize;
     private ShurikenLevel? shown;
 
     public LevelRow(ScrollList list, int type, ShurikenLevels levels)
@@ -53,7 +54,8 @@ internal sealed class LevelRow
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
         LevelUpButton.DisabledTint = Theme.Gold;
-        (iconY, captionY) = (LevelUpButton.Icon.Node.LocalPosition.Y + TitleRoom, LevelUpButton.Caption.Node.LocalPosition.Y + TitleRoom);
+        (iconPlace, captionPlace, captionSize) =
+            (LevelUpButton.Icon.Node.LocalPosition, LevelUpButton.Caption.Node.LocalPosition, LevelUpButton.Caption.Size);
         (beyondButton, var beyondTitle) = AddButton(Currency.Piece, nameof(levels.BeyondShurikenLevelUp), levels.BeyondShurikenLevelUp);
         beyondTitle.Text = row.Translate(LevelTerms.Beyond);
     }
@@ -112,11 +114,11 @@ internal sealed class LevelRow
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
         chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({level.ShownChance}%)";
-        // At the top there is nothing left to upgrade: the button becomes a gold plate that says so, alone and in the middle.
+        // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
-        var drop = new Vector2(0, isFull ? 0 : -TitleRoom);
-        LevelUpButton.Icon.Node.LocalPosition = (LevelUpButton.Icon.Node.LocalPosition with { Y = iconY }) + drop;
-        LevelUpButton.Caption.Node.LocalPosition = (LevelUpButton.Caption.Node.LocalPosition with { Y = captionY }) + drop;
+        LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;
+        LevelUpButton.Caption.Node.LocalPosition = isFull ? new(0, -TitleRoom - 4) : captionPlace;
+        LevelUpButton.Caption.Size = isFull ? new(captionSize.X + captionPlace.X - iconPlace.X, captionSize.Y) : captionSize;
 
         beyondButton.Node.SetActive(level.IsBeyondPhase);
         beyondButton.Caption.Text = row.Game.Grouped(LevelPrices.Pieces(type, level.Beyond));
