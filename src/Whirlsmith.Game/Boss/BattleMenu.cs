@@ -32,6 +32,15 @@ public sealed class BattleMenu : GameComponent
             ("icons/defense", body.Translate(ChallengeTerms.Defense)),
             ("icons/dragon", ""),
             ("icons/raid", ""));
+
+        // A daily tab's name and its tries left may need two lines.
+        foreach (var tab in tabs.Buttons)
+        {
+            tab.Icon.Node.LocalPosition = new(0, 38);
+            tab.Icon.Size = new(76);
+            tab.Caption.Node.LocalPosition = new(0, -38);
+            tab.Caption.Size = new(tab.Caption.Size.X, 80);
+        }
         ButtonOf(Tab.Stage).OnClick(StageBtn);
         bossAlert = ButtonOf(Tab.Boss).OnClick(BossBtn).Face.Badge(62, 54);
         defenseAlert = ButtonOf(Tab.Defense).OnClick(DefenseBtn).Face.Badge(62, 54);

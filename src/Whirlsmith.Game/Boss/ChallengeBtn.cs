@@ -6,7 +6,7 @@ namespace Whirlsmith.Game.Boss;
 internal sealed class ChallengeBtn
 {
     private const int Columns = 5;
-    private const float Width = 186, Height = 236, Gap = 8;
+    private const float Width = 190, Height = 236, Gap = 4;
 
     private readonly ChallengeSeries series;
     private readonly int index;
@@ -22,7 +22,7 @@ internal sealed class ChallengeBtn
         Button = grid.PlainButton(x, y, Width, Height);
         var face = Button.Face;
         face.Picture(series.PictureOf(index), 0, 36, 150);
-        face.Label(series.NameOf(index), 0, -66, Width - 20, 72, 28).Outlined();
+        face.Label(series.NameOf(index), 0, -66, Width - 10, 72, Ui.SmallestBodySize).Outlined();
 
         maskObj = face.Frame(FrameStyle.Round, 0, 36, Width - 22, 142, Theme.Night.WithAlpha(0.6f)).Node;
         lockObj = maskObj.Picture("icons/lock", 0, 4, 84).Node;

@@ -36,7 +36,7 @@ public static class Buttons
     {
         var button = parent.PlainButton(x, y, width, height, color);
         button.Icon = button.Face.Picture(picture, 0, 28, MathF.Min(width - 24, height - 72));
-        button.Caption = button.Face.Label(caption, 0, 40 - height / 2, width - 20, 46, 34).Outlined();
+        button.Caption = button.Face.Label(caption, 0, 40 - height / 2, width - 4, 46, 34).Outlined();
         return button;
     }
 
@@ -52,12 +52,14 @@ public static class Buttons
     }
 
     /// <summary>A round button with a picture, and a caption across its lower edge.</summary>
+    /// <param name="captionWidth">By default a little wider than the button.</param>
     public static RaisedButton IconButton(
-        this Node parent, string picture, string caption, float x, float y, float size = 116, Color? color = null)
+        this Node parent, string picture, string caption, float x, float y, float size = 116, Color? color = null, float? captionWidth = null)
     {
         var button = RaisedButton.Create(parent, new(x, y), new(size), new Sprite("ui/disc", size) { Color = color ?? Theme.Dusk });
         button.Icon = button.Face.Picture(picture, 0, size * 0.04f, size * (caption.Length > 0 ? 0.8f : 0.58f));
-        button.Caption = button.Face.Label(caption, 0, -size * 0.53f, size + 20, 52, 28).Outlined();
+        // Room for a second line, which may lie over the lower edge of the picture.
+        button.Caption = button.Face.Label(caption, 0, -size * 0.53f - 6, captionWidth ?? size + 32, 72, Ui.SmallestBodySize).Outlined();
         return button;
     }
 }

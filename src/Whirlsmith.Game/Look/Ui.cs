@@ -8,6 +8,9 @@ public static class Ui
     public const float BodySize = 34;
     public const float HeadingSize = 42;
 
+    /// <summary>Words are never set smaller: captions, stat lines and fine print.</summary>
+    public const float SmallestBodySize = 32;
+
     /// <summary>The text of a term in the player's language.</summary>
     public static string Translate(this Node node, string term) => node.Engine.Text[term];
 

@@ -18,13 +18,13 @@ public static class MainLayout
 
     // Icon buttons
     public static readonly Vector2 Arrange = new(334, -686);
-    public static readonly Vector2 AutoDelete = new(470, -686);
-    public static readonly Vector2 Achievements = new(-470, -686);
+    public static readonly Vector2 AutoDelete = new(466, -686);
+    public static readonly Vector2 Achievements = new(-466, -686);
     public static readonly Vector2 Leaderboards = new(-334, -686);
     public static readonly Vector2 FreeRubyOffer = RightColumn(3);
     public static readonly Vector2 Debug = RightColumn(5);
 
-    public static Vector2 LeftColumn(int row) => new(-470, 390 - 176 * row);
+    public static Vector2 LeftColumn(int row) => new(-466, 390 - 176 * row);
 
     public static Vector2 RightColumn(int row) => LeftColumn(row) * new Vector2(-1, 1);
 }

@@ -4,13 +4,21 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shop;
 
-/// <summary>The upgrade shop: items and stones in one list, by currency, under the stats summary. Built when it is first opened.</summary>
-public sealed class ItemManager : GameComponent
+/// <summary>
+/// The upgrade shop: items and stones in one list, by currency, under the stats summary. Built when it is first opened.
+/// A tab per currency jumps to its section and is marked while that section is at the top; a folder at the end shows or hides the summary.
+/// </summary>
+public sealed class ItemManager : GameComponent, IEveryFrame
 {
     private const float Gap = 10;
     private const float BarY = (Panel.SheetHeight - Tabs.Height) / 2;
-    private const float ShortcutWidth = 212, SwitchWidth = 124;
+    private const float SwitchWidth = 112;
+    private const float ShortcutWidth = (Panel.SheetWidth - SwitchWidth) / 4;
     private const float SwitchX = (Panel.SheetWidth - SwitchWidth) / 2;
+    private const float ShortcutIcon = 46;
+
+    // A section counts as reached once its heading has come this near the top of the list.
+    private const float ReachedMargin = 120;
 
     private static readonly ImmutableArray<(Currency Currency, string Shortcut, string Heading)> Sections =
     [
@@ -21,9 +29,11 @@ public sealed class ItemManager : GameComponent
     ];
 
     private readonly Dictionary<Currency, Node> headings = [];
+    private readonly List<RaisedButton> shortcuts = [];
     private ScrollList list = null!;
     private StatsSummary summary = null!;
     private RaisedButton summarySwitch = null!;
+    private Sprite foldArrow = null!;
 
     public static ItemManager Create(MainButton menu) => menu.AddSheet(MenuPanel.Item, MenuTerms.Upgrades).Body.Add(new ItemManager());
 
@@ -31,9 +41,9 @@ public sealed class ItemManager : GameComponent
     {
         list = Node.List(0, 0, Panel.SheetWidth, Panel.SheetHeight);
         summary = StatsSummary.Create(Node, BarY - Tabs.Height / 2 - Gap - StatsSummary.Height / 2);
-        summarySwitch = Node.PictureButton("icons/stats", "", SwitchX, BarY, SwitchWidth, Tabs.Height, Theme.Wood);
-        summarySwitch.Caption.Size = new(40, 60);
-        summarySwitch.OnClick(DamageTextOnOff);
+        summarySwitch = Node.PlainButton(SwitchX, BarY, SwitchWidth - 6, Tabs.Height, Theme.Wood).OnClick(DamageTextOnOff);
+        summarySwitch.Icon = summarySwitch.Face.Picture("icons/stats", -18, 5, 58);
+        foldArrow = summarySwitch.Face.Picture("icons/arrow-right", 30, 5, 40);
 
         Ware[] wares =
         [
@@ -44,8 +54,7 @@ public sealed class ItemManager : GameComponent
         foreach (var (place, (currency, shortcut, heading)) in Sections.Index())
         {
             var x = ShortcutWidth * (place + 0.5f) - Panel.SheetWidth / 2;
-            Node.PictureButton(Art.Of(currency), Text[shortcut], x, BarY, ShortcutWidth - 6, Tabs.Height, Theme.Dusk)
-                .OnClick(JumpTo, currency);
+            shortcuts.Add(AddShortcut(currency, Text[shortcut], x).OnClick(JumpTo, currency));
             AddHeading(currency, heading);
             foreach (var ware in wares.Where(ware => ware.Currency == currency))
             {
@@ -55,6 +64,35 @@ public sealed class ItemManager : GameComponent
     }
 
     protected override void OnShow() => Arrange();
+
+    public void Update(float seconds)
+    {
+        var reached = 0;
+        for (var i = 0; i < Sections.Length; i++)
+        {
+            if (list.Node.ToLocal(headings[Sections[i].Currency].Position).Y > list.Size.Y / 2 - ReachedMargin)
+            {
+                reached = i;
+            }
+        }
+        for (var i = 0; i < shortcuts.Count; i++)
+        {
+            shortcuts[i].Tint = i == reached ? Theme.Gold : Theme.Dusk;
+        }
+    }
+
+    // Every caption has the same room, so that all four are set alike.
+    private RaisedButton AddShortcut(Currency currency, string caption, float x)
+    {
+        var width = ShortcutWidth - 6;
+        var button = Node.PlainButton(x, BarY, width, Tabs.Height, Theme.Dusk);
+        var iconX = ShortcutIcon / 2 + 10 - width / 2;
+        button.Icon = button.Face.Picture(Art.Of(currency), iconX, 5, ShortcutIcon);
+        var captionLeft = iconX + ShortcutIcon / 2 + 4;
+        var captionWidth = width / 2 - 8 - captionLeft;
+        button.Caption = button.Face.Label(caption, captionLeft + captionWidth / 2, 5, captionWidth, 60, Ui.SmallestBodySize).Outlined();
+        return button;
+    }
 
     private void AddHeading(Currency currency, string term)
     {
@@ -77,7 +115,8 @@ public sealed class ItemManager : GameComponent
     {
         var isShown = Store[Keys.DamageTextOnOff];
         summary.Node.SetActive(isShown);
-        summarySwitch.Caption.Text = isShown ? "<" : ">";
+        // The arrow says which way a press moves the card: up and away, or back down.
+        foldArrow.Node.Rotation = isShown ? 90 : -90;
 
         var header = Tabs.Height + Gap + (isShown ? StatsSummary.Height + Gap : 0);
         list.Node.LocalPosition = new(0, -header / 2);

@@ -29,7 +29,7 @@ internal sealed class ShopRowView
             picture.Picture(emblem, tile / 2 - 14, tile / 2 - 10, 54);
         }
         levelBar = picture.Bar(0, 6 - tile / 2, tile, 40, Theme.Of(ware.Currency));
-        level = levelBar.Node.Parent!.Label("", 0, 0, tile - 8, 40, 30).Outlined();
+        level = levelBar.Node.Parent!.Label("", 0, 0, tile - 8, 40, Ui.SmallestBodySize).Outlined();
         level.Node.Parent!.SetActive(hasLevels);
 
         var (from, to) = (Left + tile + 24, Right - ButtonWidth - 12);

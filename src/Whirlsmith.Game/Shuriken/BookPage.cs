@@ -17,9 +17,10 @@ internal sealed record BookKind(int Count, Func<int, Key<bool>> Discovered, Func
 /// <param name="bindCell">Gives a discovered entry's cell its handler, and whatever else belongs on it.</param>
 internal sealed class BookPage(BookKind kind, Action<Button, int> bindCell) : GameComponent
 {
-    private const int Columns = 4;
+    // Three across leave a name two lines of readable type, long compounds and all.
+    private const int Columns = 3;
 
-    private static readonly Vector2 CellSize = new(228, 280);
+    public static readonly Vector2 CellSize = new(310, 280);
 
     private readonly List<(Node Known, Node Unknown)> cells = [];
     private Sprite progress = null!;
@@ -50,7 +51,7 @@ internal sealed class BookPage(BookKind kind, Action<Button, int> bindCell) : Ga
         var known = RaisedButton.Create(cell, default, CellSize, FrameStyle.Row.Sprite(CellSize, Color.White));
         known.Face.Picture("effects/glow", 0, 42, 200).Tinted(Theme.Gold.WithAlpha(0.45f));
         known.Face.Picture(kind.Picture(entry), 0, 42, 164);
-        known.Face.Label(kind.Caption(Node, entry), 0, -84, CellSize.X - 20, 84, 30);
+        known.Face.Label(kind.Caption(Node, entry), 0, -84, CellSize.X - 14, 84, Ui.SmallestBodySize);
         bindCell(known, entry);
         cells.Add((known.Node, unknown));
     }

@@ -94,7 +94,7 @@ public sealed class CollectionBooks : GameComponent
     private void BindShurikenCell(Button cell, int type)
     {
         cell.OnClick(DogamActive, type - 1);
-        var button = cell.Node.IconButton("", "", 76, 102, 72).OnClick(OnShurikenLockBtnClick, type);
+        var button = cell.Node.IconButton("", "", BookPage.CellSize.X / 2 - 38, 102, 72).OnClick(OnShurikenLockBtnClick, type);
         button.Icon.Size = new(50);
         lockButtons[type] = button;
         button.Node.Add(new SaveWatcher(() =>

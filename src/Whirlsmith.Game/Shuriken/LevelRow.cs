@@ -48,9 +48,11 @@ internal sealed class LevelRow
         picture = known.Picture(Art.Shuriken(type), PictureX, 20, 124);
         levelPlate = known.Frame(FrameStyle.Plate, PictureX, -62, 148, 52);
         levelText = levelPlate.Node.Label("", 0, 1, 134, 46, 32).Outlined();
-        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 54, TextWidth, 56, 40).Left();
-        attack = known.Label("", TextX - 4, -4, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
-        hits = known.Label("", TextX - 4, -50, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
+        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 62, TextWidth, 56, 40).Left();
+
+        // Late attacks run to ten digits, now and next, and then take a second line.
+        attack = known.Label("", TextX - 4, -6, TextWidth - 8, 76, 32).Left().Tinted(Theme.Note);
+        hits = known.Label("", TextX - 4, -70, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
         LevelUpButton.DisabledTint = Theme.Gold;
@@ -95,7 +97,7 @@ internal sealed class LevelRow
         button.Icon.Node.LocalPosition -= new Vector2(0, TitleRoom);
         button.Caption.Node.LocalPosition -= new Vector2(0, TitleRoom);
         HoldToRepeat.Attach(button, () => request(type));
-        return (button, button.Face.Label("", 0, 36, 224, 44, 28).Outlined());
+        return (button, button.Face.Label("", 0, 40, 232, 72, Ui.SmallestBodySize).Outlined());
     }
 
     private void Show(ShurikenLevel level)

@@ -1,8 +1,13 @@
 namespace Whirlsmith.Platform.Drawing;
 
-/// <summary>Where a line may end: at spaces and hyphens, and within Chinese and Japanese. Korean and katakana words stay whole.</summary>
+/// <summary>
+/// Where a line may end: at spaces, hyphens and soft hyphens, and within Chinese and Japanese. Korean and katakana words stay whole.
+/// </summary>
 internal static class LineBreaks
 {
+    /// <summary>Shown as a hyphen only where a line ends at it, so that a long compound can break where its language would.</summary>
+    public const char SoftHyphen = '\u00ad';
+
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕！％），．：；？～〜・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
     private const string NeverLast = "([{«‘“〈《「『【〔（+";
 
@@ -23,7 +28,7 @@ internal static class LineBreaks
         {
             return false;
         }
-        return IsSpace(before) || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
+        return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
     }
 
     public static bool IsKana(int code) => IsHiragana(code) || (IsKatakana(code) && code != 'ー');

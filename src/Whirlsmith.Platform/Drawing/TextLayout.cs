@@ -120,7 +120,8 @@ public sealed class TextLayout
             {
                 return i + 1;
             }
-            if (i > start && !joined[i] && LineBreaks.IsAllowed(characters[i - 1].Code, code, keepsPhrases))
+            if (i > start && !joined[i] && LineBreaks.IsAllowed(characters[i - 1].Code, code, keepsPhrases)
+                && (!EndsHyphenated(i) || width + HyphenAdvance(i) <= room))
             {
                 lastBreak = i;
             }
@@ -146,6 +147,10 @@ public sealed class TextLayout
             width += Advance(i);
             size = MathF.Max(size, characters[i].Size);
         }
+        if (EndsHyphenated(end))
+        {
+            width += HyphenAdvance(end);
+        }
         return new(start, end, width, size);
     }
 
@@ -169,7 +174,14 @@ public sealed class TextLayout
             for (var i = line.Start; i < line.End; i++)
             {
                 var (code, size, color) = characters[i];
-                if (!LineBreaks.IsSpace(code) && !IsFixedSpace(code))
+                if (code == LineBreaks.SoftHyphen)
+                {
+                    if (i == line.End - 1 && EndsHyphenated(line.End))
+                    {
+                        placed.Add(new('-', new(x, baseline), size * Scale, color));
+                    }
+                }
+                else if (!LineBreaks.IsSpace(code) && !IsFixedSpace(code))
                 {
                     placed.Add(new(code, new(x, baseline), size * Scale, color));
                 }
@@ -182,9 +194,13 @@ public sealed class TextLayout
     // Some cultures group digits with these, and not every font has them.
     private static bool IsFixedSpace(int code) => code is '\u00a0' or '\u2009' or '\u202f';
 
+    private float HyphenAdvance(int end) => source.Metrics.Advance('-') * characters[end - 1].Size;
+
+    private bool EndsHyphenated(int end) => end > 0 && end < characters.Count && characters[end - 1].Code == LineBreaks.SoftHyphen;
+
     private float Advance(int index) => characters[index] switch
     {
-        { Code: '\u200b' } => 0,
+        { Code: '\u200b' or LineBreaks.SoftHyphen } => 0,
         var (code, size, _) => source.Metrics.Advance(IsFixedSpace(code) ? ' ' : code) * size,
     };
 

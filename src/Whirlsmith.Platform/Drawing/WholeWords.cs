@@ -8,8 +8,9 @@ public sealed class WholeWords
 {
     public static readonly WholeWords None = new([]);
 
+    // A break that the writer marks inside a name, with a zero-width space or a soft hyphen, still counts.
     public WholeWords(IEnumerable<string> words) =>
-        Words = [.. words.SelectMany(word => word.Split(' ')).Where(word => word.Length > 1 && word.Any(IsUnspaced))
+        Words = [.. words.SelectMany(word => word.Split([' ', '\u200b', LineBreaks.SoftHyphen])).Where(word => word.Length > 1 && word.Any(IsUnspaced))
             .Distinct().OrderByDescending(word => word.Length)];
 
     public ImmutableArray<string> Words { get; }

@@ -22,6 +22,8 @@ public sealed class ScreenInspectorTests
         var list = ScrollList.Create(canvas, default, new(600, 400), 10, new Sprite(Sprite.Solid, 1));
         var rows = Enumerable.Range(0, 20).Select(_ => list.AddRow(100)).ToList();
         rows.ForEach(row => AddButton(row, "Fine", 0));
+        rows[14].Add(new Label("12", new(100, 40), 24));
+        rows[15].Add(new Label("Small", new(200, 40), 28));
         rows[16].Add(new Sprite("no/such-picture", 50));
         rows[17].Add(new Label("Far too long for this box", new(100, 40), 40));
         rows[18].Add(new Label("\U0001f600", new(100, 40), 40));
@@ -30,8 +32,10 @@ public sealed class ScreenInspectorTests
 
         Assert.Collection(
             Faults(),
+            fault => Assert.Contains("\"Small\" is shown at size 28, below 32", fault),
             fault => Assert.Contains("no/such-picture", fault),
             fault => Assert.Contains("does not fit", fault),
+            fault => Assert.Contains("below 32", fault),
             fault => Assert.Contains("U+1F600", fault),
             fault => Assert.Contains("Clipped", fault));
         Assert.Equal(25, list.Offset);
@@ -73,7 +77,7 @@ public sealed class ScreenInspectorTests
     {
         var parent = canvas.Children.FirstOrDefault(child => child.Name == row) ?? canvas.AddChild(row, new(join ? -300 : 300, -200));
         var control = parent.AddChild("Button", new(text.Length * 10, 0)).Add(new Button(new(300, 100)));
-        var label = control.Node.AddChild("Label").Add(new Label(text, new(200, 40), 40));
+        var label = control.Node.AddChild("Label").Add(new Label(text, new(340, 60), 48));
         _ = join ? Neighbours.Join(label, control) : label;
     }
 

@@ -68,6 +68,10 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
         {
             yield return $"\"{text}\" does not fit {label.Size.X:0} x {label.Size.Y:0} at size {label.FontSize:0}";
         }
+        foreach (var fault in BodyText.Faults(label, layout))
+        {
+            yield return fault;
+        }
         foreach (var code in layout.Characters.ToArray().Select(character => character.Code).Distinct().Where(code => !fonts.Has(code)))
         {
             yield return $"missing glyph {new Rune(code)} (U+{code:X4}) in \"{text}\"";
@@ -75,15 +79,16 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
     }
 
     // Chinese and Japanese have no spaces to show where a word ends: names and listed words must not be cut, nor, in Japanese,
-    // a compound of kanji or katakana. A line that the text itself ends is no cut.
+    // a compound of kanji or katakana. A line that the text itself ends, or breaks at a zero-width space, is no cut.
     private IEnumerable<string> BrokenWords(Label label)
     {
         var lines = label.LayOut(fonts, Words).Characters.ToArray()
             .GroupBy(character => character.Pen.Y, (_, line) => string.Concat(line.Select(character => new Rune(character.Code))))
             .ToList();
         var isJapanese = lines.Any(line => line.Any(character => character is (>= 'ぁ' and <= 'ゟ') or (>= 'ァ' and <= 'ヺ')));
-        var ends = RichText.Plain(label.Text).Where(character => character == '\n' || !(char.IsWhiteSpace(character) || character == '\u200b'))
-            .Select((character, at) => (character, at)).Where(each => each.character == '\n').Select((each, count) => each.at - count).ToHashSet();
+        var ends = RichText.Plain(label.Text).Where(character => character is '\n' or '\u200b' || !char.IsWhiteSpace(character))
+            .Select((character, at) => (character, at)).Where(each => each.character is '\n' or '\u200b')
+            .Select((each, count) => each.at - count).ToHashSet();
         var written = 0;
         for (var i = 1; i < lines.Count; i++)
         {

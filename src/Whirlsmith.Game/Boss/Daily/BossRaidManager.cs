@@ -30,7 +30,7 @@ public sealed class BossRaidManager : GameComponent
         var hud = bossManager.Menu.Node;
         fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize))
             .Tinted(Theme.Ink.WithAlpha(0));
-        rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), -464, 530, 100).OnClick(OnRewardInfoBtnClick);
+        rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), -440, 530, 100, captionWidth: 196).OnClick(OnRewardInfoBtnClick);
 
         infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
         infoPanel.CloseButton.OnClick(OnBossRaidRewardInfoCloseBtnClick);

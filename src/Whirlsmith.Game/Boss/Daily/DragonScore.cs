@@ -17,7 +17,7 @@ internal sealed class DragonScore
         var plate = hud.Frame(FrameStyle.Plate, 70, FightMenu.RowY, 880, 132, Theme.Night).Node;
         total = plate.Label("", -90, 30, 650, 54, 42).Left().Outlined();
         progress = plate.Bar(-90, -27, 650, 46, Theme.Dragon);
-        next = plate.Label("", -90, -27, 630, 40, 30).Outlined();
+        next = plate.Label("", -90, -27, 630, 40, Ui.SmallestBodySize).Outlined();
         earned = plate.Amount(Currency.Dragon, "", 336, 0, 176, 76).Outlined();
     }
 

@@ -22,7 +22,7 @@ public sealed class RaidBoard : ChallengeBoard
         var row = list.PaperRow(140);
         row.Picture(Art.Boss(index), -396, 2, 124);
         row.Label(LevelName(index + 1), 34, 32, 700, 50, 36).Left();
-        new RewardRow(row, Currencies, 34, -26, 700, 50).Show(Challenges.RaidReward(index + 1), Game.Culture, "X ");
+        new RewardRow(row, Currencies, 44, -26, 720, 50).Show(Challenges.RaidReward(index + 1), Game.Culture, "X ");
         return row;
     }
 

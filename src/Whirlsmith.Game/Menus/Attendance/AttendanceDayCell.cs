@@ -27,7 +27,7 @@ internal sealed class AttendanceDayCell
         heading = node.Frame(FrameStyle.Slim, 0, 64, width - 16, 38);
         var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
         // An ordinal ending, such as the Russian "-й", joins its number.
-        node.Label(unit.StartsWith('-') ? $"{day}{unit}" : $"{day} {unit}", 0, 65, width - 22, 38, 28).Outlined();
+        node.Label(unit.StartsWith('-') ? $"{day}{unit}" : $"{day} {unit}", 0, 65, width - 10, 38, Ui.SmallestBodySize).Outlined();
         if (AttendanceBoard.IsSpecial(day))
         {
             ruby = Line(node, Currency.Ruby, 22);

@@ -12,7 +12,7 @@ internal sealed class OfferCard
         Picture = window.Showcase(picture, 0, 0, 306, spin: -50).Node;
         window.Label(amount, 52, -108, 180, 80, 68).Right().Outlined();
         Node.Label(Node.Translate(titleTerm), 164, 118, 600, 64, 50).Left();
-        Caption = Node.Label("", 164, 26, 600, 112).Left().Tinted(Theme.Note);
+        Caption = Node.Label("", 170, 26, 640, 112).Left().Tinted(Theme.Note);
         Button = Node.TextButton(Node.Translate(OfferTerms.Free), 164, -98, 600, 112);
     }
 

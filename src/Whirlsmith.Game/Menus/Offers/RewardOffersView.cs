@@ -40,8 +40,8 @@ internal sealed class RewardOffersView
     {
         var (at, size) = (MainLayout.Double, MainLayout.BuffSize);
         var face = menu.Hud.PlainButton(at.X, at.Y, size.X, size.Y, Theme.Dusk).OnClick(menu.PieceDoublePopupOn).Face;
-        face.Picture(DoublePicture, -108, 5, 92);
-        face.Label(face.Translate(OfferTerms.DoubleTitle), 48, 28, 210, 44, 30).Outlined();
+        face.Picture(DoublePicture, -114, 5, 84);
+        face.Label(face.Translate(OfferTerms.DoubleTitle), 46, 28, 236, 44, Ui.SmallestBodySize).Outlined();
         face.Label(Forever, 48, -12, 210, 120, 88).Outlined().Tinted(Theme.Gold);
     }
 

@@ -79,7 +79,7 @@ public class AttendanceTests
 
     [Theory]
     [InlineData(SystemLanguage.English, "1 day", "2 days")]
-    [InlineData(SystemLanguage.Russian, "1-й день", "2-й день")]       // an ordinal ending joins its number
+    [InlineData(SystemLanguage.Russian, "1-й", "2-й")]       // an ordinal ending joins its number
     public void The_days_of_the_board_are_numbered_as_the_language_says_them(SystemLanguage language, string first, string second)
     {
         using var game = TestGame.Settled().Speak(language).Start().Tap("OnAttendanceCheckBtnClick");

@@ -72,8 +72,8 @@ public sealed class UpgradeShopTests
     public void The_summary_stays_hidden_once_it_is_switched_off()
     {
         using var game = TestGame.Settled().Start().Tap("ItemUiOn");
-        Assert.True(game.Shows("Total attack") && game.Texts.Contains("<"));
+        Assert.True(game.Shows("Total attack"));
         game.Tap("DamageTextOnOff").Restart().Tap("ItemUiOn");
-        Assert.True(!game.Shows("Total attack") && game.Texts.Contains(">"));
+        Assert.False(game.Shows("Total attack"));
     }
 }

@@ -10,6 +10,8 @@ public class TextLayoutTests
     [InlineData("ab cd ef", 5, "abcd|ef")]
     [InlineData("ab\ncd", 9, "ab|cd")]
     [InlineData("auto-merge", 6, "auto-|merge")]
+    [InlineData("ab\u00adcdef", 4, "ab-|cdef")]
+    [InlineData("ab\u00adcd", 4, "abcd")]
     [InlineData("ab cd !", 5, "ab|cd!")]
     [InlineData("표창 합치기", 5, "표창|합치기")]
     [InlineData("手裏剣を投げる", 4, "手裏剣を|投げる")]
