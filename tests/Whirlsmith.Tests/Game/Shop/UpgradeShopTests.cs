@@ -1,6 +1,8 @@
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Storage;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Tests.Game.Shop;
 
@@ -59,6 +61,25 @@ public sealed class UpgradeShopTests
     {
         using var game = TestGame.Settled().Speak(language).With(Keys.ItemLevel(item), level).Start().Tap("ItemUiOn");
         Assert.Contains(effect, game.Texts);
+    }
+
+    [Fact]
+    public void The_rows_stand_in_the_shops_order_each_with_its_own_picture()
+    {
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
+        var rows = game.Controls.Where(button => button.Node.GetAbove<ScrollList>() is not null)
+            .OrderByDescending(button => button.Node.Position.Y).ToList();
+        string[] order =
+        [
+            "ShurikenMaxCount", "ShurikenCreateTime", "CreateMaxCount", "GoldDamagePersent", "GoldCoinPersent", "GoldCriticalPersent",
+            "GoldCriticalDamage", "AutoCreateBuy", "MargnetBuy", "RubyBoxBuy", "DamagePersent", "CoinPersent", "CriticalPersent",
+            "CriticalDamage", "AutoMultiShot", "ShurikenMaxCountRuby", "AttackDouble", "PieceDamagePersent", "Shadow", "PiecePersent",
+        ];
+        Assert.Equal(order, rows.Select(button => button.Name).Where(name => !name.EndsWith("Stone", StringComparison.Ordinal)));
+
+        var pictures = game.Shown<Sprite>().Select(sprite => sprite.Picture).Where(name => name.StartsWith("items/", StringComparison.Ordinal));
+        Assert.Equal(order.Length, pictures.Distinct().Count());
+        Assert.All(pictures, picture => Assert.True(File.Exists(Path.Combine(TestGame.ContentFolder, "art", picture + ".svg")), picture));
     }
 
     [Fact]
