@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
@@ -87,6 +88,20 @@ public sealed class UpgradeShopTests
     {
         using var game = TestGame.Settled().With(Keys.StageReached(10), true).With(Keys.StageReached(20), true).Start().Tap("ItemUiOn");
         Assert.Contains("20 X 10 = 200%", game.Texts);
+    }
+
+    [Fact]
+    public void The_tab_of_the_section_in_view_is_marked()
+    {
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
+        string Marked() => string.Join(",", game.Controls.OfType<RaisedButton>()
+            .Where(tab => tab.Name.StartsWith("JumpTo:", StringComparison.Ordinal) && tab.Tint == Theme.Gold)
+            .Select(tab => tab.Name));
+        Assert.Equal("JumpTo:Coin", Marked());
+        game.Tap("JumpTo:Piece").Wait(0.5);
+        Assert.Equal("JumpTo:Piece", Marked());
+        game.Tap("JumpTo:Ruby").Wait(0.5);
+        Assert.Equal("JumpTo:Ruby", Marked());
     }
 
     [Fact]
