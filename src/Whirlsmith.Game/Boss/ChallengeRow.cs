@@ -15,6 +15,7 @@ internal sealed class ChallengeRow
     private readonly Node lockObj;
     private readonly Label timeText;
     private readonly RaisedButton button;
+    private readonly Node buttonLock;
 
     public ChallengeRow(ScrollList list, ChallengeSeries series, int index)
     {
@@ -32,6 +33,7 @@ internal sealed class ChallengeRow
 
         timeText = row.Label("", 316, 60, 284, 46, 32);
         button = row.TextButton("", 316, -24, 272, 116).OnClick(series.ControlOf(index), () => series.Enter(index));
+        buttonLock = button.Face.Picture("icons/lock", -96, 5, 60).Node;
     }
 
     public void Refresh()
@@ -40,11 +42,18 @@ internal sealed class ChallengeRow
         lockObj.SetActive(!isOpen);
         portrait.Color = isOpen ? Color.White : Theme.Night;
         button.Interactable = canEnter;
-        button.Caption.Text = row.Translate(canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
 
+        // A locked fight's button is dark and padlocked, where a cooling one is grey.
+        buttonLock.SetActive(!isOpen);
+        button.DisabledTint = isOpen ? Theme.Disabled : Theme.Night;
+        button.Caption.Node.LocalPosition = new(isOpen ? 0 : 34, button.Caption.Node.LocalPosition.Y);
+        button.Caption.Size = new(isOpen ? 240 : 172, button.Caption.Size.Y);
+        button.Caption.Text = row.Translate(!isOpen ? ChallengeTerms.Locked : canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
+
+        // A locked fight tells the cooldown that it will have, calmly: nothing is running.
         var cooldown = Ui.Clock(isOpen ? series.CooldownLeft(index) : Challenges.Cooltime(index));
         timeText.Text = canEnter ? button.Caption.Text : $"{row.Translate(CommonTerms.Cooldown)} {cooldown}";
-        timeText.Color = canEnter ? Theme.Gain : Theme.Loss;
+        timeText.Color = canEnter ? Theme.Gain : isOpen ? Theme.Loss : Theme.Note;
     }
 
     private string Times(long amount) => "X " + row.Game.Grouped(amount);

@@ -11,4 +11,5 @@ public static class ChallengeTerms
     public const string ChallengeHint = "challenges.challenge-hint";
     public const string SkipHint = "challenges.skip-hint";
     public const string Close = "challenges.close";
+    public const string Locked = "challenges.locked";
 }

@@ -3,19 +3,27 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>Chooses between fighting the bosses and defense levels and skipping them, and says what the choice means.</summary>
+/// <summary>
+/// Chooses between fighting the bosses and defense levels and skipping them, and says what the choice means. The two modes sit
+/// in one dark track, as a switch: the one in force is gold and ticked, the other dimmed.
+/// </summary>
 public sealed class ModeSwitch : GameComponent
 {
+    private const float ButtonWidth = 316, ChallengeX = -324, SkipX = 0;
+
     private readonly RaisedButton challengeBtn;
     private readonly RaisedButton skipBtn;
+    private readonly Node tick;
     private readonly Label hint;
 
     private ModeSwitch(Node node)
     {
         hint = node.Label("", 0, 84, 960, 48, 32).Tinted(Theme.Note);
-        challengeBtn = node.PictureButton("icons/challenge", node.Translate(ChallengeTerms.Challenge), -324, 0, 316)
+        node.Frame(FrameStyle.Round, (ChallengeX + SkipX) / 2, -2, SkipX - ChallengeX + ButtonWidth + 16, 132, Theme.Night);
+        challengeBtn = node.PictureButton("icons/challenge", node.Translate(ChallengeTerms.Challenge), ChallengeX, 0, ButtonWidth)
             .OnClick(OnChallengeBtnClick);
-        skipBtn = node.PictureButton("icons/skip", node.Translate(ChallengeTerms.Skip), 0, 0, 316).OnClick(OnSkipBtnClick);
+        skipBtn = node.PictureButton("icons/skip", node.Translate(ChallengeTerms.Skip), SkipX, 0, ButtonWidth).OnClick(OnSkipBtnClick);
+        tick = node.Picture("icons/check", 0, 44, 54).Node;
     }
 
     /// <summary>Fills the left two thirds of a panel's row at y, and the line above it.</summary>
@@ -39,6 +47,8 @@ public sealed class ModeSwitch : GameComponent
     {
         var skips = Store[Keys.IsBossDefenseSkip];
         (challengeBtn.Tint, skipBtn.Tint) = skips ? (Theme.Dusk, Theme.Gold) : (Theme.Gold, Theme.Dusk);
+        (challengeBtn.Face.Opacity, skipBtn.Face.Opacity) = skips ? (0.6f, 1f) : (1f, 0.6f);
+        tick.LocalPosition = new((skips ? SkipX : ChallengeX) + ButtonWidth / 2 - 22, 44);
         hint.Text = Text[skips ? ChallengeTerms.SkipHint : ChallengeTerms.ChallengeHint];
     }
 }

@@ -25,7 +25,11 @@ internal sealed class DamageNumbers(GameContext game)
     // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
     private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
+    // The same few sums come up hit after hit, so each is written out once.
+    private const int MostTexts = 512;
+
     private readonly List<Number> numbers = [];
+    private readonly Dictionary<long, string> texts = [];
     private int nextTakenOver;
 
     /// <param name="target">The point that the number belongs to.</param>
@@ -40,7 +44,7 @@ internal sealed class DamageNumbers(GameContext game)
             _ => (PowerColor, 52),
         };
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
-        var text = game.Grouped(hit.Damage);
+        var text = TextOf(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
@@ -51,7 +55,21 @@ internal sealed class DamageNumbers(GameContext game)
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
         }
 
-        numbers.Add(new(game.Effects.FloatText(placed.Start, text, color, size), text, placed));
+        var label = game.Effects.FloatText(placed.Start, text, color, size);
+        numbers.Add(new(label, Effects.LifeOf(label), placed));
+    }
+
+    private string TextOf(long damage)
+    {
+        if (!texts.TryGetValue(damage, out var text))
+        {
+            if (texts.Count == MostTexts)
+            {
+                texts.Clear();
+            }
+            texts[damage] = text = game.Grouped(damage);
+        }
+        return text;
     }
 
     private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
@@ -91,10 +109,10 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    private readonly record struct Number(Label Label, string Text, Slot Slot)
+    private readonly record struct Number(Label Label, int Life, Slot Slot)
     {
-        // The label is pooled, so by now it may be showing something else.
-        public bool IsGone => !Label.IsRunning || !ReferenceEquals(Label.Text, Text);
+        // The label is pooled, so by now it may be showing another number, or have been blanked by a younger one.
+        public bool IsGone => !Label.IsRunning || Effects.LifeOf(Label) != Life || Label.Text.Length == 0;
     }
 
     /// <summary>Where and when a number appears, and how much room it takes.</summary>

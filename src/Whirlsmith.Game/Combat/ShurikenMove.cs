@@ -23,6 +23,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     private readonly List<Collider> nearby = [];
     private float attackSpeed;
     private float spin;
+    private float sinceDistanceCheck;
     private int attackCount;
 
     private ShurikenMove(Node node, Formation formation, FightRules rules)
@@ -105,6 +106,13 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
             Node.LocalPosition += Direction * attackSpeed * seconds;
             view.Fly(attackSpeed * seconds, spin * seconds);
         }
+
+        // Timed here rather than by a routine of its own, so that a spawn starts nothing new.
+        if ((sinceDistanceCheck += seconds) >= DistanceCheckSeconds)
+        {
+            sinceDistanceCheck -= DistanceCheckSeconds;
+            CheckDistance();
+        }
     }
 
     public void OnContact(Collider other)
@@ -180,7 +188,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
 
     protected override void OnCreate() => attackSpeed = BaseSpeed + BaseSpeed * Store[Keys.ArtifactShurikenSpeed] / 100;
 
-    protected override void OnShow() => Every(DistanceCheckSeconds, CheckDistance);
+    protected override void OnShow() => sinceDistanceCheck = 0;
 
     private void CheckDistance()
     {

@@ -54,7 +54,7 @@ internal sealed class ShurikenMoveView
     public void Rest(int type, int beyondLevel)
     {
         figure.Show(type, beyondLevel);
-        number.Text = (type + 1).ToString();
+        number.Text = ShurikenFigure.NumberOf(type);
         number.Node.Parent!.Show();
         figure.Aura.Node.Opacity = RestingAura;
         glow.SetActive(beyondLevel == 0);

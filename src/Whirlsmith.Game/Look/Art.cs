@@ -6,16 +6,13 @@ public static class Art
     private static readonly ImmutableArray<string> ShurikenPictures = Numbered("shurikens", Shurikens.TypeCount);
     private static readonly ImmutableArray<string> MonsterPictures = Numbered("monsters", Monsters.TypeCount);
 
-    private static readonly ImmutableArray<string> Places =
-        ["forest", "desert", "cave", "aquarium", "cemetery", "jungle", "machine-room", "snowfield", "christmas"];
-
     public static string Shuriken(int type) => ShurikenPictures[type];
 
     public static string Monster(int type) => MonsterPictures[type];
 
     public static string Boss(int index) => "bosses/" + BossTable.All[index].Art;
 
-    public static string World(int world) => "places/" + Places[world];
+    public static string World(int world) => "places/" + Stages.Worlds[world].Place;
 
     public static string Arena(int bossIndex) => "places/arena-" + BossTable.All[bossIndex].Art;
 

@@ -46,6 +46,9 @@ public sealed class Effects
         return label;
     }
 
+    /// <summary>Which of its texts a floating label shows: it changes when the label is taken for another.</summary>
+    public static int LifeOf(Label label) => label.Node.Get<RisingText>()?.Life ?? 0;
+
     /// <summary>How far in world units a floating text has risen at that age in seconds.</summary>
     public static float TextRise(float age) => RiseUnits * Ease.OutCubic.Apply(Math.Clamp(age / TextSeconds, 0, 1));
 

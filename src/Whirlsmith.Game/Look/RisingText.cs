@@ -17,8 +17,12 @@ internal sealed class RisingText : Component
 
     public Action Done { get; }
 
+    /// <summary>Rises with every text that the label shows, so that a holder can tell that its own is gone.</summary>
+    public int Life { get; private set; }
+
     public Action<float> Begin()
     {
+        Life++;
         start = Node.LocalPosition;
         Pose(0);
         return pose;

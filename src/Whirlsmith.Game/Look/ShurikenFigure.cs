@@ -60,6 +60,9 @@ public sealed class ShurikenFigure
         ShowAura(beyondLevel);
     }
 
+    /// <summary>The number that a type wears, made once.</summary>
+    public static string NumberOf(int type) => Numbers[type];
+
     /// <summary>A type's number in its usual size, that far below the parent's origin in world units.</summary>
     public static Label AddNumber(Node parent, float drop)
     {

@@ -134,7 +134,12 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
         return shuriken;
     }
 
-    private void ShowField() => objCountText.Text = $"{shurikens.Count} / {MaxCount}";
+    // A full field still takes the press, to flash its count, but the button says that it will make nothing.
+    private void ShowField()
+    {
+        objCountText.Text = $"{shurikens.Count} / {MaxCount}";
+        createButton.Tint = shurikens.Count < MaxCount ? Theme.Go : Theme.Disabled;
+    }
 
     private void ShowTime()
     {

@@ -6,7 +6,7 @@ namespace Whirlsmith.Game.Rules;
 /// <param name="Size">How many monsters it sends.</param>
 public sealed record DefenseInfo(int Index, int World, int FirstType, int Size)
 {
-    public string AreaTerm => Stages.WorldTerms[World];
+    public string AreaTerm => Stages.Worlds[World].NameTerm;
 
     public string NameSuffix => Index % 2 == 0 ? " 1" : " 2";
 

@@ -6,29 +6,49 @@ public static class Items
     public const int AttackDoublePrice = 1_000;
     public const int AttackDoublePercent = 2_000;
 
-    // Each row names the saved level in full, so that the order of rows and of ItemName can change.
+    // A row is all there is of an item: the name its level is saved under, written out so that the order of rows and of ItemName can
+    // change, its button, picture and terms, and its prices and effects. The shop lists the rows of a currency in this order.
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 6.9 and not as 6.8999996.
     public static readonly ImmutableArray<UpgradeItem> OnSale =
     [
-        Item(ItemName.ShurikenMaxCount, "shurikenMaxCountPRICE", Currency.Coin, 40, FieldPrice, level => 5 + level),
-        Item(ItemName.CreateTime, "createTimePRICE", Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f),
-        Item(ItemName.CreateMaxCount, "createMaxCountPRICE", Currency.Coin, 40, FieldPrice, level => 5 + level),
-        Item(ItemName.Margnet, "margnetPRICE", Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
-        Item(ItemName.AutoCreate, "autoCreatePRICE", Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
-        Item(ItemName.RubyBox, "rubyBoxPRICE", Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level),
-        Item(ItemName.CriticalPersent, "criticalPersentPRICE", Currency.Ruby, 45, RubyStatPrice, level => level),
-        Item(ItemName.CriticalDamage, "criticalDamagePRICE", Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
-        Item(ItemName.CoinPersent, "coinPersentPRICE", Currency.Ruby, 60, RubyStatPrice, level => 4 * level),
-        Item(ItemName.DamagePersent, "damagePersentPRICE", Currency.Ruby, 100, RubyStatPrice, level => 50 * level),
-        Item(ItemName.GoldDamagePersent, "golddamagePersentPRICE", Currency.Coin, 40, CoinStatPrice, level => 10 * level),
-        Item(ItemName.GoldCoinPersent, "goldcoinPersentPRICE", Currency.Coin, 40, CoinStatPrice, level => level),
-        Item(ItemName.GoldCriticalPersent, "goldcriticalPersentPRICE", Currency.Coin, 40, CoinStatPrice, level => level / 2f),
-        Item(ItemName.GoldCriticalDamage, "goldcriticalDamagePRICE", Currency.Coin, 40, CoinStatPrice, level => 3 * level),
-        Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", Currency.Ruby, 10, level => 1_000L << level, level => level),
-        Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1),
-        Item(ItemName.PieceDamagePersent, "piecedamagePersentPRICE", Currency.Piece, 70, PieceStatPrice, level => 50 * level),
-        Item(ItemName.Shadow, "shadowPRICE", Currency.Piece, 20, PieceStatPrice, level => level),
-        Item(ItemName.PiecePersent, "piecePersentPRICE", Currency.Piece, 95, PieceChancePrice, level => (level <= 20 ? level : level + 1) / 2f),
+        Item(ItemName.ShurikenMaxCount, "shurikenMaxCountPRICE", "ShurikenMaxCount", "shuriken-max-count", ItemTerms.FieldSpace, null,
+            Currency.Coin, 40, FieldPrice, level => 5 + level),
+        Item(ItemName.CreateTime, "createTimePRICE", "ShurikenCreateTime", "create-time", ItemTerms.CreationTime, null,
+            Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f),
+        Item(ItemName.CreateMaxCount, "createMaxCountPRICE", "CreateMaxCount", "create-max-count", ItemTerms.CreationCharges, null,
+            Currency.Coin, 40, FieldPrice, level => 5 + level),
+        Item(ItemName.GoldDamagePersent, "golddamagePersentPRICE", "GoldDamagePersent", "golddamage-persent", ItemTerms.AttackUp, null,
+            Currency.Coin, 40, CoinStatPrice, level => 10 * level),
+        Item(ItemName.GoldCoinPersent, "goldcoinPersentPRICE", "GoldCoinPersent", "goldcoin-persent", ItemTerms.CoinsUp, null,
+            Currency.Coin, 40, CoinStatPrice, level => level),
+        Item(ItemName.GoldCriticalPersent, "goldcriticalPersentPRICE", "GoldCriticalPersent", "goldcritical-persent",
+            ItemTerms.CriticalChanceUp, null, Currency.Coin, 40, CoinStatPrice, level => level / 2f),
+        Item(ItemName.GoldCriticalDamage, "goldcriticalDamagePRICE", "GoldCriticalDamage", "goldcritical-damage",
+            ItemTerms.CriticalDamageUp, null, Currency.Coin, 40, CoinStatPrice, level => 3 * level),
+        Item(ItemName.AutoCreate, "autoCreatePRICE", "AutoCreateBuy", "auto-create", ItemTerms.AutoCreate, ItemTerms.AutoCreateNote,
+            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+        Item(ItemName.Margnet, "margnetPRICE", "MargnetBuy", "margnet", ItemTerms.Magnet, ItemTerms.MagnetNote,
+            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+        Item(ItemName.RubyBox, "rubyBoxPRICE", "RubyBoxBuy", "ruby-box", ItemTerms.RubyBox, ItemTerms.RubyBoxNote,
+            Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level),
+        Item(ItemName.DamagePersent, "damagePersentPRICE", "DamagePersent", "damage-persent", ItemTerms.ExtraAttack, null,
+            Currency.Ruby, 100, RubyStatPrice, level => 50 * level),
+        Item(ItemName.CoinPersent, "coinPersentPRICE", "CoinPersent", "coin-persent", ItemTerms.ExtraCoins, null,
+            Currency.Ruby, 60, RubyStatPrice, level => 4 * level),
+        Item(ItemName.CriticalPersent, "criticalPersentPRICE", "CriticalPersent", "critical-persent", ItemTerms.ExtraCriticalChance, null,
+            Currency.Ruby, 45, RubyStatPrice, level => level),
+        Item(ItemName.CriticalDamage, "criticalDamagePRICE", "CriticalDamage", "critical-damage", ItemTerms.ExtraCriticalDamage, null,
+            Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
+        Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", "AutoMultiShot", "auto-multi-shot", ItemTerms.AutoAttackCooldown, null,
+            Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1),
+        Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", "ShurikenMaxCountRuby", "shuriken-max-count-ruby",
+            ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level),
+        Item(ItemName.PieceDamagePersent, "piecedamagePersentPRICE", "PieceDamagePersent", "piecedamage-persent",
+            ItemTerms.PieceAttack, null, Currency.Piece, 70, PieceStatPrice, level => 50 * level),
+        Item(ItemName.Shadow, "shadowPRICE", "Shadow", "shadow", ItemTerms.ShadowChance, null,
+            Currency.Piece, 20, PieceStatPrice, level => level),
+        Item(ItemName.PiecePersent, "piecePersentPRICE", "PiecePersent", "piece-persent", ItemTerms.PieceChance, null,
+            Currency.Piece, 95, PieceChancePrice, level => (level <= 20 ? level : level + 1) / 2f),
     ];
 
     /// <summary>The items that are no longer sold, with the names of the levels that old saves hold and that are refunded.</summary>
@@ -45,8 +65,10 @@ public static class Items
     public static UpgradeItem Get(ItemName name) => ByName[name];
 
     private static UpgradeItem Item(
-        ItemName name, string levelKey, Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value) =>
-        new(name, levelKey, currency, [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)]);
+        ItemName name, string levelKey, string controlName, string picture, string titleTerm, string? noteTerm,
+        Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value) =>
+        new(name, levelKey, controlName, picture, titleTerm, noteTerm, currency,
+            [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)]);
 
     private static long FieldPrice(int level) => level < 25 ? CoinStatPrice(level) : 20_000_000L << (level - 25);
 

@@ -1,7 +1,9 @@
 namespace Whirlsmith.Game.Rules;
 
-/// <summary>One skill: its place in its chain, its price in pieces and its effect at each level.</summary>
-public sealed record Skill(SkillFamily Family, int Index, int PriceStep, ImmutableArray<float> Percents)
+/// <summary>One skill: its place in its chain, the name its level is saved under, its price in pieces and its effect at each level.
+/// A shot also carries how the shop shows it; the chains' rows are drawn from their place.</summary>
+public sealed record Skill(
+    SkillFamily Family, int Index, string LevelKey, int PriceStep, ImmutableArray<float> Percents, ShotLook? Look = null)
 {
     /// <summary>One number for each skill of the whole shop.</summary>
     public int Id => Family switch
@@ -19,3 +21,6 @@ public sealed record Skill(SkillFamily Family, int Index, int PriceStep, Immutab
     /// <summary>A chance in percent, except for the power, bomb and laser shots, where it scales the damage.</summary>
     public float Percent(int level) => Percents[Math.Clamp(level, 0, MaxLevel)];
 }
+
+/// <summary>A shot's picture, title, note, and the term for what its percent measures.</summary>
+public sealed record ShotLook(string Picture, string TitleTerm, string NoteTerm, string MeasureTerm);

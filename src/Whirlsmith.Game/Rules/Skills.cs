@@ -6,27 +6,44 @@ public static class Skills
     public const int CraftingCount = 25;
     public const int MergeCount = 25;
 
+    // A crafting skill's level is saved under the shown number of the type that it makes, as a word: "two" for the first.
+    private static readonly ImmutableArray<string> NumberWords =
+    [
+        "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve", "thirteen", "fourteen", "fifteen",
+        "sixteen", "seventeen", "eighteen", "nineteen", "twenty", "twentyone", "twentytwo", "twentythree", "twentyfour", "twentyfive",
+        "twentysix",
+    ];
+
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 14.2 and not as 14.200001.
     private static readonly ImmutableArray<float> CraftingChances = Percents(150, level => (100 + level) / 10f);
     private static readonly ImmutableArray<float> MergeChances = Percents(150, level => 10 + level / 2f);
 
-    public static readonly Skill PowerShot = new(SkillFamily.Shot, 0, 20, Percents(100, level => 150 + level));
-    public static readonly Skill MultiShot = new(SkillFamily.Shot, 1, 40, Percents(100, level => (100 + level) / 10f));
-    public static readonly Skill BombShot = new(SkillFamily.Shot, 2, 80, Percents(100, level => 100 + level));
-    public static readonly Skill LaserShot = new(SkillFamily.Shot, 3, 160, BombShot.Percents);
+    public static readonly Skill PowerShot = new(SkillFamily.Shot, 0, "powerShotItem", 20, Percents(100, level => 150 + level),
+        new("skills/power-shot", SkillTerms.PowerShot, SkillTerms.PowerShotNote, SkillTerms.Attack));
+
+    public static readonly Skill MultiShot = new(SkillFamily.Shot, 1, "multiShotItem", 40, Percents(100, level => (100 + level) / 10f),
+        new("skills/multi-shot", SkillTerms.MultiShot, SkillTerms.MultiShotNote, SkillTerms.Chance));
+
+    public static readonly Skill BombShot = new(SkillFamily.Shot, 2, "bombShotItem", 80, Percents(100, level => 100 + level),
+        new("skills/bomb-shot", SkillTerms.BombShot, SkillTerms.BombShotNote, SkillTerms.Attack));
+
+    public static readonly Skill LaserShot = new(SkillFamily.Shot, 3, "laserShotItem", 160, BombShot.Percents,
+        new("skills/laser-shot", SkillTerms.LaserShot, SkillTerms.LaserShotNote, SkillTerms.Attack));
 
     public static readonly ImmutableArray<Skill> Shots = [PowerShot, MultiShot, BombShot, LaserShot];
 
     /// <summary>Skill k is the chance that a creation makes type k + 1 at once.</summary>
-    public static readonly ImmutableArray<Skill> Crafting = Chain(SkillFamily.Crafting, CraftingCount, CraftingChances);
+    public static readonly ImmutableArray<Skill> Crafting =
+        Chain(SkillFamily.Crafting, CraftingCount, index => $"{NumberWords[index]}ShurikenCreateItem", CraftingChances);
 
     /// <summary>Skill k is the chance that two shurikens of type k merge into type k + 3.</summary>
-    public static readonly ImmutableArray<Skill> Merge = Chain(SkillFamily.Merge, MergeCount, MergeChances);
+    public static readonly ImmutableArray<Skill> Merge =
+        Chain(SkillFamily.Merge, MergeCount, index => $"mergeItemLevel{index}", MergeChances);
 
     public static readonly ImmutableArray<Skill> All = [.. Crafting, .. Shots, .. Merge];
 
-    private static ImmutableArray<Skill> Chain(SkillFamily family, int count, ImmutableArray<float> percents) =>
-        [.. Enumerable.Range(0, count).Select(index => new Skill(family, index, 2 * (index + 1), percents))];
+    private static ImmutableArray<Skill> Chain(SkillFamily family, int count, Func<int, string> levelKey, ImmutableArray<float> percents) =>
+        [.. Enumerable.Range(0, count).Select(index => new Skill(family, index, levelKey(index), 2 * (index + 1), percents))];
 
     private static ImmutableArray<float> Percents(int maxLevel, Func<int, float> percent) =>
         [0, .. Enumerable.Range(1, maxLevel).Select(percent)];

@@ -6,13 +6,25 @@ public static class Stages
     public const int Count = 719;
     public const int PerBand = 10;
     public const int BandsPerWorld = 8;
-    public const int WorldCount = 9;
 
     /// <summary>Every band but the last ends in a boss stage.</summary>
     public const int BossStageCount = Count / PerBand;
 
-    public static readonly ImmutableArray<string> WorldTerms =
-        ["슬라임 숲", "공룡 사막", "외계인 동굴", "아쿠아리움", "공동묘지", "정글", "기계실", "설원", "크리스마스"];
+    /// <summary>The worlds in the order they are reached: the name, and the picture places/<c>Place</c> behind their battles.</summary>
+    public static readonly ImmutableArray<WorldInfo> Worlds =
+    [
+        new("슬라임 숲", "forest"),
+        new("공룡 사막", "desert"),
+        new("외계인 동굴", "cave"),
+        new("아쿠아리움", "aquarium"),
+        new("공동묘지", "cemetery"),
+        new("정글", "jungle"),
+        new("기계실", "machine-room"),
+        new("설원", "snowfield"),
+        new("크리스마스", "christmas"),
+    ];
+
+    public static int WorldCount => Worlds.Length;
 
     /// <summary>10, 20 and so on to 710.</summary>
     public static readonly ImmutableArray<int> BossStageNumbers = [.. Enumerable.Range(1, BossStageCount).Select(n => n * PerBand)];

@@ -1,9 +1,19 @@
 namespace Whirlsmith.Game.Rules;
 
-/// <summary>An item on sale: the price of each next level, and the effect at every level from 0 to the top.</summary>
+/// <summary>An item on sale, as the shop lists it: the price of each next level, and the effect at every level from 0 to the top.</summary>
 /// <param name="LevelKey">The name under which its level is saved.</param>
+/// <param name="ControlName">The name of its buy button.</param>
+/// <param name="Picture">Its picture, items/<c>Picture</c>.</param>
 public sealed record UpgradeItem(
-    ItemName Name, string LevelKey, Currency Currency, ImmutableArray<long> Prices, ImmutableArray<float> Values)
+    ItemName Name,
+    string LevelKey,
+    string ControlName,
+    string Picture,
+    string TitleTerm,
+    string? NoteTerm,
+    Currency Currency,
+    ImmutableArray<long> Prices,
+    ImmutableArray<float> Values)
 {
     public int MaxLevel => Prices.Length;
 

@@ -7,7 +7,7 @@ internal sealed class AttackDoubleWare(GameContext game) : Ware(game)
 {
     public override string ControlName => "AttackDouble";
     public override string Picture => "items/attack-double";
-    public override string Title => Translate(ShopTerms.ExtraAttack);
+    public override string Title => Translate(ItemTerms.ExtraAttack);
     public override string Effect => PercentStep(level => level * Items.AttackDoublePercent);
     public override Currency Currency => Currency.Ruby;
     public override long Price => Items.AttackDoublePrice;

@@ -9,11 +9,11 @@ public sealed class FieldTimer : GameComponent, IEveryFrame
 {
     private static readonly Kind AutoCreate = new(
         "AutoCreate", ItemName.AutoCreate, Keys.AutoCreateOnOff, MenuPanel.AutoCreateOffAlert, MainLayout.AutoCreateTimer,
-        "icons/auto-create", ShopTerms.AutoCreate, ShopTerms.AutoCreateOffQuestion, Theme.Go);
+        "icons/auto-create", ItemTerms.AutoCreate, ShopTerms.AutoCreateOffQuestion, Theme.Go);
 
     private static readonly Kind Margnet = new(
         "Margnet", ItemName.Margnet, Keys.MargnetOnOff, MenuPanel.MargnetOffAlert, MainLayout.MagnetTimer,
-        "icons/magnet", ShopTerms.Magnet, ShopTerms.MagnetOffQuestion, Theme.Piece);
+        "icons/magnet", ItemTerms.Magnet, ShopTerms.MagnetOffQuestion, Theme.Piece);
 
     private readonly Kind kind;
     private readonly MainButton menu;

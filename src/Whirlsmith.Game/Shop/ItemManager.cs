@@ -47,7 +47,7 @@ public sealed class ItemManager : GameComponent, IEveryFrame
 
         Ware[] wares =
         [
-            .. ItemListing.All.Select(listing => new ItemWare(Game, listing)),
+            .. Items.OnSale.Select(item => new ItemWare(Game, item)),
             new AttackDoubleWare(Game),
             .. Stone.All.Select(stone => stone.Offer(Game)),
         ];

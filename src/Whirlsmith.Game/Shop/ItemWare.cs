@@ -4,14 +4,12 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Shop;
 
 /// <summary>An item of the upgrade shop.</summary>
-internal sealed class ItemWare(GameContext game, ItemListing listing) : Ware(game)
+internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
 {
-    private readonly UpgradeItem item = Items.Get(listing.Item);
-
-    public override string ControlName => listing.ControlName;
-    public override string Picture => "items/" + listing.Picture;
-    public override string Title => Translate(listing.TitleTerm);
-    public override string Note => listing.NoteTerm is { } term ? Translate(term) : "";
+    public override string ControlName => item.ControlName;
+    public override string Picture => "items/" + item.Picture;
+    public override string Title => Translate(item.TitleTerm);
+    public override string Note => item.NoteTerm is { } term ? Translate(term) : "";
     public override Currency Currency => item.Currency;
     public override int MaxLevel => item.MaxLevel;
     public override long Price => item.Price(Level);

@@ -15,7 +15,7 @@ public sealed class RubyBox : GameComponent
 
     private RubyBox(Node hud)
     {
-        view = new(hud, MainLayout.RubyBoxTimer, ItemName.RubyBox, Closed, ShopTerms.RubyBox, Theme.Ruby);
+        view = new(hud, MainLayout.RubyBoxTimer, ItemName.RubyBox, Closed, ItemTerms.RubyBox, Theme.Ruby);
         view.Button.OnClick(MimicClick);
         halo = view.Holder.Picture("effects/rays", 0, 0, 220).Tinted(Theme.Gold).Node;
         halo.Add(new Motion { Spin = 90 });

@@ -3,29 +3,6 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>The terms of the upgrade shop, the skill shop and the field timers.</summary>
 internal static class ShopTerms
 {
-
-    public const string FieldSpace = "표창 최대 개수 증가";
-    public const string CreationTime = "표창 제작 시간 감소";
-    public const string CreationCharges = "표창 제작 최대치 증가";
-    public const string AttackUp = "공격력 증가";
-    public const string CoinsUp = "골드 획득량 증가";
-    public const string CriticalChanceUp = "치명타 확률 증가";
-    public const string CriticalDamageUp = "치명타 데미지 증가";
-    public const string AutoCreate = "자동 제작";
-    public const string AutoCreateNote = "일정 시간마다 자동으로 표창을 제작한다.";
-    public const string Magnet = "자석";
-    public const string MagnetNote = "일정 시간마다 자동으로 표창을 합친다.";
-    public const string RubyBox = "루비 상자";
-    public const string RubyBoxNote = "일정 시간마다 루비를 얻을 수 있다.";
-    public const string ExtraAttack = "추가 공격력 증가";
-    public const string ExtraCoins = "추가 몬스터 획득 골드 증가";
-    public const string ExtraCriticalChance = "추가 치명타 확률 증가";
-    public const string ExtraCriticalDamage = "추가 치명타 데미지 증가";
-    public const string AutoAttackCooldown = "추가 자동 공격 쿨타임 감소";
-    public const string PieceAttack = "조각 공격력 증가";
-    public const string ShadowChance = "분신의 증표 확률 증가";
-    public const string PieceChance = "전투에서 표창 조각 등장 확률 증가";
-
     public const string PowerStone = "파워 스톤";
     public const string GoldStone = "골드 스톤";
     public const string LastStone = "라스트 스톤";
@@ -54,15 +31,6 @@ internal static class ShopTerms
     public const string CraftingNote = "표창 제작시 일정 확률로 단계 표창 제작";
     public const string Merging = "합성술";
     public const string MergeChance = "합성 확률";
-    public const string Chance = "확률";
-    public const string PowerShot = "스킬1";
-    public const string PowerShotNote = "스킬1설명";
-    public const string MultiShot = "스킬2";
-    public const string MultiShotNote = "스킬2설명";
-    public const string BombShot = "스킬3";
-    public const string BombShotNote = "스킬3설명";
-    public const string LaserShot = "스킬4";
-    public const string LaserShotNote = "스킬4설명";
 
     public const string On = "shop.on";
     public const string Off = "shop.off";

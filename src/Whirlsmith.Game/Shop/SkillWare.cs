@@ -6,14 +6,6 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>A skill on sale.</summary>
 internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
 {
-    private static readonly ImmutableArray<(string Picture, string Title, string Note, string Measure)> Shots =
-    [
-        ("skills/power-shot", ShopTerms.PowerShot, ShopTerms.PowerShotNote, CommonTerms.Attack),
-        ("skills/multi-shot", ShopTerms.MultiShot, ShopTerms.MultiShotNote, ShopTerms.Chance),
-        ("skills/bomb-shot", ShopTerms.BombShot, ShopTerms.BombShotNote, CommonTerms.Attack),
-        ("skills/laser-shot", ShopTerms.LaserShot, ShopTerms.LaserShotNote, CommonTerms.Attack),
-    ];
-
     public override string ControlName => $"SkillLevelUp:{skill.Id}";
     public override Currency Currency => Currency.Piece;
     public override int MaxLevel => skill.MaxLevel;
@@ -27,7 +19,7 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
         protected set => Store[Keys.SkillLevel(skill)] = value;
     }
 
-    public override string Picture => skill.Family == SkillFamily.Shot ? Shots[skill.Index].Picture : Art.Shuriken(MadeType);
+    public override string Picture => skill.Look?.Picture ?? Art.Shuriken(MadeType);
 
     public override string? Emblem => skill.Family switch
     {
@@ -40,21 +32,21 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
     {
         SkillFamily.Crafting => Step(ShopTerms.Crafting),
         SkillFamily.Merge => Step(ShopTerms.Merging),
-        _ => Translate(Shots[skill.Index].Title),
+        _ => Translate(skill.Look!.TitleTerm),
     };
 
     public override string Note => skill.Family switch
     {
         SkillFamily.Crafting => Game.Engine.Text.Format(ShopTerms.CraftingNote, ("makeskillshuriken", $"{MadeType + 1}")),
         SkillFamily.Merge => $"{TypeName(skill.Index)} + {TypeName(skill.Index)} = {TypeName(MadeType)}",
-        _ => Translate(Shots[skill.Index].Note),
+        _ => Translate(skill.Look!.NoteTerm),
     };
 
     public override string Effect => skill.Family switch
     {
         SkillFamily.Crafting => PercentStep(skill.Percent),
         SkillFamily.Merge => $"{Translate(ShopTerms.MergeChance)} : {PercentStep(skill.Percent)}",
-        _ => $"{Translate(Shots[skill.Index].Measure)} : {PercentStep(skill.Percent)}",
+        _ => $"{Translate(skill.Look!.MeasureTerm)} : {PercentStep(skill.Percent)}",
     };
 
     /// <summary>The level at which the next skill of the chain can be bought.</summary>

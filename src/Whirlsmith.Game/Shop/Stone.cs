@@ -7,8 +7,8 @@ internal abstract record Stone(string Name, string TitleTerm, string NoteTerm, i
 {
     public static readonly ImmutableArray<Stone> All =
     [
-        new Levelled("Power", ShopTerms.PowerStone, ShopTerms.AttackUp, Stones.PowerStoneIncrease, Keys.PowerStoneLevel),
-        new Levelled("Gold", ShopTerms.GoldStone, ShopTerms.CoinsUp, Stones.GoldStoneIncrease, Keys.GoldStoneLevel),
+        new Levelled("Power", ShopTerms.PowerStone, ItemTerms.AttackUp, Stones.PowerStoneIncrease, Keys.PowerStoneLevel),
+        new Levelled("Gold", ShopTerms.GoldStone, ItemTerms.CoinsUp, Stones.GoldStoneIncrease, Keys.GoldStoneLevel),
         new BoughtOnce("Last", ShopTerms.LastStone, ShopTerms.LastStoneNote, Stones.LastStoneIncrease,
             Keys.LastStone, Stones.LastStonePrice, SavedProgress.GetStageClearCnt),
         new BoughtOnce("Defense", ShopTerms.DefenseStone, ShopTerms.DefenseStoneNote, Stones.DefenseStoneIncrease,

@@ -5,10 +5,14 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Shuriken;
 
 /// <summary>The merges that the magnet and the burning buff make: the lowest pair flies to a meeting point and merges there.</summary>
-public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : GameComponent
+public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : GameComponent, IEveryFrame
 {
     private const float MagnetFlight = 1;
     private const float BurningFlight = 0.2f;
+
+    // Burning merges five pairs a second: their magnets are pooled and their landings listed, so that none leaves garbage.
+    private readonly List<Flight> flights = [];
+    private Pool<Sprite> magnets = null!;
 
     /// <summary>One magnet step. It does nothing while the magnet is switched off or the buff is burning.</summary>
     public void ShurikenList()
@@ -18,6 +22,27 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
             Game.Sound.Play(Sounds.Whoosh, 0.6f);
         }
     }
+
+    public void Update(float seconds)
+    {
+        for (var i = 0; i < flights.Count; i++)
+        {
+            if (Engine.Time >= flights[i].Landing - 1e-5)
+            {
+                var (magnet, first, second, meeting, _) = flights[i];
+                flights.RemoveAt(i--);
+                magnets.Despawn(magnet);
+                merges.Merge(first, second, meeting);
+            }
+        }
+    }
+
+    protected override void OnCreate() => magnets = new(Node, node =>
+    {
+        node.Order = Orders.Ground + 2;
+        node.Add(new Motion { Pulse = 0.12f, Period = 0.33f });
+        return node.Add(new Sprite("effects/magnet", 1.2f));
+    });
 
     protected override void OnStart() => Every(BurningFlight, BurningShurikenList);
 
@@ -40,15 +65,7 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
         first.FlyTo(meeting, seconds);
         second.FlyTo(meeting, seconds);
 
-        var magnet = Node.AddChild("Magnet", meeting);
-        magnet.Order = Orders.Ground + 2;
-        magnet.Add(new Sprite("effects/magnet", 1.2f));
-        magnet.Add(new Motion { Pulse = 0.12f, Period = 0.33f });
-        After(seconds, () =>
-        {
-            magnet.Destroy();
-            merges.Merge(first, second, meeting);
-        });
+        flights.Add(new(magnets.Spawn(meeting), first, second, meeting, Engine.Time + seconds));
         return true;
     }
 
@@ -74,4 +91,6 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
         }
         return pair;
     }
+
+    private readonly record struct Flight(Sprite Magnet, MainShurikenCtrl First, MainShurikenCtrl Second, Vector2 Meeting, double Landing);
 }

@@ -169,7 +169,6 @@ public static class Keys
     private static readonly ImmutableArray<Key<int>> DefenseTimes = Numbers("DefenseTime", DefenseTable.Count, Day);
     private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, 24);
     private static readonly ImmutableArray<Key<bool>> Gifts = Flags("Gift", GiftCount);
-    private static readonly ImmutableArray<Key<int>> MergeLevels = Numbers("mergeItemLevel", Skills.MergeCount, Skills.Merge[0].MaxLevel);
 
     private static readonly ImmutableArray<Key<int>> Artifacts =
         [.. Enumerable.Range(0, ArtifactSlotCount).Select(i => new Key<int>($"Artifact{i}", EmptyArtifactSlot, 0, EmptyArtifactSlot))];
@@ -180,18 +179,9 @@ public static class Keys
             .Concat(Items.Retired.Select(item => (item.Name, Key: UpTo(item.LevelKey, 1_000))))
             .ToFrozenDictionary(item => item.Name, item => item.Key);
 
-    private static readonly ImmutableArray<Key<int>> CraftingLevels =
-    [
-        .. new[]
-        {
-            "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve", "thirteen", "fourteen", "fifteen",
-            "sixteen", "seventeen", "eighteen", "nineteen", "twenty", "twentyone", "twentytwo", "twentythree", "twentyfour", "twentyfive",
-            "twentysix",
-        }.Zip(Skills.Crafting, (word, skill) => UpTo($"{word}ShurikenCreateItem", skill.MaxLevel)),
-    ];
-
-    private static readonly ImmutableArray<Key<int>> ShotLevels =
-        [.. new[] { "power", "multi", "bomb", "laser" }.Zip(Skills.Shots, (word, skill) => UpTo($"{word}ShotItem", skill.MaxLevel))];
+    private static readonly ImmutableArray<Key<int>> CraftingLevels = SkillLevels(Skills.Crafting);
+    private static readonly ImmutableArray<Key<int>> MergeLevels = SkillLevels(Skills.Merge);
+    private static readonly ImmutableArray<Key<int>> ShotLevels = SkillLevels(Skills.Shots);
 
     private static readonly FrozenDictionary<string, Key> ByName;
 
@@ -263,6 +253,9 @@ public static class Keys
 
     private static ImmutableArray<Key<int>> Numbers(string prefix, int count, int max) =>
         [.. Enumerable.Range(0, count).Select(index => UpTo($"{prefix}{index}", max))];
+
+    private static ImmutableArray<Key<int>> SkillLevels(ImmutableArray<Skill> chain) =>
+        [.. chain.Select(skill => UpTo(skill.LevelKey, skill.MaxLevel))];
 
     private static ImmutableArray<Key<bool>> Flags(string prefix, int count) =>
         [.. Enumerable.Range(0, count).Select(index => new Key<bool>($"{prefix}{index}"))];

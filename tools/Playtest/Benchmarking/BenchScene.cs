@@ -6,7 +6,7 @@ using Whirlsmith.Platform.Storage;
 namespace Whirlsmith.Playtest.Benchmarking;
 
 /// <summary>A state of the game that is measured: its save, the way into it, and what the player does there.</summary>
-internal sealed record BenchScene(string Name, Action<Store> Save, string Scene, double LeadInSeconds, Action<GameDriver> Play)
+public sealed record BenchScene(string Name, Action<Store> Save, string Scene, double LeadInSeconds, Action<GameDriver> Play)
 {
     public const double Seconds = 20;
 
@@ -22,6 +22,20 @@ internal sealed record BenchScene(string Name, Action<Store> Save, string Scene,
         // By then the dino has all its twenty babies.
         new("boss", BossSave, BossTable.Get(BossId.Dino).Scene, 30, ThrowEverything),
     ];
+
+    /// <summary>
+    /// The bytes that a frame leaves behind on the game's thread, played without a window after the same lead-in as the benchmark's.
+    /// Other threads are left out: they paint pictures and write the save.
+    /// </summary>
+    public double HeadlessBytesPerFrame()
+    {
+        using var game = new GameDriver().With(Save).Start(Scene).Wait(LeadInSeconds);
+        var frames = 0;
+        game.AfterFrame += () => frames++;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(game);
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+    }
 
     private static void Watch(GameDriver game) => game.Wait(Seconds);
 

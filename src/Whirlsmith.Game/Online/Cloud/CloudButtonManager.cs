@@ -12,6 +12,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
     private readonly Label loginText;
     private readonly Label lastSaveText;
     private readonly Label cloudTimeText;
+    private readonly CloudCopyRow cloudCopy;
     private int shownSeconds = -1;
 
     public CloudButtonManager(Node body)
@@ -23,7 +24,8 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         loginText = body.Label("", 130, 416, 580, 56).Left().Tinted(Theme.Paper);
         SignInButton = body.PictureButton("icons/player", body.Translate(CloudTerms.SignIn), 20, 326, 360, 90, Theme.Dusk);
 
-        body.Label(body.Translate(CloudTerms.Description), 0, 60, Width - 50, 350).Left();
+        body.Label(body.Translate(CloudTerms.Description), 0, 124, Width - 50, 262).Left();
+        cloudCopy = new(body, -72, Width - 20);
 
         body.Frame(FrameStyle.Round, 0, -180, Width - 20, 96, Theme.Sand);
         body.Picture("icons/clock", -396, -180, 68);
@@ -46,7 +48,12 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         playerName.Text = Game.Account.UserName;
     }
 
-    public void SaveTextUpdate() => lastSaveText.Text = $"{Text[CloudTerms.LastSaved]} : {Store[Keys.LastSaveTime]}";
+    /// <summary>After a save the cloud's copy is new as well.</summary>
+    public void SaveTextUpdate()
+    {
+        lastSaveText.Text = $"{Text[CloudTerms.LastSaved]} : {Store[Keys.LastSaveTime]}";
+        cloudCopy.Refresh();
+    }
 
     public void ShowCooldown(int seconds)
     {

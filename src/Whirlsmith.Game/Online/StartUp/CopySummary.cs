@@ -12,6 +12,13 @@ public sealed record CopySummary(int Stage, long Coins, int Pieces, DateTime? Sa
 
     public static string TimeText(DateTime utc) => utc.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>A moment as the player reads the clock, by the game's clock rather than the machine's time zone.</summary>
+    public static string LocalTime(GameContext game, DateTime utc)
+    {
+        var clock = game.Setup.Clock;
+        return DateTime.SpecifyKind(utc + (clock.LocalNow - clock.UtcNow), DateTimeKind.Local).ToString("g", game.Culture);
+    }
+
     /// <summary>The game on this device, as it stood when its timers were last saved.</summary>
     public static CopySummary Of(Store store) => Of(store, store[Keys.OffTime]);
 

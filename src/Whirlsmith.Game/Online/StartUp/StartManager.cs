@@ -166,7 +166,7 @@ public sealed class StartManager : GameComponent, IEveryFrame
         if (!online.Server.IsLoading && !online.Server.OwnsRecord)
         {
             view.StartButton.Hide();
-            view.ShowCopies(online.Accounts.CloudCopy, CopySummary.Of(Store), LocalTime);
+            view.ShowCopies(online.Accounts.CloudCopy, CopySummary.Of(Store), utc => CopySummary.LocalTime(Game, utc));
             view.ShowChoice(load: true, newGame: true);
         }
     }
@@ -178,12 +178,6 @@ public sealed class StartManager : GameComponent, IEveryFrame
         {
             view.ShowLoadAlert(Text[CloudTerms.Of(result)]);
         }
-    }
-
-    private string LocalTime(DateTime utc)
-    {
-        var clock = Game.Setup.Clock;
-        return DateTime.SpecifyKind(utc + (clock.LocalNow - clock.UtcNow), DateTimeKind.Local).ToString("g", Game.Culture);
     }
 
     private void CheckSignIn() => view.SignInFailed.SetActive(!online.SignIn.IsServicesLogIn);

@@ -11,7 +11,7 @@ public class ChallengeEntryTests
     {
         using var game = TestGame.Settled().With(Keys.BossClear(0), true).With(Keys.BossTime(0), 62).Start();
         game.Tap("SelectStagePopupOn").Tap("BossBtn").Wait(1);
-        Assert.True(game.Shows("Cooldown 01:01") && game.Shows("Cooldown 20:00"));
+        Assert.True(game.Shows("Cooldown 01:01") && game.Shows("Cooldown 20:00") && game.Shows("Not ready") && game.Shows("Locked"));
         Assert.Equal(["BossSceneMove"], Enterable(game, "BossSceneMove"));
         Assert.Equal("2", BattleBadge(game));
 

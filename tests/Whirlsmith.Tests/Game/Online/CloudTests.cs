@@ -122,6 +122,24 @@ public class CloudTests
     }
 
     [Fact]
+    public void The_panel_shows_the_copy_that_a_load_would_bring_also_one_saved_from_another_device()
+    {
+        using var game = TestGame.Settled().With(Keys.Coin, 4_321L).StartConnected().SaveToCloud();
+        Assert.Contains("In the cloud | Saved 03/03/2025 12:00 | Stage 1 | 4,321 | 0", Shown(game.Tap("CloudPopupOn")));
+        game.Back();
+
+        using var other = TestGame.Settled().With(Keys.Coin, 9_999L).With(Keys.StageReached(10), true);
+        (other.Database, other.Clock.UtcNow) = (game.Database, new(2025, 3, 4, 8, 0, 0, DateTimeKind.Utc));
+        other.StartConnected().SaveToCloud();
+        Assert.Contains("In the cloud | Saved 03/04/2025 08:00 | Stage 10 | 9,999 | 0", Shown(game.Tap("CloudPopupOn").Frames()));
+
+        game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
+        Assert.Contains("In the cloud | There is no saved game.", Shown(game.Back().Tap("CloudPopupOn").Frames()));
+
+        static string Shown(GameDriver game) => string.Join(" | ", game.Texts);
+    }
+
+    [Fact]
     public void Nothing_is_saved_during_a_load_or_without_a_user_id()
     {
         using var game = TestGame.Settled().StartConnected();

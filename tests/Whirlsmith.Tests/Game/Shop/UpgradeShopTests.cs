@@ -1,6 +1,9 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Storage;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Tests.Game.Shop;
 
@@ -62,10 +65,43 @@ public sealed class UpgradeShopTests
     }
 
     [Fact]
+    public void The_rows_stand_in_the_shops_order_each_with_its_own_picture()
+    {
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
+        var rows = game.Controls.Where(button => button.Node.GetAbove<ScrollList>() is not null)
+            .OrderByDescending(button => button.Node.Position.Y).ToList();
+        string[] order =
+        [
+            "ShurikenMaxCount", "ShurikenCreateTime", "CreateMaxCount", "GoldDamagePersent", "GoldCoinPersent", "GoldCriticalPersent",
+            "GoldCriticalDamage", "AutoCreateBuy", "MargnetBuy", "RubyBoxBuy", "DamagePersent", "CoinPersent", "CriticalPersent",
+            "CriticalDamage", "AutoMultiShot", "ShurikenMaxCountRuby", "AttackDouble", "PieceDamagePersent", "Shadow", "PiecePersent",
+        ];
+        Assert.Equal(order, rows.Select(button => button.Name).Where(name => !name.EndsWith("Stone", StringComparison.Ordinal)));
+
+        var pictures = game.Shown<Sprite>().Select(sprite => sprite.Picture).Where(name => name.StartsWith("items/", StringComparison.Ordinal));
+        Assert.Equal(order.Length, pictures.Distinct().Count());
+        Assert.All(pictures, picture => Assert.True(File.Exists(Path.Combine(TestGame.ContentFolder, "art", picture + ".svg")), picture));
+    }
+
+    [Fact]
     public void A_stone_shows_the_progress_it_would_grow_with()
     {
         using var game = TestGame.Settled().With(Keys.StageReached(10), true).With(Keys.StageReached(20), true).Start().Tap("ItemUiOn");
         Assert.Contains("20 X 10 = 200%", game.Texts);
+    }
+
+    [Fact]
+    public void The_tab_of_the_section_in_view_is_marked()
+    {
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
+        string Marked() => string.Join(",", game.Controls.OfType<RaisedButton>()
+            .Where(tab => tab.Name.StartsWith("JumpTo:", StringComparison.Ordinal) && tab.Tint == Theme.Gold)
+            .Select(tab => tab.Name));
+        Assert.Equal("JumpTo:Coin", Marked());
+        game.Tap("JumpTo:Piece").Wait(0.5);
+        Assert.Equal("JumpTo:Piece", Marked());
+        game.Tap("JumpTo:Ruby").Wait(0.5);
+        Assert.Equal("JumpTo:Ruby", Marked());
     }
 
     [Fact]

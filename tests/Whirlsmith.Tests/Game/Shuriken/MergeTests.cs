@@ -1,6 +1,7 @@
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
 
@@ -95,6 +96,24 @@ public class MergeTests
         using var game = TestGame.Settled().Owning(before).With(Keys.Locked(5), true).With(Keys.MargnetOnOff, false).Start();
         Assert.Equal(before, game.Magnet().Wait(1.1).Types());
         Assert.Equal(after, game.With(Keys.MargnetOnOff, true).Magnet().Wait(1.1).Types());
+    }
+
+    [Fact]
+    public void A_magnet_shows_where_the_pair_meets_until_they_have_merged_every_time()
+    {
+        using var game = TestGame.Settled().Owning(0, 0, 0, 0).With(Keys.MargnetOnOff, true).Start();
+        int Magnets() => game.Shown<Sprite>().Count(sprite => sprite.Picture == "effects/magnet");
+        List<int> seen = [];
+        for (var round = 0; round < 2; round++)
+        {
+            seen.Add(Magnets());
+            game.Magnet().Wait(0.5);
+            seen.Add(Magnets());
+            game.Wait(0.6);
+            seen.Add(Magnets());
+        }
+        Assert.Equal([0, 1, 0, 0, 1, 0], seen);
+        Assert.Equal([1, 1], game.Types());
     }
 
     [Fact]
