@@ -9,14 +9,6 @@ public sealed class GiftManager : GameComponent
 {
     private const float FlightSeconds = 0.5f;
 
-    public static readonly ImmutableArray<(Currency Currency, int Amount)> Gifts =
-    [
-        (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100),
-        (Currency.Ruby, 100), (Currency.Ruby, 200), (Currency.Ruby, 100), (Currency.Ruby, 100), (Currency.Ruby, 100),
-        (Currency.Ruby, 300), (Currency.Piece, 10), (Currency.Piece, 10), (Currency.Piece, 30), (Currency.Piece, 300),
-        (Currency.Piece, 500), (Currency.Ruby, 1_000),
-    ];
-
     private readonly Label notice;
     private readonly GiftManagerView view;
 
@@ -34,7 +26,7 @@ public sealed class GiftManager : GameComponent
         }
         Store[Keys.Gift(gift)] = true;
         var position = view.PositionOf(gift);
-        Game.Rewards.FlyAndPay(Gifts[gift].Currency, Gifts[gift].Amount, position, FlightSeconds);
+        Game.Rewards.FlyAndPay(Gift.All[gift].Currency, Gift.All[gift].Amount, position, FlightSeconds);
         Game.Effects.Celebrate(position);
         Game.Sound.Play(Sounds.Reward);
         GiftCheck();
@@ -42,5 +34,5 @@ public sealed class GiftManager : GameComponent
 
     protected override void OnCreate() => GiftCheck();
 
-    private void GiftCheck() => notice.Node.SetActive(Enumerable.Range(0, Gifts.Length).Any(gift => !Store[Keys.Gift(gift)]));
+    private void GiftCheck() => notice.Node.SetActive(Gift.All.Any(gift => !Store[Keys.Gift(gift.Id)]));
 }

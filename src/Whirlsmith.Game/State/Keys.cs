@@ -8,7 +8,6 @@ public static class Keys
 {
     public const int ArtifactSlotCount = 10;
     public const int EmptyArtifactSlot = 1000;
-    public const int GiftCount = 17;
 
     private const int Day = 86_400;
 
@@ -168,7 +167,7 @@ public static class Keys
     private static readonly ImmutableArray<Key<int>> BossTimes = [.. BossTable.All.Select(boss => Timer(boss.TimeKey))];
     private static readonly ImmutableArray<Key<int>> DefenseTimes = Numbers("DefenseTime", DefenseTable.Count, Day);
     private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, 24);
-    private static readonly ImmutableArray<Key<bool>> Gifts = Flags("Gift", GiftCount);
+    private static readonly ImmutableArray<Key<bool>> Gifts = [.. Rules.Gift.All.Select(gift => new Key<bool>(gift.FlagKey))];
 
     private static readonly ImmutableArray<Key<int>> Artifacts =
         [.. Enumerable.Range(0, ArtifactSlotCount).Select(i => new Key<int>($"Artifact{i}", EmptyArtifactSlot, 0, EmptyArtifactSlot))];
@@ -228,7 +227,9 @@ public static class Keys
 
     public static Key<int> ArtifactLevel(int slot) => ArtifactLevels[slot];
 
-    public static Key<bool> Gift(int index) => Gifts[index];
+    public static Key<bool> Gift(int id) => Gifts[id];
+
+    public static int GiftCount => Gifts.Length;
 
     public static Key<int> ItemLevel(ItemName item) => ItemLevels[item];
 

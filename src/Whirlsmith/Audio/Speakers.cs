@@ -8,33 +8,46 @@ using Whirlsmith.Platform.Services;
 namespace Whirlsmith.Audio;
 
 /// <summary>Plays the game's sounds, which other threads synthesise. With no sound device it stays silent.</summary>
-/// <remarks>The balance is in the samples, and OpenAL leaves headroom by playing mono at about half strength on each side.</remarks>
+/// <remarks>The balance and the limiter are in our own mixer, which feeds the device one stream.</remarks>
 public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
 {
     /// <summary>In octaves: about 3 %, for the effects that come many times a second.</summary>
     private const float PitchSpread = 0.043f;
 
+    /// <summary>About 23 ms a block; three queued ride out a slow frame without much delay.</summary>
+    private const int BlockSamples = 1024, QueuedBlocks = 3;
+
     private static readonly ImmutableArray<string> Varied = [Sounds.Hit, Sounds.Throw, Sounds.Create, Sounds.Coin, Sounds.Pop];
 
-    private readonly Dictionary<string, EffectVoices> effects = [];
-    private readonly Dictionary<string, SoundEffectInstance?> pieces = [];
+    private readonly SoundMixer mixer = new();
+    private readonly Dictionary<string, short[]> effects = [];
+    private readonly Dictionary<string, short[]?> pieces = [];
     private readonly Mailbox rendered = new();
     private readonly Action<Exception> report = fault => log.Error("Loading a sound", fault);
+    private readonly short[] block = new short[BlockSamples];
+    private readonly byte[] blockBytes = new byte[BlockSamples * sizeof(short)];
+    private DynamicSoundEffectInstance? stream;
     private bool? hasDevice;
     private string? wantedPiece;
-    private SoundEffectInstance? playing;
-    private bool isMusicPaused;
+    private bool isPlayingWanted;
 
-    public void PlayEffect(string name, float volume) => effects.GetValueOrDefault(name)?.Play(Math.Clamp(volume, 0, 1));
+    public void PlayEffect(string name, float volume)
+    {
+        if (effects.TryGetValue(name, out var samples))
+        {
+            var pitch = Varied.Contains(name) ? PitchSpread * (2 * Random.Shared.NextSingle() - 1) : 0;
+            mixer.Play(samples, Math.Clamp(volume, 0, 1), pitch);
+        }
+    }
 
     public void PlayMusic(string? name)
     {
-        playing?.Stop();
-        playing = null;
+        mixer.PlayMusic(null);
         wantedPiece = name;
+        isPlayingWanted = false;
     }
 
-    public void SetMusicPaused(bool paused) => isMusicPaused = paused;
+    public void SetMusicPaused(bool paused) => mixer.IsMusicPaused = paused;
 
     /// <summary>Once a frame. The first call opens the device, so that it does not hold up the first picture.</summary>
     public void Update()
@@ -43,6 +56,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         {
             rendered.Drain(report);
             FollowMusic();
+            Feed();
             FrameworkDispatcher.Update();
         }
     }
@@ -52,6 +66,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         try
         {
             SoundEffect.Initialize();
+            stream = new DynamicSoundEffectInstance(SoundLibrary.SampleRate, AudioChannels.Mono);
         }
         catch (NoAudioHardwareException)
         {
@@ -63,7 +78,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         {
             foreach (var name in library.EffectNames)
             {
-                Render(name, library.RenderEffect, sound => effects[name] = new(sound, Varied.Contains(name) ? PitchSpread : 0));
+                Render(name, library.RenderEffect, samples => effects[name] = samples);
             }
         });
         return true;
@@ -71,36 +86,47 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
 
     private void FollowMusic()
     {
-        if (wantedPiece is not null && !pieces.TryGetValue(wantedPiece, out playing))
+        if (wantedPiece is null || isPlayingWanted)
         {
-            LoadPiece(wantedPiece);
+            return;
         }
-        if (isMusicPaused && playing?.State == SoundState.Playing)
+        if (!pieces.TryGetValue(wantedPiece, out var samples))
         {
-            playing.Pause();
+            var name = wantedPiece;
+            pieces[name] = null;
+            Task.Run(() => Render(name, library.RenderMusic, rendered => pieces[name] = rendered));
         }
-        else if (!isMusicPaused && playing is { State: not SoundState.Playing })
+        else if (samples is not null)
         {
-            playing.Play();
+            mixer.PlayMusic(samples);
+            isPlayingWanted = true;
         }
     }
 
-    private void LoadPiece(string name)
+    private void Feed()
     {
-        pieces[name] = null;
-        Task.Run(() => Render(name, library.RenderMusic, sound =>
+        if (stream is null)
         {
-            var piece = pieces[name] = sound.CreateInstance();
-            piece.IsLooped = true;
-        }));
+            return;
+        }
+        while (stream.PendingBufferCount < QueuedBlocks)
+        {
+            mixer.Render(block);
+            MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(blockBytes);
+            stream.SubmitBuffer(blockBytes);
+        }
+        if (stream.State != SoundState.Playing)
+        {
+            stream.Play();
+        }
     }
 
-    private void Render(string name, Func<string, short[]> render, Action<SoundEffect> take)
+    private void Render(string name, Func<string, short[]> render, Action<short[]> take)
     {
         try
         {
-            var bytes = MemoryMarshal.AsBytes(render(name).AsSpan()).ToArray();
-            rendered.Post(() => take(new SoundEffect(bytes, SoundLibrary.SampleRate, AudioChannels.Mono)));
+            var samples = render(name);
+            rendered.Post(() => take(samples));
         }
         catch (Exception fault) when (fault is FormatException or ArgumentException or IOException)
         {

@@ -16,6 +16,7 @@ public sealed class ArtTests
             .. Enumerable.Range(0, Monsters.TypeCount).Select(Art.Monster),
             .. Items.OnSale.Select(item => "items/" + item.Picture),
             .. Skills.Shots.Select(shot => shot.Look!.Picture),
+            .. Gift.All.Select(gift => gift.Picture),
         ];
         var missing = names.Where(name => !File.Exists(Path.Combine(TestGame.ContentFolder, "art", name + ".svg"))).ToList();
         Assert.Empty(missing);
