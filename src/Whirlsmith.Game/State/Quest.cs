@@ -19,39 +19,27 @@ public enum QuestTier
 }
 
 /// <summary>One of the twelve repeatable quests.</summary>
-public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int Target)
+/// <param name="Achievement">The number, counted from 1, of the achievement that a claim unlocks; profiles store it.</param>
+public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int Target, int Achievement)
 {
-    public const int TierCount = 3;
-
-    // The achievements before this one are for discoveries.
-    private const int FirstAchievement = 5;
-
     public static readonly ImmutableArray<Quest> All =
     [
-        new(QuestKind.Shuriken, QuestTier.Basic, Keys.QuestBasicShurikenCount, 50),
-        new(QuestKind.Shuriken, QuestTier.Intermediate, Keys.QuestIntermediateShurikenCount, 200),
-        new(QuestKind.Shuriken, QuestTier.Advanced, Keys.QuestAdvancedShurikenCount, 800),
-        new(QuestKind.Monster, QuestTier.Basic, Keys.QuestBasicMonsterCount, 300),
-        new(QuestKind.Monster, QuestTier.Intermediate, Keys.QuestIntermediateMonsterCount, 1_200),
-        new(QuestKind.Monster, QuestTier.Advanced, Keys.QuestAdvancedMonsterCount, 4_800),
-        new(QuestKind.Throw, QuestTier.Basic, Keys.QuestBasicThrowCount, 400),
-        new(QuestKind.Throw, QuestTier.Intermediate, Keys.QuestIntermediateThrowCount, 1_600),
-        new(QuestKind.Throw, QuestTier.Advanced, Keys.QuestAdvancedThrowCount, 6_400),
-        new(QuestKind.Time, QuestTier.Basic, Keys.QuestBasicTimeCount, 600),
-        new(QuestKind.Time, QuestTier.Intermediate, Keys.QuestIntermediateTimeCount, 2_400),
-        new(QuestKind.Time, QuestTier.Advanced, Keys.QuestAdvancedTimeCount, 9_600),
+        new(QuestKind.Shuriken, QuestTier.Basic, Keys.QuestBasicShurikenCount, 50, 5),
+        new(QuestKind.Shuriken, QuestTier.Intermediate, Keys.QuestIntermediateShurikenCount, 200, 6),
+        new(QuestKind.Shuriken, QuestTier.Advanced, Keys.QuestAdvancedShurikenCount, 800, 7),
+        new(QuestKind.Monster, QuestTier.Basic, Keys.QuestBasicMonsterCount, 300, 8),
+        new(QuestKind.Monster, QuestTier.Intermediate, Keys.QuestIntermediateMonsterCount, 1_200, 9),
+        new(QuestKind.Monster, QuestTier.Advanced, Keys.QuestAdvancedMonsterCount, 4_800, 10),
+        new(QuestKind.Throw, QuestTier.Basic, Keys.QuestBasicThrowCount, 400, 11),
+        new(QuestKind.Throw, QuestTier.Intermediate, Keys.QuestIntermediateThrowCount, 1_600, 12),
+        new(QuestKind.Throw, QuestTier.Advanced, Keys.QuestAdvancedThrowCount, 6_400, 13),
+        new(QuestKind.Time, QuestTier.Basic, Keys.QuestBasicTimeCount, 600, 14),
+        new(QuestKind.Time, QuestTier.Intermediate, Keys.QuestIntermediateTimeCount, 2_400, 15),
+        new(QuestKind.Time, QuestTier.Advanced, Keys.QuestAdvancedTimeCount, 9_600, 16),
     ];
 
     /// <summary>Paid for each target's worth that is claimed.</summary>
-    public int Rubies => Tier switch
-    {
-        QuestTier.Basic => 5,
-        QuestTier.Intermediate => 20,
-        _ => 80,
-    };
-
-    /// <summary>The number, counted from 1, of the achievement that a claim unlocks.</summary>
-    public int Achievement => FirstAchievement + TierCount * (int)Kind + (int)Tier;
+    public int Rubies => QuestTierInfo.Of(Tier).Rubies;
 
     public int Progress(GameContext game) => PlayTime(game) is { } timer ? int.CreateSaturating(timer.Seconds) : game.Store[Counter];
 

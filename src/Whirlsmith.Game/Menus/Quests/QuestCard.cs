@@ -18,7 +18,7 @@ internal sealed class QuestCard
         slip = parent.Frame(FrameStyle.Row, x, y, 318, 250);
         node = slip.Node;
         node.Picture($"achievements/{quest.Achievement - 1}", -102, 72, 88);
-        node.Label(node.Translate(QuestTerms.Tiers[(int)quest.Tier]), 48, 72, 196, 50, 36).Left();
+        node.Label(node.Translate(QuestTierInfo.Of(quest.Tier).NameTerm), 48, 72, 196, 50, 36).Left();
         gauge = node.Bar(0, 4, 286, 44, Theme.Piece);
         progress = node.Label("", 0, 4, 270, 44, 32).Outlined();
         Button = node.PictureButton(Art.Of(Currency.Ruby), $"+{quest.Rubies}", 0, -68, 286, 88);

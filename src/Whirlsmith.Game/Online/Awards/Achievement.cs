@@ -24,11 +24,9 @@ public sealed record Achievement(int Number, string GoalTerm, int Goal)
     public static IEnumerable<Achievement> UpToDiscovery(int type) =>
         All.Where(achievement => achievement.GoalTerm == DiscoveryTerm && achievement.Goal <= type + 1);
 
-    private static Achievement ForClaiming(Quest quest) => quest.Kind switch
+    private static Achievement ForClaiming(Quest quest)
     {
-        QuestKind.Shuriken => new(quest.Achievement, "awards.goal-merge", quest.Target),
-        QuestKind.Monster => new(quest.Achievement, "awards.goal-kill", quest.Target),
-        QuestKind.Throw => new(quest.Achievement, "awards.goal-throw", quest.Target),
-        _ => new(quest.Achievement, "awards.goal-minutes", quest.Target / 60),
-    };
+        var kind = QuestKindInfo.Of(quest.Kind);
+        return new(quest.Achievement, kind.GoalTerm, quest.Target / kind.GoalUnit);
+    }
 }

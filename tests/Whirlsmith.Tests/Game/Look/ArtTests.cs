@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Look;
 
@@ -17,6 +18,7 @@ public sealed class ArtTests
             .. Items.OnSale.Select(item => "items/" + item.Picture),
             .. Skills.Shots.Select(shot => shot.Look!.Picture),
             .. Gift.All.Select(gift => gift.Picture),
+            .. QuestKindInfo.All.Select(kind => kind.Picture),
         ];
         var missing = names.Where(name => !File.Exists(Path.Combine(TestGame.ContentFolder, "art", name + ".svg"))).ToList();
         Assert.Empty(missing);
