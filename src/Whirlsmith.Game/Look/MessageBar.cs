@@ -17,9 +17,10 @@ public sealed class MessageBar
     public MessageBar(Node canvas, Effects effects)
     {
         this.effects = effects;
-        // Along the bottom, over the tab bar: up at the top it lay on the title of every panel.
-        bar = canvas.Frame(FrameStyle.Button, 0, -870, 860, 116);
-        label = bar.Node.Label("", 0, 5, 810, 92, 40).Outlined();
+        // Along the bottom, over the tab bar: up at the top it lay on the title of every panel. Nearly the
+        // screen's width, so that a line such as what a skip settled reads on one line at full size.
+        bar = canvas.Frame(FrameStyle.Button, 0, -870, 1040, 116);
+        label = bar.Node.Label("", 0, 5, 990, 92, 40).Outlined();
         bar.Node.Hide();
     }
 
