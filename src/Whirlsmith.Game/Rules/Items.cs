@@ -7,16 +7,17 @@ public static class Items
     public const int AttackDoublePercent = 2_000;
 
     // A row is all there is of an item: the name its level is saved under, written out so that the order of rows and of ItemName can
-    // change, its button, picture and terms, and its prices and effects. The shop lists the rows of a currency in this order.
+    // change, its button, picture and terms, its prices and effects, and how its row shows them. The shop lists the rows of a
+    // currency in this order.
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 6.9 and not as 6.8999996.
     public static readonly ImmutableArray<UpgradeItem> OnSale =
     [
         Item(ItemName.ShurikenMaxCount, "shurikenMaxCountPRICE", "ShurikenMaxCount", "shuriken-max-count", ItemTerms.FieldSpace, null,
-            Currency.Coin, 40, FieldPrice, level => 5 + level),
+            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count),
         Item(ItemName.CreateTime, "createTimePRICE", "ShurikenCreateTime", "create-time", ItemTerms.CreationTime, null,
-            Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f),
+            Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f, ItemEffect.CreationTime),
         Item(ItemName.CreateMaxCount, "createMaxCountPRICE", "CreateMaxCount", "create-max-count", ItemTerms.CreationCharges, null,
-            Currency.Coin, 40, FieldPrice, level => 5 + level),
+            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count),
         Item(ItemName.GoldDamagePersent, "golddamagePersentPRICE", "GoldDamagePersent", "golddamage-persent", ItemTerms.AttackUp, null,
             Currency.Coin, 40, CoinStatPrice, level => 10 * level),
         Item(ItemName.GoldCoinPersent, "goldcoinPersentPRICE", "GoldCoinPersent", "goldcoin-persent", ItemTerms.CoinsUp, null,
@@ -26,11 +27,11 @@ public static class Items
         Item(ItemName.GoldCriticalDamage, "goldcriticalDamagePRICE", "GoldCriticalDamage", "goldcritical-damage",
             ItemTerms.CriticalDamageUp, null, Currency.Coin, 40, CoinStatPrice, level => 3 * level),
         Item(ItemName.AutoCreate, "autoCreatePRICE", "AutoCreateBuy", "auto-create", ItemTerms.AutoCreate, ItemTerms.AutoCreateNote,
-            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f, ItemEffect.Period),
         Item(ItemName.Margnet, "margnetPRICE", "MargnetBuy", "margnet", ItemTerms.Magnet, ItemTerms.MagnetNote,
-            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f),
+            Currency.Ruby, 50, TimerPrice, level => (90 - level) / 10f, ItemEffect.Period),
         Item(ItemName.RubyBox, "rubyBoxPRICE", "RubyBoxBuy", "ruby-box", ItemTerms.RubyBox, ItemTerms.RubyBoxNote,
-            Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level),
+            Currency.Ruby, 50, TimerPrice, level => 305 - 5 * level, ItemEffect.Period),
         Item(ItemName.DamagePersent, "damagePersentPRICE", "DamagePersent", "damage-persent", ItemTerms.ExtraAttack, null,
             Currency.Ruby, 100, RubyStatPrice, level => 50 * level),
         Item(ItemName.CoinPersent, "coinPersentPRICE", "CoinPersent", "coin-persent", ItemTerms.ExtraCoins, null,
@@ -40,9 +41,9 @@ public static class Items
         Item(ItemName.CriticalDamage, "criticalDamagePRICE", "CriticalDamage", "critical-damage", ItemTerms.ExtraCriticalDamage, null,
             Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
         Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", "AutoMultiShot", "auto-multi-shot", ItemTerms.AutoAttackCooldown, null,
-            Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1),
+            Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1, ItemEffect.Cooldown),
         Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", "ShurikenMaxCountRuby", "shuriken-max-count-ruby",
-            ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level),
+            ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level, ItemEffect.Count),
         Item(ItemName.PieceDamagePersent, "piecedamagePersentPRICE", "PieceDamagePersent", "piecedamage-persent",
             ItemTerms.PieceAttack, null, Currency.Piece, 70, PieceStatPrice, level => 50 * level),
         Item(ItemName.Shadow, "shadowPRICE", "Shadow", "shadow", ItemTerms.ShadowChance, null,
@@ -66,9 +67,9 @@ public static class Items
 
     private static UpgradeItem Item(
         ItemName name, string levelKey, string controlName, string picture, string titleTerm, string? noteTerm,
-        Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value) =>
+        Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value, ItemEffect effect = ItemEffect.Percent) =>
         new(name, levelKey, controlName, picture, titleTerm, noteTerm, currency,
-            [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)]);
+            [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)], effect);
 
     private static long FieldPrice(int level) => level < 25 ? CoinStatPrice(level) : 20_000_000L << (level - 25);
 

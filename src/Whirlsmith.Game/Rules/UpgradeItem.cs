@@ -13,7 +13,8 @@ public sealed record UpgradeItem(
     string? NoteTerm,
     Currency Currency,
     ImmutableArray<long> Prices,
-    ImmutableArray<float> Values)
+    ImmutableArray<float> Values,
+    ItemEffect Effect)
 {
     public int MaxLevel => Prices.Length;
 

@@ -31,14 +31,12 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         }
     }
 
-    public override string Effect => item.Name switch
+    public override string Effect => item.Effect switch
     {
-        ItemName.ShurikenMaxCount or ItemName.CreateMaxCount or ItemName.ShurikenMaxCountRuby =>
-            Step(level => Count(level == Level ? Store[WholeValueKey!] : item.WholeValue(level))),
-        ItemName.CreateTime => Step(level => Seconds(level == Level ? Store[Keys.CreateTime] : item.Value(level), "0.0"), "-> "),
-        ItemName.Margnet => Period(" -> "),
-        ItemName.AutoCreate or ItemName.RubyBox => Period("-> "),
-        ItemName.AutoMultiShot => PercentStep(level => (item.Value(level) - 1) / 2),
+        ItemEffect.Count => Step(level => Count(level == Level ? Store[WholeValueKey!] : item.WholeValue(level))),
+        ItemEffect.CreationTime => Step(level => Seconds(level == Level ? Store[Keys.CreateTime] : item.Value(level), "0.0"), "-> "),
+        ItemEffect.Period => Period(),
+        ItemEffect.Cooldown => PercentStep(level => (item.Value(level) - 1) / 2),
         _ => PercentStep(item.Value),
     };
 
@@ -57,5 +55,5 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
     private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 
     // A timer does nothing at level 0, so it has no period to show.
-    private string Period(string arrow) => Level == 0 ? "" : Step(level => Seconds(item.Value(level)), arrow);
+    private string Period() => Level == 0 ? "" : Step(level => Seconds(item.Value(level)));
 }

@@ -23,6 +23,9 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     public Align Align { get; set; }
     public bool IsOutlined { get; set; }
 
+    /// <summary>Cuts a text too long for one line of the box at its size, such as a name that a player chose, with an ellipsis.</summary>
+    public bool IsCut { get; set; }
+
     /// <summary>The neighbours whose size this text keeps to. Join one with <see cref="SizeGroup.Add"/>.</summary>
     public SizeGroup? SizeGroup { get; internal set; }
 

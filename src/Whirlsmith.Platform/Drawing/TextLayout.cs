@@ -30,7 +30,9 @@ public sealed class TextLayout
     private readonly List<PlacedCharacter> placed = [];
     private bool[] joined = [];
     private bool keepsPhrases;
-    private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, Vector2 Box, float FontSize, Align Align) source;
+    private const char Ellipsis = '\u2026';
+
+    private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, Vector2 Box, float FontSize, Align Align, bool IsCut) source;
 
     /// <summary>Everything but the spaces, in reading order.</summary>
     public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);
@@ -44,16 +46,41 @@ public sealed class TextLayout
     /// <param name="largest">The share of its size above which the text is not shown, as when it keeps to its neighbours.</param>
     internal void Update(Label label, ITextMetrics metrics, WholeWords words, float largest)
     {
-        var wanted = (metrics, words, largest, label.Text, label.Size, label.FontSize, label.Align);
+        var wanted = (metrics, words, largest, label.Text, label.Size, label.FontSize, label.Align, label.IsCut);
         if (wanted != source)
         {
             source = wanted;
             characters.Clear();
             RichText.Parse(label.Text, label.FontSize, characters);
+            if (label.IsCut)
+            {
+                Cut();
+            }
             Join();
             Shrink();
             Place();
         }
+    }
+
+    private void Cut()
+    {
+        var width = 0f;
+        for (var i = 0; i < characters.Count; i++)
+        {
+            width += Advance(i);
+        }
+        if (width <= source.Box.X || characters.Count == 0)
+        {
+            return;
+        }
+        var (size, color) = (characters[^1].Size, characters[^1].Color);
+        var ellipsis = source.Metrics.Advance(Ellipsis) * size;
+        while (characters.Count > 0 && (width + ellipsis > source.Box.X || LineBreaks.IsSpace(characters[^1].Code)))
+        {
+            width -= Advance(characters.Count - 1);
+            characters.RemoveAt(characters.Count - 1);
+        }
+        characters.Add(new(Ellipsis, size, color));
     }
 
     private void Join()

@@ -23,14 +23,14 @@ public sealed class FontSet : ITextMetrics
         fonts = [.. files.Select(file => new Lazy<SKFont>(() => Open(Path.Combine(fontFolder, file))))];
     }
 
-    /// <summary>A character that no font has is shown as a question mark.</summary>
+    /// <summary>A character that no font has is shown as an empty box.</summary>
     public Glyph this[int code]
     {
         get
         {
             if (!glyphs.TryGetValue(code, out var glyph))
             {
-                glyphs[code] = glyph = FontWith(code) is { } font ? new Glyph(font, font.GetGlyph(code)) : this['?'];
+                glyphs[code] = glyph = FontWith(code) is { } font ? new Glyph(font, font.GetGlyph(code)) : Glyph.Missing;
             }
             return glyph;
         }

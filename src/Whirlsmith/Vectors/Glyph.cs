@@ -14,12 +14,22 @@ public sealed class Glyph
     private const float Margin = 0.06f * Em;
 
     internal Glyph(SKFont font, ushort id)
+        : this(font.GetGlyphPath(id) ?? new SKPath(), font.GetGlyphWidths([id])[0] / Em)
     {
-        Advance = font.GetGlyphWidths([id])[0] / Em;
-        var path = font.GetGlyphPath(id) ?? new SKPath();
+    }
+
+    private Glyph(SKPath path, float advance)
+    {
+        Advance = advance;
         Letter = new Shape(path, 0);
         Outline = new Shape(path, OutlineWidth);
     }
+
+    /// <summary>An empty box the height of a capital, for a character that no font has, so that it is seen to be missing.</summary>
+    public static Glyph Missing { get; } = new(BoxPath(), 0.62f);
+
+    // The inner square runs the other way round, which leaves it hollow.
+    private static SKPath BoxPath() => SKPath.ParseSvgPathData("M8 -72H54V0H8Z M16 -64V-8H46V-64Z");
 
     /// <summary>As a share of the font size.</summary>
     public float Advance { get; }

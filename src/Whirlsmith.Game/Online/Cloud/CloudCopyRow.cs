@@ -22,7 +22,7 @@ internal sealed class CloudCopyRow
         row.Frame(FrameStyle.Round, 0, 0, width, 102, Theme.Sand);
         row.Picture("icons/cloud", -width / 2 + 50, 22, 52);
         row.Label(body.Translate(StartTerms.CloudCopy), -width / 2 + 220, 22, 260, 48, 36).Left();
-        savedAt = row.Label("", width / 2 - 250, 22, 460, 48, 32).Right().Tinted(Theme.Note);
+        savedAt = row.Label("", width / 2 - 284, 22, 528, 48, Ui.SmallestBodySize).Right().Tinted(Theme.Note);
         stage = row.Label("", -width / 2 + 150, -24, 240, 46, 34).Left();
         coins = row.Amount(Currency.Coin, "", 40, -24, 300, 44);
         pieces = row.Amount(Currency.Piece, "", width / 2 - 140, -24, 250, 44);

@@ -52,6 +52,16 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("abcdefgh", "abcd\u2026")]
+    [InlineData("abc defgh", "abc\u2026")]
+    [InlineData("abcde", "abcde")]
+    public void A_cut_text_ends_in_an_ellipsis_where_its_line_is_full(string text, string shown)
+    {
+        var layout = new Label(text, new(5 * 40, 200), 40) { IsCut = true }.LayOut(metrics);
+        Assert.Equal((shown, 1f), (LinesOf(layout), layout.Scale));
+    }
+
+    [Theory]
     [InlineData(Align.Left, -100)]
     [InlineData(Align.Centre, -40)]
     [InlineData(Align.Right, 20)]
