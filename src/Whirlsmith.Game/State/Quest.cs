@@ -20,7 +20,9 @@ public enum QuestTier
 
 /// <summary>One of the twelve repeatable quests.</summary>
 /// <param name="Achievement">The number, counted from 1, of the achievement that a claim unlocks; profiles store it.</param>
-public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int Target, int Achievement)
+/// <param name="PlayTime">The timer that counts a time quest. It counts in memory, so its key may be up to a minute behind.</param>
+public sealed record Quest(
+    QuestKind Kind, QuestTier Tier, Key<int> Counter, int Target, int Achievement, Func<TimeManager, SavedTimer>? PlayTime = null)
 {
     public static readonly ImmutableArray<Quest> All =
     [
@@ -33,20 +35,20 @@ public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int
         new(QuestKind.Throw, QuestTier.Basic, Keys.QuestBasicThrowCount, 400, 11),
         new(QuestKind.Throw, QuestTier.Intermediate, Keys.QuestIntermediateThrowCount, 1_600, 12),
         new(QuestKind.Throw, QuestTier.Advanced, Keys.QuestAdvancedThrowCount, 6_400, 13),
-        new(QuestKind.Time, QuestTier.Basic, Keys.QuestBasicTimeCount, 600, 14),
-        new(QuestKind.Time, QuestTier.Intermediate, Keys.QuestIntermediateTimeCount, 2_400, 15),
-        new(QuestKind.Time, QuestTier.Advanced, Keys.QuestAdvancedTimeCount, 9_600, 16),
+        new(QuestKind.Time, QuestTier.Basic, Keys.QuestBasicTimeCount, 600, 14, timers => timers.Basic),
+        new(QuestKind.Time, QuestTier.Intermediate, Keys.QuestIntermediateTimeCount, 2_400, 15, timers => timers.Intermediate),
+        new(QuestKind.Time, QuestTier.Advanced, Keys.QuestAdvancedTimeCount, 9_600, 16, timers => timers.Advanced),
     ];
 
     /// <summary>Paid for each target's worth that is claimed.</summary>
     public int Rubies => QuestTierInfo.Of(Tier).Rubies;
 
-    public int Progress(GameContext game) => PlayTime(game) is { } timer ? int.CreateSaturating(timer.Seconds) : game.Store[Counter];
+    public int Progress(GameContext game) => TimerOf(game) is { } timer ? int.CreateSaturating(timer.Seconds) : game.Store[Counter];
 
     /// <summary>Takes whole targets off the counter.</summary>
     public void Spend(GameContext game, int targets)
     {
-        if (PlayTime(game) is { } timer)
+        if (TimerOf(game) is { } timer)
         {
             timer.Seconds -= targets * Target;
             game.Timers.Save();
@@ -57,12 +59,5 @@ public sealed record Quest(QuestKind Kind, QuestTier Tier, Key<int> Counter, int
         }
     }
 
-    // Play time is counted in memory, so its key may be up to a minute behind.
-    private SavedTimer? PlayTime(GameContext game) => (Kind, Tier) switch
-    {
-        (not QuestKind.Time, _) => null,
-        (_, QuestTier.Basic) => game.Timers.Basic,
-        (_, QuestTier.Intermediate) => game.Timers.Intermediate,
-        _ => game.Timers.Advanced,
-    };
+    private SavedTimer? TimerOf(GameContext game) => PlayTime?.Invoke(game.Timers);
 }
