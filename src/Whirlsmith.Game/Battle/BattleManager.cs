@@ -98,7 +98,12 @@ public sealed class BattleManager : GameComponent
         }
     }
 
-    protected override void OnCreate() => Fight.Formation.Departed.Listen(Node, () => After(DefeatSeconds, MonsterShurikenRemoveOk));
+    protected override void OnCreate()
+    {
+        // One delegate for every departure, not a new one each time.
+        Action check = MonsterShurikenRemoveOk;
+        Fight.Formation.Departed.Listen(Node, () => After(DefeatSeconds, check));
+    }
 
     private void MonsterShurikenRemoveOk()
     {

@@ -17,9 +17,13 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
     private const float PushSeconds = 0.1f;
     private const float FadeSeconds = 0.5f;
 
+    // Made once: a monster takes one at every appearance.
+    private static readonly ImmutableArray<string> Tags = [.. Enumerable.Range(0, Monsters.TypeCount).Select(type => $"Monster{type}")];
+
     private readonly BattleManager battle;
     private readonly Collider collider;
     private readonly MonsterView view;
+    private readonly Action despawn;
     private bool isDie;
 
     private MonsterCtrl(Node node, BattleManager battle)
@@ -28,6 +32,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
         node.Layer = Layers.Monster;
         collider = node.Add(Collider.Box(new(0.8f, 0.8f)));
         view = MonsterView.Create(node);
+        despawn = () => battle.Despawn(this);
     }
 
     public int Type { get; private set; }
@@ -48,7 +53,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
     {
         (Type, isDie) = (type, false);
         Hp = FullHp = battle.Fight.Hits.Stats.MonsterHp(Monsters.Hp(type));
-        (Node.Tag, Node.Scale) = ($"Monster{type}", new(isGiant ? GiantScale : 1));
+        (Node.Tag, Node.Scale) = (Tags[type], new(isGiant ? GiantScale : 1));
         view.Appear(type);
         StartRoutine(Wander.AutoMove(Node, view.Face, returnHalfWidth: 2));
         Wander.Enter(Node);
@@ -99,7 +104,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
         view.Die(FadeSeconds);
         Game.Effects.Emit(CombatBursts.Death, Node.Position);
         Game.Sound.Play(Sounds.MonsterDeath);
-        After(FadeSeconds, () => battle.Despawn(this));
+        After(FadeSeconds, despawn);
         battle.CountKill(this);
     }
 }

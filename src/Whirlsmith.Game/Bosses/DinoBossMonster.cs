@@ -34,7 +34,10 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
                 continue;
             }
             // On the stage, so that an egg still hatches after its mother has died.
-            Stage.StartRoutine(EggCreate(at));
+            if (count < MostYoung)
+            {
+                Stage.StartRoutine(EggCreate(at));
+            }
             var step = new Vector2(Stride(at.X, -1, 1), Stride(at.Y, -0.3f, 2));
             Body.Face(isRight: step.X > 0);
             Node.Glide(at + step, 0.5f);
@@ -47,10 +50,6 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
 
     private IEnumerator<Wait> EggCreate(Vector2 at)
     {
-        if (count >= MostYoung)
-        {
-            yield break;
-        }
         count++;
         var egg = Stage.Node.Picture("", at.X, at.Y, 0.7f);
         egg.Node.Order = Orders.Actors;

@@ -4,8 +4,9 @@ namespace Whirlsmith.Tests.Tools;
 
 public class FrameGarbageTests
 {
-    // Far above what the scenes leave today, so that no harmless change trips it, and far below a tween or a list made every frame.
-    private const double MostBytesPerFrame = 512;
+    // Some way above the busiest scene (the boss leaves about 190 while its pools fill), so that a harmless change does not trip it
+    // and a new cost at every hit or throw does.
+    private const double MostBytesPerFrame = 256;
 
     public static TheoryData<string> Names => [.. BenchScene.All.Select(scene => scene.Name)];
 
