@@ -4,7 +4,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;
 
-/// <summary>The creation button with its charges. It glows and breathes while a press would make something.</summary>
+/// <summary>The creation button with its charges. It glows and breathes while a press would make something, and is grey while not.</summary>
 internal sealed class ShurikenCreateView
 {
     private static readonly Burst AnvilSparks = Bursts.Sparks with { Count = 4, Size = 0.24f, Seconds = 0.35f };
@@ -45,6 +45,8 @@ internal sealed class ShurikenCreateView
         var isInviting = !isBurning && !isFieldFull && charges.Count > 0;
         breath.Pulse = isInviting ? 0.018f : 0;
         glow.Enabled = isInviting;
+        // Out of charges or room, a press only flashes the count: the button stays pressable but looks spent.
+        Button.Tint = isInviting || isBurning ? Theme.Go : Theme.Disabled;
         Button.Interactable = !isBurning;
         burningPlate.SetActive(isBurning);
         shurikenCooltime.Fill = isBurning ? 1 : charges.Progress;

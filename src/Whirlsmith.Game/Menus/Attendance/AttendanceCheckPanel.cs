@@ -88,10 +88,10 @@ public sealed class AttendanceCheckPanel : GameComponent
     private void GetTodayReward(int day)
     {
         var board = AttendanceBoard.RewardOf(day, Store[Keys.AttendanceCheckLevel]);
-        var paid = new Reward(0, board.Ruby, board.Piece, board.Dragon)
-            + DailyChallenge.Raid.SkipReward(Store) + DailyChallenge.Dragon.SkipReward(Store);
+        var tries = DailyChallenge.Raid.SkipReward(Store) + DailyChallenge.Dragon.SkipReward(Store);
+        var paid = new Reward(0, board.Ruby, board.Piece, board.Dragon) + tries;
         Game.Wallet.Add(paid);
-        completePanel.SetInfo(paid.Coin, paid.Ruby, paid.Piece, paid.Dragon);
+        completePanel.SetInfo(tries != default, paid.Coin, paid.Ruby, paid.Piece, paid.Dragon);
     }
 
     private void RaiseLevel()

@@ -9,6 +9,7 @@ internal sealed class AttendanceCompletePanel
 {
     private readonly Panel panel;
     private readonly ImmutableArray<Label> amounts;
+    private readonly Label triesNote;
     private readonly long[] shown = new long[Enum.GetValues<Currency>().Length];
 
     public AttendanceCompletePanel(Node hud)
@@ -17,14 +18,17 @@ internal sealed class AttendanceCompletePanel
         var body = panel.Body;
         body.Showcase("props/ninja-cheering", 0, 280, 430);
         amounts = [.. Enum.GetValues<Currency>().Select(currency => AddAmount(body, currency))];
-        body.Label(body.Translate(AttendanceTerms.UnusedTries), 0, -262, 780, 100, 32).Tinted(Theme.Note);
+        triesNote = body.Label(body.Translate(AttendanceTerms.UnusedTries), 0, -262, 780, 100, 32).Tinted(Theme.Note);
         body.TextButton(body.Translate(CommonTerms.Ok), 0, -398, 380).OnClick(panel.Close);
         panel.Closed.Listen(panel.Node, FlyShown);
     }
 
-    public void SetInfo(params ReadOnlySpan<long> paidByCurrency)
+    /// <param name="includesTries">Whether unused raid or dragon tries added to the pay: only then is it said, since a note
+    /// beside a row of zeros reads as a reward that went missing.</param>
+    public void SetInfo(bool includesTries, params ReadOnlySpan<long> paidByCurrency)
     {
         var game = panel.Node.Game;
+        triesNote.Node.SetActive(includesTries);
         for (var i = 0; i < amounts.Length; i++)
         {
             shown[i] = paidByCurrency[i];

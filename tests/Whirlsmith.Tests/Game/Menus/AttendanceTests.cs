@@ -7,6 +7,8 @@ namespace Whirlsmith.Tests.Game.Menus;
 
 public class AttendanceTests
 {
+    private const string UnusedTriesNote = "unused raid and dragon tries";
+
     [Fact]
     public void Thirty_one_days_pay_the_board_and_begin_it_again()
     {
@@ -36,6 +38,15 @@ public class AttendanceTests
         Assert.Equal(DragonTiers.RewardFor(73_500_000_000), game[Keys.Dragon]);
         Assert.All([Keys.BossRaidChallengeCnt, Keys.DragonChallengeCnt, Keys.TodayBurningCnt], key => Assert.Equal(0, game[key]));
         Assert.Equal((0, 86_400), (game[Keys.TodayBossRaidCoinReward], game[Keys.AttendanceTime]));
+        Assert.True(game.Shows(UnusedTriesNote));
+    }
+
+    [Fact]
+    public void A_check_in_with_no_tries_to_pay_says_nothing_of_them()
+    {
+        using var game = TestGame.Settled().With(Keys.AttendanceTime, 0).Start().Wait(1.1);
+
+        Assert.True(game.Shows("Checked in!") && !game.Shows(UnusedTriesNote));
     }
 
     [Fact]
