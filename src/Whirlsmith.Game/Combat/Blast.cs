@@ -15,62 +15,134 @@ public sealed class Blast : GameComponent
     private const float BombRadius = 1.25f;
     private const float BeamLength = 14;
     private const float BeamWidth = 0.4f;
+    private const float BeamGrowSeconds = 0.08f;
+    private const float PopSeconds = 0.18f;
 
     private static readonly ImmutableArray<float> BeamAngles = [30, 90, 150];
 
-    private Blast(DamageType type) => Type = type;
+    private readonly List<Node> beams = [];
+    private readonly Action<float> pose;
+    private readonly Action done;
+    private Pool<Blast> pool = null!;
+    private Node picture = null!;
+    private bool isHarmful;
+
+    private Blast(DamageType type)
+    {
+        Type = type;
+        pose = Pose;
+        done = () => pool.Despawn(this);
+    }
 
     public DamageType Type { get; }
 
-    internal static void Bomb(Node parent, Vector2 position)
+    internal static void Bomb(Node stage, Vector2 position)
     {
-        var node = Create(parent, position, BombTag, DamageType.BombShot);
-        node.Add(Collider.Circle(BombRadius));
-        var fireball = node.Picture("effects/blast", 0, 0, 2.2f * BombRadius).Node;
-        fireball.PopIn(0.3f, HarmSeconds);
-        node.Game.Effects.Emit(Bursts.Flames, position);
-        node.Game.Sound.Play(Sounds.Bomb);
-        node.Engine.Camera.Shake(0.3f, 0.2f);
+        PoolsOf(stage).Bombs.Spawn(position);
+        stage.Game.Effects.Emit(Bursts.Flames, position);
+        stage.Game.Sound.Play(Sounds.Bomb);
+        stage.Engine.Camera.Shake(0.3f, 0.2f);
     }
 
-    internal static void Laser(Node parent, Vector2 position)
+    internal static void Laser(Node stage, Vector2 position)
     {
-        var node = Create(parent, position, LaserTag, DamageType.LaserShot);
+        PoolsOf(stage).Lasers.Spawn(position);
+        stage.Game.Sound.Play(Sounds.Laser);
+    }
+
+    protected override void OnShow()
+    {
+        isHarmful = true;
+        Node.Opacity = 1;
+        Pose(0);
+        Node.Animate(Seconds, pose).Eased(Ease.Linear).OnComplete(done);
+    }
+
+    // Its stage may be hidden and shown again; the blast must not come back with it.
+    protected override void OnHide() => pool.Despawn(this);
+
+    private static Blast BuildBomb(Node node, Pool<Blast> pool)
+    {
+        var blast = Build(node, pool, BombTag, DamageType.BombShot);
+        node.Add(Collider.Circle(BombRadius));
+        blast.picture = node.Picture("effects/blast", 0, 0, 2.2f * BombRadius).Node;
+        return blast;
+    }
+
+    private static Blast BuildLaser(Node node, Pool<Blast> pool)
+    {
+        var blast = Build(node, pool, LaserTag, DamageType.LaserShot);
         foreach (var angle in BeamAngles)
         {
             var beam = node.AddChild("Beam");
             (beam.Rotation, beam.Tag, beam.Layer) = (angle, LaserTag, Layers.FlyAfter);
             beam.Add(Collider.Box(new(BeamLength, BeamWidth)));
-            var light = beam.Picture("effects/beam", 0, 0, BeamLength, 1.5f * BeamWidth).Node;
-            light.Scale = new(0.1f, 1);
-            light.ScaleTo(1, 0.08f).OnComplete(() => light.ScaleTo(new Vector2(1, 0), Seconds - 0.08f).Eased(Ease.InQuad));
+            blast.beams.Add(beam.Picture("effects/beam", 0, 0, BeamLength, 1.5f * BeamWidth).Node);
         }
 
-        node.Picture("effects/laser-charge", 0, 0, 1.3f).Node.PopIn(0.3f);
-        node.Game.Sound.Play(Sounds.Laser);
+        blast.picture = node.Picture("effects/laser-charge", 0, 0, 1.3f).Node;
+        return blast;
     }
 
-    protected override void OnShow()
+    private static Blast Build(Node node, Pool<Blast> pool, string tag, DamageType type)
     {
-        After(HarmSeconds, () =>
+        (node.Tag, node.Layer, node.Order) = (tag, Layers.FlyAfter, Orders.Effects - 1);
+        var blast = node.Add(new Blast(type));
+        blast.pool = pool;
+        return blast;
+    }
+
+    private static Pools PoolsOf(Node stage) => stage.Get<Pools>() ?? stage.Add(new Pools(stage));
+
+    // One age in seconds poses the whole blast, so that a blast costs one tween and nothing new.
+    private void Pose(float t)
+    {
+        var age = t * Seconds;
+        if (Type == DamageType.BombShot)
         {
+            // The fireball swells for as long as it hurts.
+            picture.Scale = new(Swell(0.3f, age / HarmSeconds));
+        }
+        else
+        {
+            picture.Scale = new(Swell(0.3f, age / PopSeconds));
+            var width = age < BeamGrowSeconds
+                ? float.Lerp(0.1f, 1, Ease.OutQuad.Apply(age / BeamGrowSeconds))
+                : 1;
+            var height = age < BeamGrowSeconds
+                ? 1
+                : 1 - Ease.InQuad.Apply((age - BeamGrowSeconds) / (Seconds - BeamGrowSeconds));
+            foreach (var beam in beams)
+            {
+                beam.Scale = new(width, height);
+            }
+        }
+
+        if (age >= HarmSeconds && isHarmful)
+        {
+            isHarmful = false;
             foreach (var collider in Node.FindAll<Collider>())
             {
                 collider.Enabled = false;
             }
+        }
 
-            Node.FadeTo(0, Seconds - HarmSeconds).OnComplete(Node.Destroy);
-        });
+        Node.Opacity = age < HarmSeconds ? 1 : 1 - Ease.OutQuad.Apply((age - HarmSeconds) / (Seconds - HarmSeconds));
     }
 
-    // Its stage may be hidden and shown again; the blast must not come back with it.
-    protected override void OnHide() => Node.Destroy();
+    private static float Swell(float from, float t) => float.Lerp(from, 1, Ease.OutBack.Apply(Math.Clamp(t, 0, 1)));
 
-    private static Node Create(Node parent, Vector2 position, string tag, DamageType type)
+    /// <summary>The blasts of one stage, kept for the next charge that goes off there.</summary>
+    private sealed class Pools : Component
     {
-        var node = parent.AddChild(tag);
-        (node.Position, node.Tag, node.Layer, node.Order) = (position, tag, Layers.FlyAfter, Orders.Effects - 1);
-        node.Add(new Blast(type));
-        return node;
+        public Pools(Node stage)
+        {
+            Bombs = new(stage, node => BuildBomb(node, Bombs!));
+            Lasers = new(stage, node => BuildLaser(node, Lasers!));
+        }
+
+        public Pool<Blast> Bombs { get; }
+
+        public Pool<Blast> Lasers { get; }
     }
 }

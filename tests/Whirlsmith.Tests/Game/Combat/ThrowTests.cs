@@ -70,8 +70,9 @@ public sealed class ThrowTests
             var shots = count switch { 1 => Shots.Power, 10 => Shots.Bomb, 15 => Shots.Laser, _ => Shots.None };
             Assert.Equal([shots, shots, shots], thrown.Select(shuriken => shuriken.Shots));
             Assert.Equal([-1f, 1f, 1f], thrown.Select(shuriken => shuriken.Direction.Y).Order());
-            var blasts = new HashSet<Blast>();
-            game.WaitUntil(() => Note(blasts, game) && game.Flying().Count == 0, 30).Wait(0.5);
+            var blasts = new BlastCount();
+            game.WaitUntil(() => blasts.Note(game) && game.Flying().Count == 0, 30).Wait(0.5);
+            blasts.Note(game);
             Assert.Equal(shots is Shots.Bomb or Shots.Laser ? 3 : 0, blasts.Count);
         }
 
@@ -98,9 +99,20 @@ public sealed class ThrowTests
 
     private static GameDriver Owning(int count) => TestGame.Settled().With(Keys.FieldLimit, 45).With(Keys.Count(0), count);
 
-    private static bool Note(HashSet<Blast> blasts, GameDriver game)
+    // Blasts come from a pool, so one object may go off more than once: count each time one appears.
+    private sealed class BlastCount
     {
-        blasts.UnionWith(game.Shown<Blast>());
-        return true;
+        private readonly HashSet<Blast> showing = [];
+
+        public int Count { get; private set; }
+
+        public bool Note(GameDriver game)
+        {
+            var now = game.Shown<Blast>();
+            Count += now.Count(blast => !showing.Contains(blast));
+            showing.Clear();
+            showing.UnionWith(now);
+            return true;
+        }
     }
 }
