@@ -10,9 +10,12 @@ public sealed class BossPlate
     private const float Width = 880;
     private const float HintSeconds = 6;
     private const float TagWidth = 150;
+    private const float HintWidth = 1000;
 
     private readonly Node plate;
     private readonly Label name;
+    private readonly Sprite hintStrip;
+    private readonly Label hintText;
 
     internal BossPlate(Node stage, BossInfo info)
     {
@@ -26,9 +29,9 @@ public sealed class BossPlate
         Bar = new(anchor, Vector2.Zero, Width - 170, 42);
         Bar.Node.Order = null;
 
-        var hint = Node.Frame(FrameStyle.Round, 0, FightMenu.RowY - 136, 1000, 96, Theme.Ink.WithAlpha(0.6f)).Node;
-        hint.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, 960, 88, 32).Tinted(Theme.Paper);
-        hint.FadeTo(0, 0.6f).Delayed(HintSeconds);
+        hintStrip = Node.Frame(FrameStyle.Round, 0, FightMenu.RowY - 136, HintWidth, 96, Theme.Ink.WithAlpha(0.6f));
+        hintText = hintStrip.Node.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, HintWidth - 40, 88, 32).Tinted(Theme.Paper);
+        hintStrip.Node.FadeTo(0, 0.6f).Delayed(HintSeconds);
     }
 
     /// <summary>A canvas.</summary>
@@ -43,6 +46,17 @@ public sealed class BossPlate
         plate.Label(text, right - TagWidth / 2, 30, TagWidth, 52, 36).Outlined().Tinted(Theme.Gold).Right();
         name.Size = name.Size with { X = name.Size.X - TagWidth };
         name.Node.LocalPosition -= new Vector2(TagWidth / 2, 0);
+    }
+
+    /// <summary>Narrows the line on how the boss is beaten to start right of <paramref name="left"/>, for a control that stands
+    /// below the exit, so that the control never covers the line's first words.</summary>
+    public void ClearLeft(float left)
+    {
+        var width = HintWidth / 2 - left;
+        var scale = width / HintWidth;
+        hintStrip.Size = hintStrip.Size with { X = hintStrip.Size.X * scale };
+        hintStrip.Node.LocalPosition += new Vector2(HintWidth / 2 - width / 2, 0);
+        hintText.Size = hintText.Size with { X = width - 40 };
     }
 
     internal void FadeOut() => Node.FadeTo(0, 0.5f);

@@ -49,7 +49,7 @@ public sealed class ItemManager : GameComponent, IEveryFrame
         [
             .. Items.OnSale.Select(item => new ItemWare(Game, item)),
             new AttackDoubleWare(Game),
-            .. Stone.All.Select(stone => stone.Offer(Game)),
+            .. Stone.All.Select(stone => StoneWare.Of(Game, stone)),
         ];
         foreach (var (place, (currency, shortcut, heading)) in Sections.Index())
         {

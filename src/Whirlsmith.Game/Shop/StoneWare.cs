@@ -5,6 +5,12 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>A dragon stone on sale.</summary>
 internal abstract class StoneWare(GameContext game, Stone stone) : Ware(game)
 {
+    public static StoneWare Of(GameContext game, Stone stone) => stone switch
+    {
+        Stone.Levelled levelled => new LevelledStoneWare(game, levelled),
+        _ => new ProgressStoneWare(game, (Stone.BoughtOnce)stone),
+    };
+
     public override string ControlName => stone.Name + "Stone";
     public override string Picture => "stones/" + stone.Name.ToLowerInvariant();
     public override string Title => Translate(stone.TitleTerm);

@@ -10,6 +10,8 @@ public sealed class BossRaidManager : GameComponent
 {
     private const float FadeSeconds = 0.2f;
     private const float PollSeconds = 6;
+    private const float RewardX = -440;
+    private const float RewardCaptionWidth = 196;
 
     private readonly BossManager bossManager;
     private readonly Sprite background;
@@ -30,7 +32,8 @@ public sealed class BossRaidManager : GameComponent
         var hud = bossManager.Menu.Node;
         fadeImage = root.AddCanvas("Fade", Orders.Numbers + 1).Add(new Sprite(Sprite.Solid, Canvas.ScreenSize))
             .Tinted(Theme.Ink.WithAlpha(0));
-        rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), -440, 530, 100, captionWidth: 196).OnClick(OnRewardInfoBtnClick);
+        rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), RewardX, 530, 100, captionWidth: RewardCaptionWidth)
+            .OnClick(OnRewardInfoBtnClick);
 
         infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
         infoPanel.CloseButton.OnClick(OnBossRaidRewardInfoCloseBtnClick);
@@ -119,6 +122,7 @@ public sealed class BossRaidManager : GameComponent
         background.Picture = Art.World(curBoss / 2);
         stage = BossStages.Build(Node, bossManager.Fight, (BossId)curBoss);
         stage.Plate.Tag($"{curBoss + 1} / {BossTable.Count}");
+        stage.Plate.ClearLeft(RewardX + RewardCaptionWidth / 2 + 8);
         stage.Beaten.Listen(Node, () => StartRoutine(NextBoss()));
     }
 
