@@ -26,6 +26,7 @@ public sealed class Renderer : IDisposable
     private readonly QuadBatch batch;
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
+    private Node? lookedUpScene;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
     {
@@ -45,6 +46,11 @@ public sealed class Renderer : IDisposable
         var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
         var fonts = art.Fonts(engine.Text.Language);
         var words = engine.Text.WholeWords;
+        if (engine.Scene != lookedUpScene)
+        {
+            lookedUpScene = engine.Scene;
+            LookUpPictures(engine.Root);
+        }
         items.Build(engine);
         rasters.IsExact = isExact;
         rasters.BeginFrame();
@@ -75,6 +81,22 @@ public sealed class Renderer : IDisposable
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    // Reading a picture's file is costly: do it for all that a new scene holds, hidden ones too, before its first frame, not in play.
+    private void LookUpPictures(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Sprite { Picture: { Length: > 0 } name } && name != Sprite.Solid)
+            {
+                art.Pictures.Find(name);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            LookUpPictures(child);
+        }
     }
 
     public void Dispose()
