@@ -13,14 +13,14 @@ public static class MainLayout
     public static readonly Vector2 AttackBonus = new(0, 566);
     public static readonly Vector2 Double = new(352, 566);
 
-    public static readonly Vector2 CreationSize = new(500, 152);
+    public static readonly Vector2 CreationSize = new(424, 152);
     public static readonly Vector2 Creation = new(0, -698);
 
-    // Icon buttons
-    public static readonly Vector2 Arrange = new(334, -686);
+    // Icon buttons. Those beside the creation button stand well over a caption's width from the outer ones, so that long captions never meet.
+    public static readonly Vector2 Arrange = new(300, -686);
     public static readonly Vector2 AutoDelete = new(466, -686);
     public static readonly Vector2 Achievements = new(-466, -686);
-    public static readonly Vector2 Leaderboards = new(-334, -686);
+    public static readonly Vector2 Leaderboards = new(-300, -686);
     public static readonly Vector2 FreeRubyOffer = RightColumn(3);
     public static readonly Vector2 Debug = RightColumn(5);
 

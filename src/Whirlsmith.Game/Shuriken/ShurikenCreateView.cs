@@ -27,10 +27,10 @@ internal sealed class ShurikenCreateView
 
         var face = Button.Face;
         burningPlate = face.Frame(FrameStyle.Button, 0, 0, size.X, size.Y, Theme.Dragon).Node;
-        anvil = face.Picture("icons/create", -160, 14, 156).Node;
-        face.Label(hud.Translate(FieldTerms.Create), 76, 32, 300, 70, 58).Outlined();
-        shurikenCooltime = face.Bar(76, -28, 290, 44, Theme.Dragon);
-        ShurikenCountText = face.Label("", 76, -27, 280, 84, Ui.BodySize).Outlined();
+        anvil = face.Picture("icons/create", -134, 14, 144).Node;
+        face.Label(hud.Translate(FieldTerms.Create), 68, 32, 272, 70, 58).Outlined();
+        shurikenCooltime = face.Bar(68, -28, 262, 44, Theme.Dragon);
+        ShurikenCountText = face.Label("", 68, -27, 252, 84, Ui.BodySize).Outlined();
     }
 
     public RaisedButton Button { get; }
