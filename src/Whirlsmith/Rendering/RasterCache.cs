@@ -92,8 +92,17 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         return rasters[^1];
     }
 
-    private void Forget(List<Raster> rasters) =>
-        rasters.RemoveAll(raster => raster is { Texture: null, Painting: null } && raster.LastUsed < frame - ForgottenFrames);
+    // A loop, not a predicate: this runs whenever a picture is first wanted at a size, and a lambda over the frame would be new each time.
+    private void Forget(List<Raster> rasters)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i] is { Texture: null, Painting: null } raster && raster.LastUsed < frame - ForgottenFrames)
+            {
+                rasters.RemoveAt(i);
+            }
+        }
+    }
 
     private void Paint(Raster raster)
     {
