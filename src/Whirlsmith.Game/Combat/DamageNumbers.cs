@@ -75,17 +75,17 @@ internal sealed class DamageNumbers(GameContext game)
     private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
         numbers.RemoveAll(static number => number.IsGone);
+        var highest = Highest(wanted);
         foreach (var place in places)
         {
             var placed = wanted.Moved(place.Side * side, place.Line, room);
-            if (!IsTaken(placed))
+            if (placed.Start.Y <= highest && !IsTaken(placed))
             {
                 return placed;
             }
         }
 
-        nextTakenOver = (nextTakenOver + 1) % places.Length;
-        var taken = wanted.Moved(places[nextTakenOver].Side * side, places[nextTakenOver].Line, room);
+        var taken = TakenOver(wanted, places, side, room, highest);
         foreach (var number in numbers)
         {
             if (number.Slot.Meets(taken))
@@ -96,6 +96,25 @@ internal sealed class DamageNumbers(GameContext game)
 
         return taken;
     }
+
+    // With every place taken, the next in turn is cleared for it; one above the controls is passed over.
+    private Slot TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
+    {
+        for (var tries = 0; tries < places.Length; tries++)
+        {
+            nextTakenOver = (nextTakenOver + 1) % places.Length;
+            var taken = wanted.Moved(places[nextTakenOver].Side * side, places[nextTakenOver].Line, room);
+            if (taken.Start.Y <= highest)
+            {
+                return taken;
+            }
+        }
+        return wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+    }
+
+    // A number ends its rise below the row of controls over the arena.
+    private static float Highest(Slot slot) =>
+        Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.LineCount * LineHeight / 2;
 
     private bool IsTaken(Slot placed)
     {

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
@@ -8,15 +9,16 @@ namespace Whirlsmith.Tests.Game.Combat;
 public sealed class DamageNumberTests
 {
     [Fact]
-    public void In_a_boosted_battle_no_damage_number_runs_into_another_while_they_rise()
+    public void In_a_boosted_battle_no_damage_number_runs_into_another_or_into_the_controls_while_they_rise()
     {
         using var game = TestGame.Filled().With(Keys.Stage, 708).With(Keys.AutoAttackTime, 500).Start(SceneNames.Battle);
-        var seen = 0;
-        for (var frame = 0; frame < 200; frame++)
+        var (seen, highest) = (0, float.MinValue);
+        for (var frame = 0; frame < 600; frame++)
         {
             game.Frames();
             var numbers = game.Shown<Label>().Where(IsDamage).Select(Box).ToList();
             seen = Math.Max(seen, numbers.Count);
+            highest = Math.Max(highest, numbers.Select(box => box.Centre.Y + box.Half.Y).DefaultIfEmpty(float.MinValue).Max());
             foreach (var (first, index) in numbers.Select((box, index) => (box, index)))
             {
                 foreach (var second in numbers.Skip(index + 1))
@@ -28,6 +30,7 @@ public sealed class DamageNumberTests
         }
 
         Assert.True(seen >= 6, $"only {seen} numbers at once");
+        Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.
