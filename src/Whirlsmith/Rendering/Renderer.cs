@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureStore textures;
     private readonly RasterCache rasters;
     private readonly QuadBatch batch;
+    private readonly FrameLayers layers;
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
     private Node? lookedUpScene;
@@ -35,44 +36,20 @@ public sealed class Renderer : IDisposable
         textures = new(device);
         rasters = new(textures, log);
         batch = new(device);
+        layers = new(device);
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
     }
 
     /// <param name="engine">What to draw.</param>
     /// <param name="isExact">Waits until every picture is there at its right size.</param>
-    public void Draw(Engine engine, bool isExact = false)
-    {
-        var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
-        var fonts = art.Fonts(engine.Text.Language);
-        var words = engine.Text.WholeWords;
-        if (engine.Scene != lookedUpScene)
-        {
-            lookedUpScene = engine.Scene;
-            LookUpPictures(engine.Root);
-        }
-        items.Build(engine);
-        rasters.IsExact = isExact;
-        rasters.BeginFrame();
-
-        var began = Stopwatch.GetTimestamp();
-        Compose(letterbox, fonts, words);
-        while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
-        {
-            rasters.Await(left);
-            Compose(letterbox, fonts, words);
-        }
-
-        device.Clear(Pixels.Premultiply(SideBars));
-        batch.Draw();
-    }
+    public void Draw(Engine engine, bool isExact = false) => Draw(engine, isExact, target: null);
 
     /// <summary>Draws a frame of any size, whatever the window's, into a PNG file.</summary>
     public void SaveScreenshot(Engine engine, int width, int height, string path)
     {
         using var target = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(target);
-        Draw(engine, isExact: true);
+        Draw(engine, isExact: true, target);
         device.SetRenderTarget(null);
 
         var bytes = new byte[width * height * 4];
@@ -102,7 +79,38 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        layers.Dispose();
         textures.Dispose();
+    }
+
+    /// <param name="target">None for the window.</param>
+    private void Draw(Engine engine, bool isExact, RenderTarget2D? target)
+    {
+        // First, so that the viewport is the target's.
+        device.SetRenderTarget(target);
+        var viewport = device.Viewport.Bounds;
+        var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
+        var fonts = art.Fonts(engine.Text.Language);
+        var words = engine.Text.WholeWords;
+        if (engine.Scene != lookedUpScene)
+        {
+            lookedUpScene = engine.Scene;
+            LookUpPictures(engine.Root);
+        }
+        items.Build(engine);
+        rasters.IsExact = isExact;
+        rasters.BeginFrame();
+        layers.BeginFrame();
+
+        var began = Stopwatch.GetTimestamp();
+        Compose(letterbox, fonts, words);
+        while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
+        {
+            rasters.Await(left);
+            Compose(letterbox, fonts, words);
+        }
+
+        layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
     }
 
     private void Compose(in Letterbox letterbox, FontSet fonts, WholeWords words)
@@ -114,18 +122,22 @@ public sealed class Renderer : IDisposable
         }
 
         batch.Clear();
+        layers.BeginComposing();
         for (var i = first; i < items.Count; i++)
         {
             ref readonly var item = ref items[i];
             var clip = letterbox.PixelsOf(item.Clip);
+            var (start, misses) = (batch.End, rasters.Misses);
+            TextLayout? text = null;
             if (item.Label is null)
             {
                 pictures.Paint(item, letterbox, clip);
             }
             else
             {
-                texts.Paint(item, fonts, words, letterbox, clip);
+                text = texts.Paint(item, fonts, words, letterbox, clip);
             }
+            layers.Add(item, text, batch, start, clip, isExact: rasters.Misses == misses);
         }
     }
 }

@@ -1,0 +1,179 @@
+using Microsoft.Xna.Framework.Graphics;
+using Whirlsmith.Platform.Drawing;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Tint = Microsoft.Xna.Framework.Color;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>
+/// Draws a frame in three layers: what stands still under everything that moves, what moves, and what stands still over it. The two
+/// still layers are kept as pictures, so that a frame mostly copies them: with OpenGL in software every corner and every pixel drawn
+/// costs time, and most of a screen stands still. An item goes into a still layer only where that does not change its place among
+/// the items that it overlaps, so the frame looks as it would if each were drawn in its turn.
+/// </summary>
+internal sealed class FrameLayers : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Sightings sightings = new();
+    private readonly TileMask mask = new();
+    private readonly List<Entry> entries = [];
+    private readonly QuadBatch under, moving, over, copies;
+    private readonly StillPicture underPicture, overPicture;
+    private long underArea;
+
+    public FrameLayers(GraphicsDevice device)
+    {
+        this.device = device;
+        (under, moving, over, copies) = (new(device), new(device), new(device), new(device));
+        (underPicture, overPicture) = (new(device), new(device));
+    }
+
+    private enum Layer : byte
+    {
+        Moving,
+        Under,
+        Over,
+    }
+
+    /// <summary>How many times a still layer has been painted.</summary>
+    public long Paintings => underPicture.Paintings + overPicture.Paintings;
+
+    public void BeginFrame() => sightings.BeginFrame();
+
+    /// <summary>Starts a composition of the frame, of which there may be several while it waits for its pictures.</summary>
+    public void BeginComposing() => entries.Clear();
+
+    /// <summary>Notes an item whose quads <paramref name="quads"/> has from <paramref name="start"/> on.</summary>
+    /// <param name="text">The layout of its text, if it is one.</param>
+    /// <param name="clip">In pixels.</param>
+    /// <param name="isExact">Whether it was drawn from its own pictures at their right sizes.</param>
+    public void Add(in DrawItem item, TextLayout? text, QuadBatch quads, int start, Rectangle clip, bool isExact)
+    {
+        var area = Rectangle.Intersect(quads.BoundsOf(start, quads.End), clip);
+        var (isSettled, reach) = sightings.See(item, text, area, isExact);
+        var since = isSettled ? sightings.Since(item) : 0;
+        entries.Add(new(item.Source, since, start, quads.End, area, Rectangle.Intersect(reach, clip), isSettled && !quads.HasOpaque(start, quads.End), isSettled));
+    }
+
+    /// <summary>Draws the frame from the quads of the items noted since <see cref="BeginComposing"/>.</summary>
+    /// <param name="quads">Those quads, in the items' order.</param>
+    /// <param name="viewport">The window's, or the picture's that is taken.</param>
+    /// <param name="background">What lies under everything, premultiplied.</param>
+    public void Draw(QuadBatch quads, Rectangle viewport, Tint background, RenderTarget2D? target)
+    {
+        Split(viewport);
+        under.Clear();
+        moving.Clear();
+        over.Clear();
+        underPicture.Clear();
+        overPicture.Clear();
+        foreach (var entry in entries)
+        {
+            quads.CopyTo(entry.Start, entry.End, entry.Layer switch { Layer.Under => under, Layer.Over => over, _ => moving });
+            if (entry.Layer == Layer.Under)
+            {
+                underPicture.Add(entry.Source!, entry.Since);
+            }
+            else if (entry.Layer == Layer.Over)
+            {
+                overPicture.Add(entry.Source!, entry.Since);
+            }
+        }
+
+        // The pictures are painted before the frame, since changing the target may wipe it. Copying a whole window costs more than
+        // drawing less than a window's worth of pixels.
+        var stillUnder = underArea >= (long)viewport.Width * viewport.Height ? underPicture.Picture(under, viewport, background) : null;
+        var stillOver = overPicture.Picture(over, viewport, Tint.Transparent);
+        device.SetRenderTarget(target);
+        if (stillUnder is null)
+        {
+            device.Clear(background);
+            under.Draw();
+        }
+        else
+        {
+            copies.Clear();
+            Copy(stillUnder, viewport, isOpaque: true);
+            copies.Draw();
+        }
+        moving.Draw();
+        if (stillOver is null)
+        {
+            over.Draw();
+        }
+        else
+        {
+            copies.Clear();
+            mask.Reset(viewport);
+            foreach (var entry in entries)
+            {
+                if (entry.Layer == Layer.Over)
+                {
+                    mask.Add(entry.Area);
+                }
+            }
+            mask.ForEachRun((Layers: this, Picture: stillOver, Viewport: viewport), static (state, tiles) =>
+                state.Layers.Copy(state.Picture, Rectangle.Intersect(tiles, state.Viewport), isOpaque: false));
+            copies.Draw();
+        }
+    }
+
+    public void Dispose()
+    {
+        under.Dispose();
+        moving.Dispose();
+        over.Dispose();
+        copies.Dispose();
+        underPicture.Dispose();
+        overPicture.Dispose();
+    }
+
+    // An item goes under if nothing drawn before it that is not under overlaps it, and over if nothing drawn after it that moves does.
+    private void Split(Rectangle viewport)
+    {
+        underArea = 0;
+        mask.Reset(viewport);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry.IsSettled && !mask.Touches(entry.Area))
+            {
+                entries[i] = entry with { Layer = Layer.Under };
+                underArea += (long)entry.Area.Width * entry.Area.Height;
+            }
+            else
+            {
+                mask.Add(entry.IsSettled ? entry.Area : entry.Reach);
+            }
+        }
+        mask.Reset(viewport);
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var entry = entries[i];
+            if (entry.Layer == Layer.Under)
+            {
+                continue;
+            }
+            if (entry.MayGoOver && !mask.Touches(entry.Area))
+            {
+                entries[i] = entry with { Layer = Layer.Over };
+            }
+            else
+            {
+                mask.Add(entry.IsSettled ? entry.Area : entry.Reach);
+            }
+        }
+    }
+
+    private void Copy(Texture2D picture, Rectangle area, bool isOpaque)
+    {
+        var box = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom));
+        copies.Add(new(picture, area, isOpaque, IsPixelForPixel: true), Matrix3x2.Identity, box, box, Tint.White);
+    }
+
+    private readonly record struct Entry(
+        Visual? Source, long Since, int Start, int End, Rectangle Area, Rectangle Reach, bool MayGoOver, bool IsSettled)
+    {
+        public Layer Layer { get; init; }
+    }
+}
