@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
@@ -52,7 +53,7 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         _ => item.Value(level),
     };
 
-    private string Count(int count) => Game.Language.Current == SystemLanguage.Korean ? $"{count}개" : $"X{count}";
+    private string Count(int count) => string.Format(CultureInfo.InvariantCulture, Game.Language.Row.CountFormat, count);
 
     private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 
