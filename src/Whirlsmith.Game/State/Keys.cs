@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Whirlsmith.Game.Look;
 
 namespace Whirlsmith.Game.State;
 
@@ -11,11 +12,11 @@ public static class Keys
 
     private const int Day = 86_400;
 
-    // Wallet
-    public static readonly Key<long> Coin = LongCounter("COIN");
-    public static readonly Key<int> Ruby = Counter("RUBY");
-    public static readonly Key<int> Piece = Counter("PIECE");
-    public static readonly Key<int> Dragon = Counter("DRAGON");
+    // Wallet, under the names in the currencies' rows. Coins run past what an int holds.
+    public static readonly Key<long> Coin = LongCounter(Currencies.Of(Currency.Coin).SaveKey);
+    public static readonly Key<int> Ruby = Counter(Currencies.Of(Currency.Ruby).SaveKey);
+    public static readonly Key<int> Piece = Counter(Currencies.Of(Currency.Piece).SaveKey);
+    public static readonly Key<int> Dragon = Counter(Currencies.Of(Currency.Dragon).SaveKey);
 
     // The field and creation
     public static readonly Key<int> FieldLimit = new("SHURIKENMAXCOUNT", 5, 1, 70);
