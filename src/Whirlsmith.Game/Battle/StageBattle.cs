@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Battle;
@@ -34,6 +35,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     {
         StageCount = Store[Keys.Stage];
         battle.Background.Show(Stages.World(StageCount));
+        Foresee(StageCount);
         StartRoutine(StageWave(StageCount));
         Every(1, () => timeCount++);
     }
@@ -41,6 +43,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     private IEnumerator<Wait> StageWave(int wave)
     {
         var isBoss = Stages.IsBossStage(wave);
+        Foresee(wave + 1);
         yield return Beat;
         battle.MonsterDespawner();
         battle.Banner.Announce(BattleTerms.Stage, wave + 1, isBoss);
@@ -57,6 +60,17 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
         if (Stages.DiscoveredMonster(wave) is { } monster)
         {
             Store[Keys.MonsterDiscovered(monster)] = true;
+        }
+    }
+
+    // The next stage's monsters and world, so that they are ready when this stage is won.
+    private void Foresee(int wave)
+    {
+        var foresight = Engine.Foresight;
+        foresight.Add(Art.World(Stages.World(wave)));
+        foreach (var type in lists[wave])
+        {
+            foresight.Add(Art.Monster(type));
         }
     }
 

@@ -8,6 +8,8 @@ public static class Art
 
     public static string Shuriken(int type) => ShurikenPictures[type];
 
+    public static IEnumerable<string> AllShurikens => ShurikenPictures;
+
     public static string Monster(int type) => MonsterPictures[type];
 
     public static string Boss(int index) => "bosses/" + BossTable.All[index].Art;
