@@ -35,7 +35,6 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     {
         StageCount = Store[Keys.Stage];
         battle.Background.Show(Stages.World(StageCount));
-        Foresee(StageCount);
         StartRoutine(StageWave(StageCount));
         Every(1, () => timeCount++);
     }
@@ -43,7 +42,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     private IEnumerator<Wait> StageWave(int wave)
     {
         var isBoss = Stages.IsBossStage(wave);
-        Foresee(wave + 1);
+        Foresee(wave);
         yield return Beat;
         battle.MonsterDespawner();
         battle.Banner.Announce(BattleTerms.Stage, wave + 1, isBoss);
@@ -63,14 +62,18 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
         }
     }
 
-    // The next stage's monsters and world, so that they are ready when this stage is won.
+    // The monsters and worlds of this band and the next, so that each is parsed some stages before it comes on.
     private void Foresee(int wave)
     {
         var foresight = Engine.Foresight;
-        foresight.Add(Art.World(Stages.World(wave)));
-        foreach (var type in lists[wave])
+        var band = Stages.Band(wave);
+        for (var stage = band * Stages.PerBand; stage < (band + 2) * Stages.PerBand; stage++)
         {
-            foresight.Add(Art.Monster(type));
+            foresight.Add(Art.World(Stages.World(stage)));
+            foreach (var type in lists[stage])
+            {
+                foresight.Add(Art.Monster(type));
+            }
         }
     }
 

@@ -2,7 +2,10 @@ using Whirlsmith.Game.Look;
 
 namespace Whirlsmith.Game.Combat;
 
-/// <summary>The pictures that throws and hits bring out only when they happen: the marks a shuriken carries, blasts, bursts, pay.</summary>
+/// <summary>
+/// The pictures that throws and hits bring out only when they happen: the marks a shuriken carries, blasts, bursts, pay, and the slim
+/// frame of the health bars of monsters still to come.
+/// </summary>
 public static class FightPictures
 {
     public const string Streak = "effects/streak";
@@ -17,6 +20,6 @@ public static class FightPictures
     [
         Streak, Power, LaserCharge, Glow, Bomb, Blast, Beam,
         Bursts.Impact.Picture, Bursts.Flames.Picture, CombatBursts.Puff.Picture, CombatBursts.CriticalSparks.Picture,
-        CombatBursts.Confetti.Picture, Art.Of(Currency.Coin), Art.Of(Currency.Piece),
+        CombatBursts.Confetti.Picture, Art.Of(Currency.Coin), Art.Of(Currency.Piece), FrameStyle.Slim.Picture,
     ];
 }

@@ -5,6 +5,7 @@ public static class Art
 {
     private static readonly ImmutableArray<string> ShurikenPictures = Numbered("shurikens", Shurikens.TypeCount);
     private static readonly ImmutableArray<string> MonsterPictures = Numbered("monsters", Monsters.TypeCount);
+    private static readonly ImmutableArray<string> WorldPictures = [.. Stages.Worlds.Select(world => "places/" + world.Place)];
 
     public static string Shuriken(int type) => ShurikenPictures[type];
 
@@ -14,7 +15,7 @@ public static class Art
 
     public static string Boss(int index) => "bosses/" + BossTable.All[index].Art;
 
-    public static string World(int world) => "places/" + Stages.Worlds[world].Place;
+    public static string World(int world) => WorldPictures[world];
 
     public static string Arena(int bossIndex) => "places/arena-" + BossTable.All[bossIndex].Art;
 
