@@ -27,6 +27,7 @@ public sealed class Renderer : IDisposable
     private readonly FrameLayers layers;
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
+    private readonly PicturePreparer preparer;
     private Node? lookedUpScene;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
@@ -39,11 +40,44 @@ public sealed class Renderer : IDisposable
         layers = new(device);
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
+        preparer = new(art.Pictures);
     }
 
     /// <param name="engine">What to draw.</param>
     /// <param name="isExact">Waits until every picture is there at its right size.</param>
-    public void Draw(Engine engine, bool isExact = false) => Draw(engine, isExact, target: null);
+    /// <param name="target">None for the window.</param>
+    public void Draw(Engine engine, bool isExact = false, RenderTarget2D? target = null)
+    {
+        // First, so that the viewport is the target's.
+        device.SetRenderTarget(target);
+        var viewport = device.Viewport.Bounds;
+        var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
+        var fonts = art.Fonts(engine.Text.Language);
+        var words = engine.Text.WholeWords;
+        if (engine.Scene != lookedUpScene)
+        {
+            lookedUpScene = engine.Scene;
+            // A scene keeps parsed only the pictures it shows or foresees; what it shows at the sizes painted before is in textures.
+            art.Pictures.Release();
+            LookUpPictures(engine.Root);
+            preparer.Restart();
+        }
+        preparer.Prepare(engine.Foresight.Pictures);
+        items.Build(engine);
+        rasters.IsExact = isExact;
+        rasters.BeginFrame();
+        layers.BeginFrame();
+
+        var began = Stopwatch.GetTimestamp();
+        Compose(letterbox, fonts, words);
+        while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
+        {
+            rasters.Await(left);
+            Compose(letterbox, fonts, words);
+        }
+
+        layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
+    }
 
     /// <summary>Draws a frame of any size, whatever the window's, into a PNG file.</summary>
     public void SaveScreenshot(Engine engine, int width, int height, string path)
@@ -81,36 +115,6 @@ public sealed class Renderer : IDisposable
         batch.Dispose();
         layers.Dispose();
         textures.Dispose();
-    }
-
-    /// <param name="target">None for the window.</param>
-    private void Draw(Engine engine, bool isExact, RenderTarget2D? target)
-    {
-        // First, so that the viewport is the target's.
-        device.SetRenderTarget(target);
-        var viewport = device.Viewport.Bounds;
-        var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
-        var fonts = art.Fonts(engine.Text.Language);
-        var words = engine.Text.WholeWords;
-        if (engine.Scene != lookedUpScene)
-        {
-            lookedUpScene = engine.Scene;
-            LookUpPictures(engine.Root);
-        }
-        items.Build(engine);
-        rasters.IsExact = isExact;
-        rasters.BeginFrame();
-        layers.BeginFrame();
-
-        var began = Stopwatch.GetTimestamp();
-        Compose(letterbox, fonts, words);
-        while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
-        {
-            rasters.Await(left);
-            Compose(letterbox, fonts, words);
-        }
-
-        layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
     }
 
     private void Compose(in Letterbox letterbox, FontSet fonts, WholeWords words)
