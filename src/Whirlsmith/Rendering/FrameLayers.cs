@@ -19,6 +19,7 @@ internal sealed class FrameLayers : IDisposable
     private readonly List<Entry> entries = [];
     private readonly QuadBatch under, moving, over, copies;
     private readonly StillPicture underPicture, overPicture;
+    private RenderTarget2D? sheet;
     private long underArea;
 
     public FrameLayers(GraphicsDevice device)
@@ -81,27 +82,26 @@ internal sealed class FrameLayers : IDisposable
         }
 
         // The pictures are painted before the frame, since changing the target may wipe it. Copying a whole window costs more than
-        // drawing less than a window's worth of pixels.
-        var stillUnder = underArea >= (long)viewport.Width * viewport.Height ? underPicture.Picture(under, viewport, background) : null;
-        var stillOver = overPicture.Picture(over, viewport, Tint.Transparent);
+        // drawing less than a window's worth of pixels. The picture over what moves is only used after the one under it: OpenGL in
+        // software finishes what it has been given before it first reads a texture that has been drawn on.
+        var sheet = SheetFor(viewport);
+        var isUnderReady = underArea >= (long)viewport.Width * viewport.Height
+            && underPicture.IsReady(under, sheet, 0, viewport, background);
+        var isOverReady = isUnderReady && overPicture.IsReady(over, sheet, viewport.Width, viewport, Tint.Transparent);
         device.SetRenderTarget(target);
-        if (stillUnder is null)
+        if (isUnderReady)
+        {
+            copies.Clear();
+            Copy(viewport, 0, viewport, isOpaque: true);
+            copies.Draw();
+        }
+        else
         {
             device.Clear(background);
             under.Draw();
         }
-        else
-        {
-            copies.Clear();
-            Copy(stillUnder, viewport, isOpaque: true);
-            copies.Draw();
-        }
         moving.Draw();
-        if (stillOver is null)
-        {
-            over.Draw();
-        }
-        else
+        if (isOverReady)
         {
             copies.Clear();
             mask.Reset(viewport);
@@ -112,9 +112,13 @@ internal sealed class FrameLayers : IDisposable
                     mask.Add(entry.Area);
                 }
             }
-            mask.ForEachRun((Layers: this, Picture: stillOver, Viewport: viewport), static (state, tiles) =>
-                state.Layers.Copy(state.Picture, Rectangle.Intersect(tiles, state.Viewport), isOpaque: false));
+            mask.ForEachRun((Layers: this, Viewport: viewport), static (state, tiles) =>
+                state.Layers.Copy(Rectangle.Intersect(tiles, state.Viewport), state.Viewport.Width, state.Viewport, isOpaque: false));
             copies.Draw();
+        }
+        else
+        {
+            over.Draw();
         }
     }
 
@@ -126,6 +130,7 @@ internal sealed class FrameLayers : IDisposable
         copies.Dispose();
         underPicture.Dispose();
         overPicture.Dispose();
+        sheet?.Dispose();
     }
 
     // An item goes under if nothing drawn before it that is not under overlaps it, and over if nothing drawn after it that moves does.
@@ -165,10 +170,24 @@ internal sealed class FrameLayers : IDisposable
         }
     }
 
-    private void Copy(Texture2D picture, Rectangle area, bool isOpaque)
+    // One clip for all, so that the copies take one draw call.
+    private void Copy(Rectangle area, int left, Rectangle viewport, bool isOpaque)
     {
         var box = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom));
-        copies.Add(new(picture, area, isOpaque, IsPixelForPixel: true), Matrix3x2.Identity, box, box, Tint.White);
+        var texels = new Rect(box.Min + new Vector2(left, 0), box.Max + new Vector2(left, 0));
+        copies.Add(new(sheet!, viewport, isOpaque, IsPixelForPixel: true), Matrix3x2.Identity, box, texels, Tint.White);
+    }
+
+    // Both pictures on one texture, side by side, so that reading the second costs no wait.
+    private RenderTarget2D SheetFor(Rectangle viewport)
+    {
+        if (sheet is null || (sheet.Width, sheet.Height) != (2 * viewport.Width, viewport.Height))
+        {
+            sheet?.Dispose();
+            sheet = new(device, 2 * viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        return sheet;
     }
 
     private readonly record struct Entry(

@@ -90,7 +90,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         Corner(Vector2.Transform(box.Max, matrix), to.X, to.Y, tint);
     }
 
-    public void Draw()
+    /// <param name="left">Where the viewport begins in the target, which the clips do not know.</param>
+    public void Draw(int left = 0)
     {
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
@@ -100,7 +101,7 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
             var (style, first) = runs[i];
             var length = RunEnd(i) - first;
             device.Textures[0] = style.Texture;
-            device.ScissorRectangle = style.Clip;
+            device.ScissorRectangle = style.Clip with { X = style.Clip.X + left };
             device.BlendState = style.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
             device.SamplerStates[0] = style.IsPixelForPixel ? SamplerState.PointClamp : SamplerState.LinearClamp;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first, length, indices, 0, length / 2);

@@ -18,7 +18,9 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
     private readonly List<(Visual Source, long Since)> items = [];
     private readonly List<(Visual Source, long Since)> lastItems = [];
     private readonly List<(Visual Source, long Since)> painted = [];
-    private RenderTarget2D? picture;
+    private readonly QuadBatch fill = new(device);
+    private readonly Texture2D blank = White(device);
+    private RenderTarget2D? paintedOn;
     private int steadyFrames;
 
     /// <summary>How many times it has been painted.</summary>
@@ -30,44 +32,58 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// <param name="since">When it began to look as it does.</param>
     public void Add(Visual source, long since) => items.Add((source, since));
 
-    /// <summary>The picture of this frame's items, painted from their quads if need be; none while they keep changing.</summary>
+    /// <summary>
+    /// Whether the picture of this frame's items is there, in its part of <paramref name="sheet"/>, painted from their quads if
+    /// need be; not while they keep changing.
+    /// </summary>
     /// <param name="quads">The items' quads.</param>
-    /// <param name="viewport">The window's.</param>
+    /// <param name="sheet">Holds the picture, as wide as the window, from <paramref name="left"/> on.</param>
     /// <param name="background">What lies under them, premultiplied.</param>
-    public Texture2D? Picture(QuadBatch quads, Rectangle viewport, Tint background)
+    public bool IsReady(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background)
     {
         steadyFrames = Same(items, lastItems) ? steadyFrames + 1 : 0;
         lastItems.Clear();
         lastItems.AddRange(items);
         if (items.Count == 0)
         {
-            return null;
+            return false;
         }
-        if (picture is { } current && (current.Width, current.Height) == (viewport.Width, viewport.Height) && Same(items, painted))
+        if (paintedOn == sheet && Same(items, painted))
         {
-            return current;
+            return true;
         }
         if (steadyFrames < SteadyFrames)
         {
-            return null;
+            return false;
         }
 
-        if (picture is null || (picture.Width, picture.Height) != (viewport.Width, viewport.Height))
-        {
-            picture?.Dispose();
-            picture = new(device, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-                RenderTargetUsage.PreserveContents);
-        }
-        device.SetRenderTarget(picture);
-        device.Clear(background);
-        quads.Draw();
+        // Filled rather than cleared, since a clear would wipe the other picture on the sheet too.
+        device.SetRenderTarget(sheet);
+        device.Viewport = new(left, 0, viewport.Width, viewport.Height);
+        var whole = new Rect(Vector2.Zero, new(viewport.Width, viewport.Height));
+        fill.Clear();
+        fill.Add(new(blank, viewport, IsOpaque: true), Matrix3x2.Identity, whole, new(Vector2.Zero, Vector2.One), background);
+        fill.Draw(left);
+        quads.Draw(left);
+        paintedOn = sheet;
         painted.Clear();
         painted.AddRange(items);
         Paintings++;
-        return picture;
+        return true;
     }
 
-    public void Dispose() => picture?.Dispose();
+    public void Dispose()
+    {
+        fill.Dispose();
+        blank.Dispose();
+    }
+
+    private static Texture2D White(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, 1, 1);
+        texture.SetData([uint.MaxValue]);
+        return texture;
+    }
 
     private static bool Same(List<(Visual, long)> one, List<(Visual, long)> other) =>
         CollectionsMarshal.AsSpan(one).SequenceEqual(CollectionsMarshal.AsSpan(other));
