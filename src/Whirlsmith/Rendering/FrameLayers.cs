@@ -16,7 +16,7 @@ internal sealed class FrameLayers : IDisposable
     private readonly GraphicsDevice device;
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
-    private readonly List<Entry> entries = [];
+    private readonly List<LayerItem> entries = [];
     private readonly QuadBatch under, moving, over, copies;
     private readonly StillPicture underPicture, overPicture;
     private RenderTarget2D? sheet;
@@ -27,13 +27,6 @@ internal sealed class FrameLayers : IDisposable
         this.device = device;
         (under, moving, over, copies) = (new(device), new(device), new(device), new(device));
         (underPicture, overPicture) = (new(device), new(device));
-    }
-
-    private enum Layer : byte
-    {
-        Moving,
-        Under,
-        Over,
     }
 
     /// <summary>How many times a still layer has been painted.</summary>
@@ -62,7 +55,7 @@ internal sealed class FrameLayers : IDisposable
     /// <param name="background">What lies under everything, premultiplied.</param>
     public void Draw(QuadBatch quads, Rectangle viewport, Tint background, RenderTarget2D? target)
     {
-        Split(viewport);
+        underArea = LayerSplit.Assign(entries, mask, viewport);
         under.Clear();
         moving.Clear();
         over.Clear();
@@ -133,43 +126,6 @@ internal sealed class FrameLayers : IDisposable
         sheet?.Dispose();
     }
 
-    // An item goes under if nothing drawn before it that is not under overlaps it, and over if nothing drawn after it that moves does.
-    private void Split(Rectangle viewport)
-    {
-        underArea = 0;
-        mask.Reset(viewport);
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var entry = entries[i];
-            if (entry.IsSettled && !mask.Touches(entry.Area))
-            {
-                entries[i] = entry with { Layer = Layer.Under };
-                underArea += (long)entry.Area.Width * entry.Area.Height;
-            }
-            else
-            {
-                mask.Add(entry.IsSettled ? entry.Area : entry.Reach);
-            }
-        }
-        mask.Reset(viewport);
-        for (var i = entries.Count - 1; i >= 0; i--)
-        {
-            var entry = entries[i];
-            if (entry.Layer == Layer.Under)
-            {
-                continue;
-            }
-            if (entry.MayGoOver && !mask.Touches(entry.Area))
-            {
-                entries[i] = entry with { Layer = Layer.Over };
-            }
-            else
-            {
-                mask.Add(entry.IsSettled ? entry.Area : entry.Reach);
-            }
-        }
-    }
-
     // One clip for all, so that the copies take one draw call.
     private void Copy(Rectangle area, int left, Rectangle viewport, bool isOpaque)
     {
@@ -190,9 +146,4 @@ internal sealed class FrameLayers : IDisposable
         return sheet;
     }
 
-    private readonly record struct Entry(
-        Visual? Source, long Since, int Start, int End, Rectangle Area, Rectangle Reach, bool MayGoOver, bool IsSettled)
-    {
-        public Layer Layer { get; init; }
-    }
 }

@@ -13,14 +13,15 @@ internal sealed class Sightings
     /// <summary>How long an area that something moved over counts as its own: longer than a pulse or a bob takes to come round.</summary>
     private const int ReachFrames = 120;
 
-    private const int ForgottenFrames = 600;
+    /// <summary>How often those not seen in the last frame are let go, which count as new if they come back.</summary>
+    private const int SweepFrames = 30;
 
     private readonly Dictionary<Visual, Sighting> all = [];
     private long frame;
 
     public void BeginFrame()
     {
-        if (++frame % ForgottenFrames == 0)
+        if (++frame % SweepFrames == 0)
         {
             Forget();
         }
@@ -64,7 +65,7 @@ internal sealed class Sightings
     {
         foreach (var (source, sighting) in all)
         {
-            if (sighting.Seen < frame - ForgottenFrames)
+            if (sighting.Seen < frame - 1)
             {
                 all.Remove(source);
             }
