@@ -1,6 +1,9 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Tests;
 
@@ -57,8 +60,8 @@ public class ArchitectureTests
     {
         // The timers keep these in memory and write them once a minute, so the store may be behind. The cloud record copies the
         // whole save after the timers have written it, and writes a loaded one through them; a time quest reads its timer.
-        var mention = new Regex(@"Keys\.(CloudTime|MiniGameTime2?|AttendanceTime|FreeRubyTime|AutoAttackTime|BossTime|DefenseTime"
-            + @"|Quest(Basic|Intermediate|Advanced)TimeCount|ReviewTimeCount|RankTimeCount|BurningTime)\b");
+        var members = KeysMembersOf([.. new TimeManager().StoredKeys]);
+        var mention = new Regex($@"Keys\.({string.Join('|', members)})\b");
         string[] allowed =
         [
             "State/Keys.cs", "State/TimeManager.cs", "State/BurningBuff.cs", "State/Quest.cs",
@@ -67,6 +70,49 @@ public class ArchitectureTests
         var others = Layers.Concat(Features).SelectMany(SourcesIn)
             .Where(path => !allowed.Contains(Path.GetRelativePath(GameFolder(), path).Replace('\\', '/')));
         Assert.All(others, path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
+    }
+
+    // The fields of Keys that are one of these keys, and the families that give them by number, each of which must be found.
+    private static List<string> KeysMembersOf(HashSet<Key> keys)
+    {
+        var found = new HashSet<Key>();
+        var names = new List<string>();
+        foreach (var member in typeof(Keys).GetMembers(BindingFlags.Public | BindingFlags.Static))
+        {
+            var given = member switch
+            {
+                FieldInfo field => [field.GetValue(null)],
+                MethodInfo { ReturnType.IsClass: true } method when method.GetParameters() is [{ ParameterType: var type }] && type == typeof(int) =>
+                    Numbered(method),
+                _ => Array.Empty<object?>(),
+            };
+            var mine = given.OfType<Key>().Where(keys.Contains).ToList();
+            if (mine.Count > 0)
+            {
+                names.Add(member.Name);
+                found.UnionWith(mine);
+            }
+        }
+
+        Assert.Empty(keys.Except(found));
+        return names;
+    }
+
+    private static object?[] Numbered(MethodInfo family)
+    {
+        var keys = new List<object?>();
+        try
+        {
+            // A family ends where its numbers do.
+            for (var index = 0; index < 100_000; index++)
+            {
+                keys.Add(family.Invoke(null, [index]));
+            }
+        }
+        catch (TargetInvocationException)
+        {
+        }
+        return [.. keys];
     }
 
     private static void AssertNoMention(string folder, IEnumerable<string> others)

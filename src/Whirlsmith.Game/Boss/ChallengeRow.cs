@@ -33,7 +33,7 @@ internal sealed class ChallengeRow
 
         timeText = row.Label("", 316, 60, 284, 46, 32);
         button = row.TextButton("", 316, -24, 272, 116).OnClick(series.ControlOf(index), () => series.Enter(index));
-        buttonLock = button.Face.Picture("icons/lock", -96, 5, 60).Node;
+        buttonLock = button.Face.Picture("icons/lock", -100, 5, 56).Node;
     }
 
     public void Refresh()
@@ -46,8 +46,8 @@ internal sealed class ChallengeRow
         // A locked fight's button is dark and padlocked, where a cooling one is grey.
         buttonLock.SetActive(!isOpen);
         button.DisabledTint = isOpen ? Theme.Disabled : Theme.Night;
-        button.Caption.Node.LocalPosition = new(isOpen ? 0 : 34, button.Caption.Node.LocalPosition.Y);
-        button.Caption.Size = new(isOpen ? 240 : 172, button.Caption.Size.Y);
+        button.Caption.Node.LocalPosition = new(isOpen ? 0 : 30, button.Caption.Node.LocalPosition.Y);
+        button.Caption.Size = new(isOpen ? 240 : 196, button.Caption.Size.Y);
         button.Caption.Text = row.Translate(!isOpen ? ChallengeTerms.Locked : canEnter ? CommonTerms.CanEnter : CommonTerms.CannotEnter);
 
         // A locked fight tells the cooldown that it will have, calmly: nothing is running.

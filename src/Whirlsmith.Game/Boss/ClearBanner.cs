@@ -9,9 +9,7 @@ internal sealed class ClearBanner
     public const float Height = 290;
 
     private readonly Label clearText;
-    private readonly Label coinText;
-    private readonly Label rubyText;
-    private readonly Label pieceText;
+    private readonly Dictionary<Currency, Label> amounts;
 
     public ClearBanner(Node parent, float y)
     {
@@ -19,21 +17,24 @@ internal sealed class ClearBanner
         Node.Picture("effects/rays", -350, 0, 256).Tinted(Theme.Gold).Node.Add(new Motion { Spin = 20 });
         Node.Picture("props/ninja-cheering", -350, 0, 230).Node.Add(new Motion { Bob = 6, Period = 0.7f });
         clearText = Node.Label("", 120, 72, 680, 90, 60).Outlined().Tinted(Theme.Gold);
-        coinText = Node.Amount(Currency.Coin, "", 180, -6, 480, 70).Outlined();
-        rubyText = Node.Amount(Currency.Ruby, "", 40, -82, 200, 64).Outlined();
-        pieceText = Node.Amount(Currency.Piece, "", 270, -82, 240, 64).Outlined();
+        amounts = new()
+        {
+            [Currency.Coin] = Node.Amount(Currency.Coin, "", 180, -6, 480, 70).Outlined(),
+            [Currency.Ruby] = Node.Amount(Currency.Ruby, "", 40, -82, 200, 64).Outlined(),
+            [Currency.Piece] = Node.Amount(Currency.Piece, "", 270, -82, 240, 64).Outlined(),
+        };
     }
 
     public Node Node { get; }
 
-    public Vector2 PositionOf(Currency currency) =>
-        (currency switch { Currency.Coin => coinText, Currency.Ruby => rubyText, _ => pieceText }).Node.Position;
+    public Vector2 PositionOf(Currency currency) => amounts[currency].Node.Position;
 
     public void Show(string fight, Reward reward)
     {
         clearText.Text = $"{fight} {Node.Translate(ChallengeTerms.Clear)}";
-        coinText.Text = Node.Game.Grouped(reward.Coin);
-        rubyText.Text = Node.Game.Grouped(reward.Ruby);
-        pieceText.Text = Node.Game.Grouped(reward.Piece);
+        foreach (var (currency, label) in amounts)
+        {
+            label.Text = Node.Game.Grouped(reward[currency]);
+        }
     }
 }

@@ -71,6 +71,9 @@ public sealed class BossBody
     /// <summary>The width in world units as it stands now.</summary>
     public float Width => size * Node.Scale.X;
 
+    /// <summary>Where it can be hit, in world units: the middle of its picture, with its face.</summary>
+    public Rect Box => Rect.Around(Node.Position, new Vector2(size * BodyShare * Node.Scale.X));
+
     /// <summary>A small bar under its feet.</summary>
     public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), BarHeight);
 

@@ -21,6 +21,12 @@ internal sealed class DamageNumbers(GameContext game)
     private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2)];
     private static readonly ImmutableArray<(float Side, int Line)> PlacesOverLarge = [(-1, 0), (1, 0), (-1, 1), (1, 1)];
 
+    // Beside something that has to stay in view, numbers keep this far off it, and stack away from it.
+    private const float ClearGap = 0.08f;
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesBelow = [(0, 0), (0, -1), (0, -2), (0, -3)];
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesAbove = [(0, 0), (0, 1), (0, 2), (0, 3)];
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesBeside = [(0, 0), (0, 1), (0, -1), (0, 2)];
+
     // From this half width on, a target is large, and its numbers stand this share of it off its middle.
     private const float LargeHalfWidth = 0.8f;
     private const float SideShare = 0.55f;
@@ -39,7 +45,8 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="hit">What it says.</param>
     /// <param name="targetHalfWidth">How far the target reaches to either side.</param>
     /// <param name="targetAbove">How far its picture reaches up.</param>
-    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, float targetAbove)
+    /// <param name="keepClear">What the number must not cover while it rises.</param>
+    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, float targetAbove, Rect? keepClear = null)
     {
         var (color, size) = hit.Type switch
         {
@@ -60,7 +67,12 @@ internal sealed class DamageNumbers(GameContext game)
         var foot = isLarge ? target.Y + lift : target.Y + MathF.Max(lift, targetAbove);
         var middle = foot + lines * size * DigitsHalfHeight / Camera.PixelsPerUnit;
         var wanted = new Slot(new(Math.Clamp(target.X, -room, room), middle), game.Engine.Time, halfWidth, lines);
-        var placed = MakeRoom(wanted, isLarge ? PlacesOverLarge : Places, targetHalfWidth * SideShare, room);
+        var places = isLarge ? PlacesOverLarge : Places;
+        if (keepClear is { } clear && Clearing(wanted, clear, room) is { } outside)
+        {
+            (wanted, places) = outside;
+        }
+        var placed = MakeRoom(wanted, places, targetHalfWidth * SideShare, room);
         if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
@@ -121,6 +133,38 @@ internal sealed class DamageNumbers(GameContext game)
             }
         }
         return wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+    }
+
+    // A number that would rise over what has to stay in view starts just outside it instead, on the nearest side that has room,
+    // and stacks away from it.
+    private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
+    {
+        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
+        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
+        if (!new Rect(wanted.Start - half, wanted.Start + half + rise).Overlaps(clear))
+        {
+            return null;
+        }
+
+        var at = wanted.Start;
+        ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
+        [
+            (at with { Y = clear.Min.Y - ClearGap - half.Y - rise.Y }, PlacesBelow),
+            (at with { Y = clear.Max.Y + ClearGap + half.Y }, PlacesAbove),
+            (at with { X = clear.Min.X - ClearGap - half.X }, PlacesBeside),
+            (at with { X = clear.Max.X + ClearGap + half.X }, PlacesBeside),
+        ];
+        (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? nearest = null;
+        foreach (var (start, places) in sides)
+        {
+            var moved = wanted with { Start = start };
+            var fits = MathF.Abs(start.X) <= room && start.Y <= Highest(moved);
+            if (fits && (nearest is not { } best || Vector2.Distance(start, at) < Vector2.Distance(best.Wanted.Start, at)))
+            {
+                nearest = (moved, places);
+            }
+        }
+        return nearest;
     }
 
     // A number ends its rise below the row of controls over the arena.

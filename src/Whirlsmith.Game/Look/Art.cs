@@ -16,13 +16,7 @@ public static class Art
 
     public static string Arena(int bossIndex) => "places/arena-" + BossTable.All[bossIndex].Art;
 
-    public static string Of(Currency currency) => currency switch
-    {
-        Currency.Coin => "currency/coin",
-        Currency.Ruby => "currency/ruby",
-        Currency.Piece => "currency/piece",
-        _ => "currency/dragon",
-    };
+    public static string Of(Currency currency) => Currencies.Of(currency).Picture;
 
     public static string PileOf(Currency currency) => Of(currency) + "-pile";
 

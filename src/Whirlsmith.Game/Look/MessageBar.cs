@@ -40,14 +40,8 @@ public sealed class MessageBar
 
     public void Shortage(Currency currency)
     {
-        var (color, term) = currency switch
-        {
-            Currency.Coin => (Yellow, CommonTerms.NotEnoughCoins),
-            Currency.Ruby => (Red, CommonTerms.NotEnoughRubies),
-            Currency.Piece => (Gray, CommonTerms.NotEnoughPieces),
-            _ => (Red, CommonTerms.NotEnoughDragonBalls),
-        };
-        PopupBarCreate(color, bar.Node.Translate(term));
+        var row = Currencies.Of(currency);
+        PopupBarCreate(row.ShortageColour, bar.Node.Translate(row.ShortageTerm));
     }
 
     public void ParticleOn() => effects.Celebrate(bar.Node.Position);

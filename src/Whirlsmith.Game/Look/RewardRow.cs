@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Whirlsmith.Game.Look;
 
-/// <summary>The amounts of a reward side by side, each after its currency's icon. Coins get twice the room, being the longest.</summary>
+/// <summary>The amounts of a reward side by side, each after its currency's icon and in the room that its row gives it.</summary>
 public sealed class RewardRow
 {
     private readonly ImmutableArray<(Currency Currency, Label Label)> amounts;
 
     public RewardRow(Node parent, IReadOnlyList<Currency> currencies, float x, float y, float width, float height = 56)
     {
-        static float Share(Currency currency) => currency == Currency.Coin ? 1.9f : 1;
+        static float Share(Currency currency) => Currencies.Of(currency).Share;
         var unit = width / currencies.Sum(Share);
         var left = x - width / 2;
         amounts = [.. currencies.Select(currency =>

@@ -32,11 +32,5 @@ public static class Theme
     /// <summary>The tint that leaves only the shape of something undiscovered.</summary>
     public static readonly Color Silhouette = Color.Black.WithAlpha(0.3f);
 
-    public static Color Of(Currency currency) => currency switch
-    {
-        Currency.Coin => Gold,
-        Currency.Ruby => Ruby,
-        Currency.Piece => Piece,
-        _ => Dragon,
-    };
+    public static Color Of(Currency currency) => Currencies.Of(currency).Colour;
 }

@@ -74,11 +74,11 @@ internal sealed class ArtifactManagerView
             + $"{artifact.Sign}{effect}% {AfterNumber(artifact.EffectTerm)}";
     }
 
-    // These terms also head rows and plates. Russian goes on in lower case after a number.
+    // These terms also head rows and plates, where some languages begin them in upper case.
     private string AfterNumber(string term)
     {
         var text = body.Translate(term);
-        return body.Game.Language.Current == SystemLanguage.Russian && text.Length > 1 && char.IsLower(text[1])
+        return body.Game.Language.Row.LowersAfterNumber && text.Length > 1 && char.IsLower(text[1])
             ? char.ToLower(text[0], body.Game.Culture) + text[1..]
             : text;
     }

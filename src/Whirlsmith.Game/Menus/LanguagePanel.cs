@@ -14,9 +14,6 @@ public sealed class LanguagePanel : GameComponent
         panel.Body.Add(new LanguagePanel());
     }
 
-    /// <summary>The term of a language's own name, which is the same in every table.</summary>
-    public static string TermOf(SystemLanguage language) => $"language.{language}";
-
     public void OnLanguageSelectBtnClick(string language)
     {
         Game.Language.Set(Languages.Named(language) ?? Game.Language.Current);
@@ -25,12 +22,14 @@ public sealed class LanguagePanel : GameComponent
 
     protected override void OnCreate()
     {
+        // In the order of the stored numbers, two to a line.
         foreach (var language in Enum.GetValues<SystemLanguage>())
         {
+            var row = Languages.Of(language);
             var (x, y) = ((int)language % 2 == 0 ? -214 : 214, 408 - (int)language / 2 * 136);
             var isCurrent = language == Game.Language.Current;
-            var button = Node.TextButton(Text[TermOf(language)], x, y, 416, 124, isCurrent ? Theme.Gold : Theme.Dusk);
-            button.OnClick(OnLanguageSelectBtnClick, NameOf(language));
+            var button = Node.TextButton(Text[row.OwnNameTerm], x, y, 416, 124, isCurrent ? Theme.Gold : Theme.Dusk);
+            button.OnClick(OnLanguageSelectBtnClick, row.ButtonName);
             if (isCurrent)
             {
                 button.Face.Picture("icons/check", -164, 6, 60);
@@ -39,11 +38,4 @@ public sealed class LanguagePanel : GameComponent
         Node.Picture("icons/language", 214, -272, 112);
         Node.Label(Text[SettingTerms.LanguageNote], 0, -412, 830, 124, 32).Tinted(Theme.Note);
     }
-
-    private static string NameOf(SystemLanguage language) => language switch
-    {
-        SystemLanguage.ChineseTraditional => "Chinese(Traditional)",
-        SystemLanguage.ChineseSimplified => "Chinese(Simplified)",
-        _ => language.ToString(),
-    };
 }

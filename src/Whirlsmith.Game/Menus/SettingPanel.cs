@@ -19,7 +19,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         AddSwitch(1, "icons/sound", SettingTerms.Effects, Keys.IsSfx).OnClick(Game.Sound.SFXBtn);
         AddSwitch(2, "icons/battery", SettingTerms.LowMode, Keys.IsLowMode).OnClick(OnLowModeBtnClick);
         AddRow(3, "icons/sleep", SettingTerms.SleepAbout, Text[MenuTerms.Sleep]).OnClick(menu.OnSleepModeBtnClick);
-        AddRow(4, "icons/language", SettingTerms.Language, Text[LanguagePanel.TermOf(Game.Language.Current)]).OnClick(menu.OnLanguageBtnClick);
+        AddRow(4, "icons/language", SettingTerms.Language, Text[Game.Language.Row.OwnNameTerm]).OnClick(menu.OnLanguageBtnClick);
 
         AddTile(0, "icons/review", SettingTerms.Review).OnClick(ReviewBtn);
         AddTile(1, "icons/community", SettingTerms.Social).OnClick(SocialPageBtn);

@@ -7,17 +7,17 @@ public static class Items
     public const int AttackDoublePercent = 2_000;
 
     // A row is all there is of an item: the name its level is saved under, written out so that the order of rows and of ItemName can
-    // change, its button, picture and terms, its prices and effects, and how its row shows them. The shop lists the rows of a
-    // currency in this order.
+    // change, its button, picture and terms, its prices and effects, how its row shows them, and the name of the value that some
+    // keep beside the level. The shop lists the rows of a currency in this order.
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 6.9 and not as 6.8999996.
     public static readonly ImmutableArray<UpgradeItem> OnSale =
     [
         Item(ItemName.ShurikenMaxCount, "shurikenMaxCountPRICE", "ShurikenMaxCount", "shuriken-max-count", ItemTerms.FieldSpace, null,
-            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count),
+            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count, keptAs: "SHURIKENMAXCOUNT"),
         Item(ItemName.CreateTime, "createTimePRICE", "ShurikenCreateTime", "create-time", ItemTerms.CreationTime, null,
-            Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f, ItemEffect.CreationTime),
+            Currency.Coin, 40, FieldPrice, level => (70 - level) / 10f, ItemEffect.CreationTime, keptAs: "CREATETIME"),
         Item(ItemName.CreateMaxCount, "createMaxCountPRICE", "CreateMaxCount", "create-max-count", ItemTerms.CreationCharges, null,
-            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count),
+            Currency.Coin, 40, FieldPrice, level => 5 + level, ItemEffect.Count, keptAs: "CREATEMAXCOUNT"),
         Item(ItemName.GoldDamagePersent, "golddamagePersentPRICE", "GoldDamagePersent", "golddamage-persent", ItemTerms.AttackUp, null,
             Currency.Coin, 40, CoinStatPrice, level => 10 * level),
         Item(ItemName.GoldCoinPersent, "goldcoinPersentPRICE", "GoldCoinPersent", "goldcoin-persent", ItemTerms.CoinsUp, null,
@@ -39,11 +39,12 @@ public static class Items
         Item(ItemName.CriticalPersent, "criticalPersentPRICE", "CriticalPersent", "critical-persent", ItemTerms.ExtraCriticalChance, null,
             Currency.Ruby, 45, RubyStatPrice, level => level),
         Item(ItemName.CriticalDamage, "criticalDamagePRICE", "CriticalDamage", "critical-damage", ItemTerms.ExtraCriticalDamage, null,
-            Currency.Ruby, 45, RubyStatPrice, level => 8 * level),
+            Currency.Ruby, 45, RubyStatPrice, level => 8 * level, keptAs: "CRITICALDAMAGE"),
         Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", "AutoMultiShot", "auto-multi-shot", ItemTerms.AutoAttackCooldown, null,
             Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1, ItemEffect.Cooldown),
         Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", "ShurikenMaxCountRuby", "shuriken-max-count-ruby",
-            ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level, ItemEffect.Count),
+            ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level, ItemEffect.Count,
+            keptAs: "SHURIKENMAXCOUNTRUBY"),
         Item(ItemName.PieceDamagePersent, "piecedamagePersentPRICE", "PieceDamagePersent", "piecedamage-persent",
             ItemTerms.PieceAttack, null, Currency.Piece, 70, PieceStatPrice, level => 50 * level),
         Item(ItemName.Shadow, "shadowPRICE", "Shadow", "shadow", ItemTerms.ShadowChance, null,
@@ -67,9 +68,10 @@ public static class Items
 
     private static UpgradeItem Item(
         ItemName name, string levelKey, string controlName, string picture, string titleTerm, string? noteTerm,
-        Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value, ItemEffect effect = ItemEffect.Percent) =>
+        Currency currency, int maxLevel, Func<int, long> price, Func<int, float> value, ItemEffect effect = ItemEffect.Percent,
+        string? keptAs = null) =>
         new(name, levelKey, controlName, picture, titleTerm, noteTerm, currency,
-            [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)], effect);
+            [.. Enumerable.Range(0, maxLevel).Select(price)], [.. Enumerable.Range(0, maxLevel + 1).Select(value)], effect, keptAs);
 
     private static long FieldPrice(int level) => level < 25 ? CoinStatPrice(level) : 20_000_000L << (level - 25);
 

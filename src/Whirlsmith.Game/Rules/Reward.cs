@@ -1,23 +1,23 @@
 namespace Whirlsmith.Game.Rules;
 
-/// <summary>What a fight, a challenge or a check-in pays.</summary>
+/// <summary>What a fight, a challenge or a check-in pays. The amounts stand in the order of <see cref="Currency"/>.</summary>
 public readonly record struct Reward(long Coin, int Ruby, int Piece, int Dragon = 0)
 {
-    public long this[Currency currency] => currency switch
+    public long this[Currency currency]
     {
-        Currency.Coin => Coin,
-        Currency.Ruby => Ruby,
-        Currency.Piece => Piece,
-        _ => Dragon,
-    };
+        get
+        {
+            ReadOnlySpan<long> amounts = [Coin, Ruby, Piece, Dragon];
+            return amounts[(int)currency];
+        }
+    }
 
-    public static Reward Of(Currency currency, int amount) => currency switch
+    public static Reward Of(Currency currency, int amount)
     {
-        Currency.Coin => new(amount, 0, 0),
-        Currency.Ruby => new(0, amount, 0),
-        Currency.Piece => new(0, 0, amount),
-        _ => new(0, 0, 0, amount),
-    };
+        Span<int> amounts = [0, 0, 0, 0];
+        amounts[(int)currency] = amount;
+        return new(amounts[0], amounts[1], amounts[2], amounts[3]);
+    }
 
     public static Reward operator +(Reward a, Reward b) => new(
         Saturating.Add(a.Coin, b.Coin), Saturating.Add(a.Ruby, b.Ruby),

@@ -1,17 +1,14 @@
 namespace Whirlsmith.Game.Rules;
 
-/// <summary>One skill: its place in its chain, the name its level is saved under, its price in pieces and its effect at each level.
-/// A shot also carries how the shop shows it; the chains' rows are drawn from their place.</summary>
+/// <summary>One skill: its chain and place in it, the name its level is saved under, its price in pieces and its effect at each level.
+/// A shot also carries how the shop shows it; the other chains' rows are drawn from the chain and the place.</summary>
 public sealed record Skill(
-    SkillFamily Family, int Index, string LevelKey, int PriceStep, ImmutableArray<float> Percents, ShotLook? Look = null)
+    SkillChain Chain, int Index, string LevelKey, int PriceStep, ImmutableArray<float> Percents, ShotLook? Look = null)
 {
+    public SkillFamily Family => Chain.Family;
+
     /// <summary>One number for each skill of the whole shop.</summary>
-    public int Id => Family switch
-    {
-        SkillFamily.Crafting => Index,
-        SkillFamily.Merge => 1_000 + Index,
-        _ => 10_000 + Index,
-    };
+    public int Id => Chain.FirstId + Index;
 
     public int MaxLevel => Percents.Length - 1;
 

@@ -4,6 +4,7 @@ namespace Whirlsmith.Game.Rules;
 /// <param name="LevelKey">The name under which its level is saved.</param>
 /// <param name="ControlName">The name of its buy button.</param>
 /// <param name="Picture">Its picture, items/<c>Picture</c>.</param>
+/// <param name="KeptAs">The saved name of the value that is kept beside the level, and that the game goes by, if it has one.</param>
 public sealed record UpgradeItem(
     ItemName Name,
     string LevelKey,
@@ -14,7 +15,8 @@ public sealed record UpgradeItem(
     Currency Currency,
     ImmutableArray<long> Prices,
     ImmutableArray<float> Values,
-    ItemEffect Effect)
+    ItemEffect Effect,
+    string? KeptAs = null)
 {
     public int MaxLevel => Prices.Length;
 

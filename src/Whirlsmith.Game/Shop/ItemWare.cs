@@ -1,3 +1,4 @@
+using System.Globalization;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
@@ -6,6 +7,9 @@ namespace Whirlsmith.Game.Shop;
 /// <summary>An item of the upgrade shop.</summary>
 internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
 {
+    // Some effects are kept beside the level, and it is the kept number that the game goes by.
+    private readonly Key? kept = item.KeptAs is { } name ? Keys.Find(name) ?? throw new InvalidOperationException(name) : null;
+
     public override string ControlName => item.ControlName;
     public override string Picture => "items/" + item.Picture;
     public override string Title => Translate(item.TitleTerm);
@@ -20,37 +24,36 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         protected set
         {
             Store[Keys.ItemLevel(item.Name)] = value;
-            if (item.Name == ItemName.CreateTime)
+            switch (kept)
             {
-                Store[Keys.CreateTime] = item.Value(value);
-            }
-            else if (WholeValueKey is { } key)
-            {
-                Store[key] = item.WholeValue(value);
+                case Key<float> key:
+                    Store[key] = item.Value(value);
+                    break;
+                case Key<int> key:
+                    Store[key] = item.WholeValue(value);
+                    break;
             }
         }
     }
 
     public override string Effect => item.Effect switch
     {
-        ItemEffect.Count => Step(level => Count(level == Level ? Store[WholeValueKey!] : item.WholeValue(level))),
-        ItemEffect.CreationTime => Step(level => Seconds(level == Level ? Store[Keys.CreateTime] : item.Value(level), "0.0"), "-> "),
+        ItemEffect.Count => Step(level => Count((int)ValueAt(level))),
+        ItemEffect.CreationTime => Step(level => Seconds(ValueAt(level), "0.0"), "-> "),
         ItemEffect.Period => Period(),
         ItemEffect.Cooldown => PercentStep(level => (item.Value(level) - 1) / 2),
         _ => PercentStep(item.Value),
     };
 
-    // These effects are kept beside the level, and it is the kept number that the game goes by.
-    private Key<int>? WholeValueKey => item.Name switch
+    // The kept number is shown for the level that is owned, so that the row says what the game does.
+    private float ValueAt(int level) => (level == Level ? kept : null) switch
     {
-        ItemName.ShurikenMaxCount => Keys.FieldLimit,
-        ItemName.ShurikenMaxCountRuby => Keys.FieldLimitRuby,
-        ItemName.CreateMaxCount => Keys.CreateMaxCount,
-        ItemName.CriticalDamage => Keys.CriticalDamage,
-        _ => null,
+        Key<float> key => Store[key],
+        Key<int> key => Store[key],
+        _ => item.Value(level),
     };
 
-    private string Count(int count) => Game.Language.Current == SystemLanguage.Korean ? $"{count}개" : $"X{count}";
+    private string Count(int count) => string.Format(CultureInfo.InvariantCulture, Game.Language.Row.CountFormat, count);
 
     private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 

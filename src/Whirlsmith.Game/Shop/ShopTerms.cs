@@ -1,6 +1,6 @@
 namespace Whirlsmith.Game.Shop;
 
-/// <summary>The terms of the upgrade shop, the skill shop and the field timers.</summary>
+/// <summary>The terms of the upgrade shop, the skill shop and the field timers. Those of the skills are in their rows.</summary>
 internal static class ShopTerms
 {
     public const string TotalAttack = "총 공격력";
@@ -14,12 +14,6 @@ internal static class ShopTerms
     public const string RubyUpgrades = "shop.ruby-upgrades";
     public const string PieceUpgrades = "shop.piece-upgrades";
     public const string DragonStones = "shop.dragon-stones";
-
-    public const string Shots = "shop.shots";
-    public const string Crafting = "제작술";
-    public const string CraftingNote = "표창 제작시 일정 확률로 단계 표창 제작";
-    public const string Merging = "합성술";
-    public const string MergeChance = "합성 확률";
 
     public const string On = "shop.on";
     public const string Off = "shop.off";

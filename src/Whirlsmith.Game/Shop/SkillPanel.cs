@@ -10,8 +10,9 @@ public sealed class SkillPanel
 
     private SkillPanel(Node body)
     {
-        string[] terms = [ShopTerms.Shots, ShopTerms.Crafting, ShopTerms.Merging];
-        tabs = new(body, (Panel.SheetHeight - Tabs.Height) / 2, Panel.SheetWidth, [.. terms.Select(body.Translate)]);
+        SkillChain[] chains = [Skills.ShotChain, Skills.CraftingChain, Skills.MergeChain];
+        var names = chains.Select(chain => body.Translate(chain.NameTerm));
+        tabs = new(body, (Panel.SheetHeight - Tabs.Height) / 2, Panel.SheetWidth, [.. names]);
         Fill(0, OnSkillBtnClick, Skills.Shots, 302);
         Fill(1, OnCraftingBtnClick, Skills.Crafting, 214);
         Fill(2, OnMergeBtnClick, Skills.Merge, 190);

@@ -11,7 +11,7 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
     public override int MaxLevel => skill.MaxLevel;
     public override long Price => skill.Price(Level);
     public override string PriceText => Price.ToString(Game.Culture);
-    public override string LevelText => skill.Family == SkillFamily.Merge ? $"Lv {Level}" : base.LevelText;
+    public override string LevelText => skill.Chain.ShortLevel ? $"Lv {Level}" : base.LevelText;
 
     public override int Level
     {
@@ -21,33 +21,20 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
 
     public override string Picture => skill.Look?.Picture ?? Art.Shuriken(MadeType);
 
-    public override string? Emblem => skill.Family switch
+    public override string? Emblem => skill.Chain.Emblem;
+
+    public override string Title => skill.Look is { } look ? Translate(look.TitleTerm) : Step(skill.Chain.NameTerm);
+
+    public override string Note => (skill.Look, skill.Chain.NoteTerm) switch
     {
-        SkillFamily.Crafting => "skills/craft",
-        SkillFamily.Merge => "skills/merge",
-        _ => null,
+        ({ } look, _) => Translate(look.NoteTerm),
+        (_, { } term) => Game.Engine.Text.Format(term, ("makeskillshuriken", $"{MadeType + 1}")),
+        _ => $"{TypeName(skill.Index)} + {TypeName(skill.Index)} = {TypeName(MadeType)}",
     };
 
-    public override string Title => skill.Family switch
-    {
-        SkillFamily.Crafting => Step(ShopTerms.Crafting),
-        SkillFamily.Merge => Step(ShopTerms.Merging),
-        _ => Translate(skill.Look!.TitleTerm),
-    };
-
-    public override string Note => skill.Family switch
-    {
-        SkillFamily.Crafting => Game.Engine.Text.Format(ShopTerms.CraftingNote, ("makeskillshuriken", $"{MadeType + 1}")),
-        SkillFamily.Merge => $"{TypeName(skill.Index)} + {TypeName(skill.Index)} = {TypeName(MadeType)}",
-        _ => Translate(skill.Look!.NoteTerm),
-    };
-
-    public override string Effect => skill.Family switch
-    {
-        SkillFamily.Crafting => PercentStep(skill.Percent),
-        SkillFamily.Merge => $"{Translate(ShopTerms.MergeChance)} : {PercentStep(skill.Percent)}",
-        _ => $"{Translate(skill.Look!.MeasureTerm)} : {PercentStep(skill.Percent)}",
-    };
+    public override string Effect => (skill.Look?.MeasureTerm ?? skill.Chain.MeasureTerm) is { } measure
+        ? $"{Translate(measure)} : {PercentStep(skill.Percent)}"
+        : PercentStep(skill.Percent);
 
     /// <summary>The level at which the next skill of the chain can be bought.</summary>
     public int OpensNextAt => skill.Index switch
@@ -57,7 +44,7 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
         _ => MaxLevel,
     };
 
-    private int MadeType => skill.Index + (skill.Family == SkillFamily.Merge ? 3 : 1);
+    private int MadeType => skill.Index + skill.Chain.Makes;
 
     private string Step(string family) =>
         Game.Engine.Text.Format(ShopTerms.SkillStep, ("skill", Translate(family)), ("number", $"{skill.Index + 1}"));

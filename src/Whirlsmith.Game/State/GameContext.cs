@@ -42,7 +42,7 @@ public sealed class GameContext : IApplication
     /// The culture in which numbers are shown: that of the game's language, whatever the system's, so that the numbers that the
     /// game writes look like those in its texts.
     /// </summary>
-    public CultureInfo Culture => Languages.CultureOf(Language.Current);
+    public CultureInfo Culture => Language.Row.Culture;
 
     public LanguageChoice Language { get; }
 

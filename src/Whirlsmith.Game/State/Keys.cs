@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Whirlsmith.Game.Look;
 
 namespace Whirlsmith.Game.State;
 
@@ -11,11 +12,11 @@ public static class Keys
 
     private const int Day = 86_400;
 
-    // Wallet
-    public static readonly Key<long> Coin = LongCounter("COIN");
-    public static readonly Key<int> Ruby = Counter("RUBY");
-    public static readonly Key<int> Piece = Counter("PIECE");
-    public static readonly Key<int> Dragon = Counter("DRAGON");
+    // Wallet, under the names in the currencies' rows. Coins run past what an int holds.
+    public static readonly Key<long> Coin = LongCounter(Currencies.Of(Currency.Coin).SaveKey);
+    public static readonly Key<int> Ruby = Counter(Currencies.Of(Currency.Ruby).SaveKey);
+    public static readonly Key<int> Piece = Counter(Currencies.Of(Currency.Piece).SaveKey);
+    public static readonly Key<int> Dragon = Counter(Currencies.Of(Currency.Dragon).SaveKey);
 
     // The field and creation
     public static readonly Key<int> FieldLimit = new("SHURIKENMAXCOUNT", 5, 1, 70);
@@ -178,9 +179,8 @@ public static class Keys
             .Concat(Items.Retired.Select(item => (item.Name, Key: UpTo(item.LevelKey, 1_000))))
             .ToFrozenDictionary(item => item.Name, item => item.Key);
 
-    private static readonly ImmutableArray<Key<int>> CraftingLevels = SkillLevels(Skills.Crafting);
-    private static readonly ImmutableArray<Key<int>> MergeLevels = SkillLevels(Skills.Merge);
-    private static readonly ImmutableArray<Key<int>> ShotLevels = SkillLevels(Skills.Shots);
+    private static readonly FrozenDictionary<int, Key<int>> SkillLevels =
+        Skills.All.ToFrozenDictionary(skill => skill.Id, skill => UpTo(skill.LevelKey, skill.MaxLevel));
 
     private static readonly FrozenDictionary<string, Key> ByName;
 
@@ -191,7 +191,8 @@ public static class Keys
         [
             .. typeof(Keys).GetFields().Select(field => field.GetValue(null)).OfType<Key>(),
             .. Counts, .. Levels, .. Beyonds, .. Discoveries, .. Locks, .. MonsterDiscoveries, .. StageFlags, .. BossClears, .. BossTimes,
-            .. DefenseTimes, .. Artifacts, .. ArtifactLevels, .. Gifts, .. Enum.GetValues<ItemName>().Select(ItemLevel), .. CraftingLevels, .. MergeLevels, .. ShotLevels,
+            .. DefenseTimes, .. Artifacts, .. ArtifactLevels, .. Gifts, .. Enum.GetValues<ItemName>().Select(ItemLevel),
+            .. Skills.Crafting.Concat(Skills.Merge).Concat(Skills.Shots).Select(SkillLevel),
         ];
         ByName = All.ToFrozenDictionary(key => key.Name);
     }
@@ -233,16 +234,11 @@ public static class Keys
 
     public static Key<int> ItemLevel(ItemName item) => ItemLevels[item];
 
-    public static Key<int> SkillLevel(Skill skill) => skill.Family switch
-    {
-        SkillFamily.Crafting => CraftingLevels[skill.Index],
-        SkillFamily.Merge => MergeLevels[skill.Index],
-        _ => ShotLevels[skill.Index],
-    };
+    public static Key<int> SkillLevel(Skill skill) => SkillLevels[skill.Id];
 
-    public static Key<int> CraftingLevel(int index) => CraftingLevels[index];
+    public static Key<int> CraftingLevel(int index) => SkillLevel(Skills.Crafting[index]);
 
-    public static Key<int> MergeLevel(int index) => MergeLevels[index];
+    public static Key<int> MergeLevel(int index) => SkillLevel(Skills.Merge[index]);
 
     private static Key<int> UpTo(string name, int max) => new(name, 0, 0, max);
 
@@ -254,9 +250,6 @@ public static class Keys
 
     private static ImmutableArray<Key<int>> Numbers(string prefix, int count, int max) =>
         [.. Enumerable.Range(0, count).Select(index => UpTo($"{prefix}{index}", max))];
-
-    private static ImmutableArray<Key<int>> SkillLevels(ImmutableArray<Skill> chain) =>
-        [.. chain.Select(skill => UpTo(skill.LevelKey, skill.MaxLevel))];
 
     private static ImmutableArray<Key<bool>> Flags(string prefix, int count) =>
         [.. Enumerable.Range(0, count).Select(index => new Key<bool>($"{prefix}{index}"))];

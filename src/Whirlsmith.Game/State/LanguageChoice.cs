@@ -13,28 +13,22 @@ public sealed class LanguageChoice
         preferences = setup.Save.Preferences;
         this.text = text;
         var stored = (SystemLanguage)preferences.Get(PreferenceKeys.Language, (int)Languages.OfDevice(setup.Device.Language));
-        Current = Enum.IsDefined(stored) ? stored : SystemLanguage.English;
-        text.Language = Current.ToString();
+        Current = Enum.IsDefined(stored) ? stored : Languages.Fallback;
+        text.Language = Row.File;
     }
 
     public SystemLanguage Current { get; private set; }
 
+    public LanguageRow Row => Languages.Of(Current);
+
     /// <summary>Which of the six title pictures and transitions goes with the language.</summary>
-    public int MainId => Current switch
-    {
-        SystemLanguage.Korean => 1,
-        SystemLanguage.Japanese => 2,
-        SystemLanguage.ChineseTraditional => 3,
-        SystemLanguage.ChineseSimplified => 4,
-        SystemLanguage.French => 5,
-        _ => 0,
-    };
+    public int MainId => Row.MainId;
 
     /// <summary>Switches the texts and remembers the choice at once. What is already on screen keeps its old texts.</summary>
     public void Set(SystemLanguage language)
     {
         Current = language;
-        text.Language = language.ToString();
+        text.Language = Row.File;
         preferences[PreferenceKeys.Language] = (int)language;
     }
 }

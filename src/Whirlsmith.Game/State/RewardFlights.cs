@@ -23,7 +23,7 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
             flying.Remove(icon);
             icons.Despawn(icon);
             Game.TopBar.Pulse(currency);
-            Game.Sound.Play(currency switch { Currency.Coin => Sounds.Coin, Currency.Ruby => Sounds.Ruby, _ => Sounds.Piece }, 0.7f);
+            Game.Sound.Play(Currencies.Of(currency).Sound, 0.7f);
         });
     }
 

@@ -6,6 +6,8 @@ public sealed class SavedTimer(Key<int> key)
     public double Seconds { get; set; }
     public bool IsRunning => Seconds > 0;
 
+    internal Key<int> Key => key;
+
     internal void Load(Store store) => Seconds = store[key];
 
     internal void Save(Store store) => store[key] = int.CreateSaturating(Seconds);

@@ -42,6 +42,9 @@ public sealed class TimeManager : GameComponent, IApplicationListener
 
     public BurningBuff BurningBuff { get; } = new();
 
+    /// <summary>The keys of what is kept here and written now and then, which the store may therefore hold out of date.</summary>
+    public IEnumerable<Key> StoredKeys => all.Select(timer => (Key)timer.Key).Append(Keys.BurningTime);
+
     /// <summary>Raised at the end of every tick.</summary>
     public Signal Ticked { get; } = new();
 

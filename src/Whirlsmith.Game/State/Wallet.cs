@@ -1,28 +1,39 @@
+using System.Collections.Frozen;
+using Whirlsmith.Game.Look;
+
 namespace Whirlsmith.Game.State;
 
 /// <summary>The four balances and the save's other counters. Additions stop at the top of a key instead of wrapping.</summary>
 public sealed class Wallet(Store store)
 {
-    public long this[Currency currency] => currency == Currency.Coin ? store[Keys.Coin] : store[KeyOf(currency)];
+    // Each balance is the key of the name in its currency's row: a long for coins, an int for the others.
+    private static readonly FrozenDictionary<Currency, Key> Balances =
+        Currencies.All.ToFrozenDictionary(row => row.Id, row => Keys.Find(row.SaveKey) ?? throw new InvalidOperationException(row.SaveKey));
+
+    public long this[Currency currency] => Balances[currency] switch
+    {
+        Key<long> key => store[key],
+        var key => store[(Key<int>)key],
+    };
 
     public void Add(Currency currency, long amount)
     {
-        if (currency == Currency.Coin)
+        if (Balances[currency] is Key<long> key)
         {
-            CountPlusLong(Keys.Coin, amount);
+            CountPlusLong(key, amount);
         }
         else
         {
-            CountPlus(KeyOf(currency), amount);
+            CountPlus((Key<int>)Balances[currency], amount);
         }
     }
 
     public void Add(Reward reward)
     {
-        Add(Currency.Coin, reward.Coin);
-        Add(Currency.Ruby, reward.Ruby);
-        Add(Currency.Piece, reward.Piece);
-        Add(Currency.Dragon, reward.Dragon);
+        foreach (var row in Currencies.All)
+        {
+            Add(row.Id, reward[row.Id]);
+        }
     }
 
     public bool TrySpend(Currency currency, long price)
@@ -40,11 +51,4 @@ public sealed class Wallet(Store store)
     public void CountSub(Key<int> key, long amount = 1) => CountPlus(key, -amount);
 
     public void CountPlusLong(Key<long> key, long amount) => store[key] = Saturating.Add(store[key], amount);
-
-    private static Key<int> KeyOf(Currency currency) => currency switch
-    {
-        Currency.Ruby => Keys.Ruby,
-        Currency.Piece => Keys.Piece,
-        _ => Keys.Dragon,
-    };
 }

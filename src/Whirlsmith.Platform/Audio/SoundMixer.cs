@@ -9,9 +9,6 @@ public sealed class SoundMixer
     /// <summary>The loudest sample that leaves the mixer: about -1 dBFS.</summary>
     public const float Ceiling = 0.89f;
 
-    /// <summary>Music, whose recipes peak at about 0.2, comes out near -20 dBFS RMS.</summary>
-    public const float MusicGain = 5.3f;
-
     /// <summary>Effects, whose recipes peak between 0.3 and 0.8, stand above the music.</summary>
     public const float EffectGain = 3f;
 
@@ -49,14 +46,14 @@ public sealed class SoundMixer
         voices.Add(new(samples, volume * EffectGain, MathF.Pow(2, pitch)));
     }
 
-    /// <summary>Loops a piece from its start, or stops the music for null.</summary>
+    /// <summary>Loops a piece, brought to the music's loudness by <see cref="MusicLevel"/>, from its start; or stops the music for null.</summary>
     public void PlayMusic(short[]? samples) => (music, musicAt) = (samples, 0);
 
     public void Render(Span<short> output)
     {
         foreach (ref var sample in output)
         {
-            var mix = NextMusic() * MusicGain;
+            var mix = NextMusic();
             for (var i = voices.Count - 1; i >= 0; i--)
             {
                 if (!voices[i].TryNext(out var value))

@@ -33,7 +33,7 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     {
         words ??= WholeWords.None;
         layout ??= new();
-        layout.Update(this, metrics, words, SizeGroup?.ScaleFor(metrics, words) ?? 1);
+        layout.Update(this, metrics, words, SizeGroup?.ScaleFor(this, metrics, words) ?? 1);
         return layout;
     }
 

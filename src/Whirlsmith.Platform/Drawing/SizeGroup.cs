@@ -2,7 +2,8 @@ namespace Whirlsmith.Platform.Drawing;
 
 /// <summary>
 /// Texts that stand side by side, such as the captions of a row of tabs, and are shown at one size: the largest at which all of
-/// them fit. A text that is hidden or empty does not count.
+/// them fit. A text that is hidden or empty does not count, nor one that a control has since set in another box or place, as a
+/// locked button does beside its padlock: a long word there must not shrink the captions of its open neighbours.
 /// </summary>
 public sealed class SizeGroup
 {
@@ -18,18 +19,21 @@ public sealed class SizeGroup
         return label;
     }
 
-    internal float ScaleFor(ITextMetrics metrics, WholeWords words)
+    internal float ScaleFor(Label label, ITextMetrics metrics, WholeWords words)
     {
         // Rows of a list that is filled again leave their captions behind.
         members.RemoveAll(member => member.Node is { IsDestroyed: true });
         var scale = 1f;
         foreach (var member in members)
         {
-            if (member.Text.Length > 0 && member.Enabled && member.Node is { IsShown: true })
+            if (member.Text.Length > 0 && member.Enabled && member.Node is { IsShown: true } && IsLaidOutAs(member, label))
             {
                 scale = MathF.Min(scale, member.LayOutAlone(metrics, words).Scale);
             }
         }
         return scale;
     }
+
+    private static bool IsLaidOutAs(Label member, Label label) =>
+        member.Size == label.Size && member.FontSize == label.FontSize && member.Node?.LocalPosition == label.Node?.LocalPosition;
 }

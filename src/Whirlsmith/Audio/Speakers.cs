@@ -94,7 +94,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         {
             var name = wantedPiece;
             pieces[name] = null;
-            Task.Run(() => Render(name, library.RenderMusic, rendered => pieces[name] = rendered));
+            Task.Run(() => Render(name, piece => MusicLevel.Apply(library.RenderMusic(piece)), rendered => pieces[name] = rendered));
         }
         else if (samples is not null)
         {

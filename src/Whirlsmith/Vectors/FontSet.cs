@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 
 namespace Whirlsmith.Vectors;
@@ -6,20 +7,14 @@ namespace Whirlsmith.Vectors;
 /// <summary>The fonts in one language's order of fallback, which gives each region its own forms of Han characters.</summary>
 public sealed class FontSet : ITextMetrics
 {
-    private static readonly ImmutableArray<(string Language, string File)> Regional =
-    [
-        ("Korean", "noto-sans-kr.otf"),
-        ("Japanese", "noto-sans-jp.otf"),
-        ("ChineseSimplified", "noto-sans-sc.otf"),
-        ("ChineseTraditional", "noto-sans-tc.otf"),
-    ];
-
     private readonly ImmutableArray<Lazy<SKFont>> fonts;
     private readonly Dictionary<int, Glyph> glyphs = [];
 
+    /// <summary>Nunito, then the language's own font, then those of the other languages in the order of their rows.</summary>
     public FontSet(string fontFolder, string language)
     {
-        var files = Regional.OrderBy(font => font.Language != language).Select(font => font.File).Prepend("nunito.ttf");
+        var files = Languages.All.Where(row => row.Font is not null).OrderBy(row => row.File != language).Select(row => row.Font!)
+            .Prepend("nunito.ttf");
         fonts = [.. files.Select(file => new Lazy<SKFont>(() => Open(Path.Combine(fontFolder, file))))];
     }
 

@@ -20,7 +20,7 @@ public class ContentTests
                 $"{text.Key} {string.Concat(Localiser.ParameterPattern.Matches(text.Value).Select(match => match.Value).Order())}"),
         ];
 
-        var outlines = Enum.GetNames<SystemLanguage>().ToDictionary(language => language, Outline);
+        var outlines = Languages.All.Select(row => row.File).ToDictionary(language => language, Outline);
         var all = outlines.Values.SelectMany(terms => terms).ToHashSet();
         Assert.Empty(outlines.SelectMany(own => all.Except(own.Value).Select(term => $"{own.Key} lacks {term}")));
     }
@@ -29,7 +29,7 @@ public class ContentTests
     public void The_fonts_have_every_character_of_every_text()
     {
         var missing =
-            from language in Enum.GetNames<SystemLanguage>()
+            from language in Languages.All.Select(row => row.File)
             let texts = TextsIn(language).Select(text => text.Value).Append(ShownInEveryLanguage)
             from character in texts.SelectMany(text => text.EnumerateRunes()).Distinct()
             where !char.IsWhiteSpace((char)character.Value) && character.Value != '\u200b' && !art.Fonts(language).Has(character.Value)

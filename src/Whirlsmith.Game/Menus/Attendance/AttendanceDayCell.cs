@@ -6,7 +6,8 @@ namespace Whirlsmith.Game.Menus.Attendance;
 /// <summary>One day of the check-in board.</summary>
 internal sealed class AttendanceDayCell
 {
-    private const float Height = 184, Width = 140, SpecialWidth = 250, Gap = 6;
+    // Six days across the sheet, each wide enough for "10 giorni" at 32, and a sixth day for its three amounts beside their icons.
+    private const float Height = 184, Width = 160, Gap = 4;
 
     private readonly int day;
     private readonly Sprite slip;
@@ -20,14 +21,12 @@ internal sealed class AttendanceDayCell
     {
         this.day = day;
         var (row, column) = Math.DivRem(day - 1, AttendanceBoard.DaysPerPeriod);
-        var width = AttendanceBoard.IsSpecial(day) ? SpecialWidth : Width;
-        slip = board.Frame(FrameStyle.Row, column * (Width + Gap) + (width - Panel.SheetWidth) / 2, -row * (Height + Gap), width, Height);
+        slip = board.Frame(FrameStyle.Row, column * (Width + Gap) + (Width - Panel.SheetWidth) / 2, -row * (Height + Gap), Width, Height);
 
         var node = slip.Node;
-        heading = node.Frame(FrameStyle.Slim, 0, 64, width - 16, 38);
+        heading = node.Frame(FrameStyle.Slim, 0, 64, Width - 6, 38);
         var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
-        // An ordinal ending, such as the Russian "-й", joins its number.
-        node.Label(unit.StartsWith('-') ? $"{day}{unit}" : $"{day} {unit}", 0, 65, width - 10, 38, Ui.SmallestBodySize).Outlined();
+        node.Label($"{day} {unit}", 0, 65, Width - 4, 38, Ui.SmallestBodySize).Outlined();
         if (AttendanceBoard.IsSpecial(day))
         {
             ruby = Line(node, Currency.Ruby, 22);
@@ -37,9 +36,9 @@ internal sealed class AttendanceDayCell
         else
         {
             node.Picture(row < 2 ? Art.Of(Currency.Ruby) : Art.PileOf(Currency.Ruby), 0, 2, row < 2 ? 62 + 12 * row : 72 + 5 * row);
-            ruby = node.Label("", 0, -59, width - 16, 44);
+            ruby = node.Label("", 0, -59, Width - 16, 44);
         }
-        mask = node.Frame(FrameStyle.Round, 0, 0, width, Height, Theme.Night.WithAlpha(0.55f)).Node;
+        mask = node.Frame(FrameStyle.Round, 0, 0, Width, Height, Theme.Night.WithAlpha(0.55f)).Node;
         mask.Picture("icons/check", 0, -4, 96);
     }
 
@@ -59,7 +58,7 @@ internal sealed class AttendanceDayCell
 
     private static Label Line(Node cell, Currency currency, float y)
     {
-        var amount = cell.Amount(currency, "", 14, y, 180, 42);
+        var amount = cell.Amount(currency, "", 0, y, Width - 10, 42);
         amount.FontSize = 32;
         return amount;
     }

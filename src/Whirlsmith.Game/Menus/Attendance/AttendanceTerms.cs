@@ -4,6 +4,8 @@ namespace Whirlsmith.Game.Menus.Attendance;
 public static class AttendanceTerms
 {
     public const string Total = "총 출석수";
+
+    /// <summary>What follows a day's number on the board, as in "10 days"; a first day takes its own word.</summary>
     public const string Days = "Days";
     public const string OneDay = "attendance.one-day";
     public const string Bonus = "attendance.bonus";

@@ -89,12 +89,16 @@ public class AttendanceTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "1 day", "2 days")]
-    [InlineData(SystemLanguage.Russian, "1-й", "2-й")]       // an ordinal ending joins its number
-    public void The_days_of_the_board_are_numbered_as_the_language_says_them(SystemLanguage language, string first, string second)
+    [InlineData(SystemLanguage.English, "1 day", "10 days")]
+    [InlineData(SystemLanguage.Italian, "1 giorno", "10 giorni")]
+    [InlineData(SystemLanguage.Russian, "1 дн.", "10 дн.")]
+    [InlineData(SystemLanguage.Turkish, "1 gün", "10 gün")]
+    [InlineData(SystemLanguage.ChineseSimplified, "1 天", "10 天")]
+    public void The_days_of_the_board_are_named_as_the_language_says_them(SystemLanguage language, string first, string tenth)
     {
         using var game = TestGame.Settled().Speak(language).Start().Tap("OnAttendanceCheckBtnClick");
-        Assert.Equal((first, second), (game.Texts.First(text => text.StartsWith("1 ") || text.StartsWith("1-")), game.Texts.First(text => text.StartsWith("2 ") || text.StartsWith("2-"))));
+        Assert.Contains(first, game.Texts);
+        Assert.Contains(tenth, game.Texts);
     }
 
     private static int FlyingRubies(GameDriver game) =>

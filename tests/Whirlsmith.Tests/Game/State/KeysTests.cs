@@ -67,6 +67,11 @@ public class KeysTests
         };
         Assert.Equal(Enum.GetValues<ItemName>(), names.Keys.Order());
         Assert.All(names, pair => Assert.Equal(pair.Value, Keys.ItemLevel(pair.Key).Name));
+
+        // The value that some keep beside the level is found by its name, so a name that the save lacks would break the shop.
+        var kept = Items.OnSale.Where(item => item.KeptAs is not null).Select(item => Keys.Find(item.KeptAs!)).ToList();
+        Assert.All(kept, key => Assert.True(key is Key<int> or Key<float>));
+        Assert.Equal(kept.Count, kept.Distinct().Count());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
@@ -7,6 +8,24 @@ namespace Whirlsmith.Tests.Game.State;
 
 public class WalletTests
 {
+    [Fact]
+    public void Each_currency_has_one_row_and_a_saved_balance_of_its_own()
+    {
+        Assert.Equal(Enum.GetValues<Currency>(), Currencies.All.Select(row => row.Id));
+        // Old saves hold the balances under these names.
+        var names = Currencies.All.Select(row => row.SaveKey).ToList();
+        Assert.Equal(["COIN", "RUBY", "PIECE", "DRAGON"], names);
+        Assert.All(names, name => Assert.NotNull(Keys.Find(name)));
+
+        // A reward of one currency reaches that balance and no other.
+        Assert.All(Enum.GetValues<Currency>(), currency =>
+        {
+            var store = new Store();
+            new Wallet(store).Add(Reward.Of(currency, 7));
+            Assert.Equal(names.Select(name => name == Currencies.Of(currency).SaveKey ? 7L : 0), names.Select(name => Balance(store, name)));
+        });
+    }
+
     [Theory]
     [InlineData(Currency.Coin, long.MaxValue)]
     [InlineData(Currency.Ruby, int.MaxValue)]
@@ -41,4 +60,10 @@ public class WalletTests
         Assert.Equal(1234, game.Wait(2)[Keys.Ruby]);
         Assert.True(game.Shows("1,234"));
     }
+
+    private static long Balance(Store store, string name) => Keys.Find(name) switch
+    {
+        Key<long> key => store[key],
+        var key => store[(Key<int>)key!],
+    };
 }

@@ -40,6 +40,17 @@ public class NeighboursTests
         Assert.Equal([claimed, claimed, claimed], Scales(captions));
     }
 
+    [Fact]
+    public void A_caption_that_its_control_sets_in_another_box_neither_shrinks_nor_follows_its_neighbours()
+    {
+        var (open, locked) = (Caption(row, "Ready", 0), Caption(row, "Sealed", 200));
+        Assert.Equal((Alone("Sealed"), Alone("Sealed")), (open.LayOut(metrics).Scale, locked.LayOut(metrics).Scale));
+
+        // As beside a padlock: narrower, and moved aside.
+        (locked.Size, locked.Node.LocalPosition) = (new(70, 40), new(15, 0));
+        Assert.Equal((1, Alone("Sealed", 70)), (open.LayOut(metrics).Scale, locked.LayOut(metrics).Scale));
+    }
+
     private static Label Caption(Node parent, string text, float x, float place = 0)
     {
         var control = parent.AddChild("Button", new(x, 0)).Add(new Button(new(180, 60)));
@@ -47,7 +58,7 @@ public class NeighboursTests
         return Neighbours.Join(label, control);
     }
 
-    private float Alone(string text) => new Label(text, new(100, 40), 40).LayOut(metrics).Scale;
+    private float Alone(string text, float width = 100) => new Label(text, new(width, 40), 40).LayOut(metrics).Scale;
 
     private float[] Scales(IEnumerable<Label> labels) => [.. labels.Select(label => label.LayOut(metrics).Scale)];
 
