@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Platform.Contacts;
@@ -18,6 +19,8 @@ public sealed class BossBody
     // As shares of the picture's width: what the body fills, and how far below the middle its feet are.
     private const float BodyShare = 0.7f;
     private const float FeetShare = 0.42f;
+
+    private static readonly ConcurrentDictionary<string, string> HurtFaces = new();
 
     private readonly Node recoil;
     private readonly float size;
@@ -40,6 +43,7 @@ public sealed class BossBody
         var breath = recoil.Group();
         Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = parent.Children.Count * 0.37f % 1 });
         Sprite = breath.Picture(picture, 0, size * FeetShare, size);
+        parent.Engine.Foresight.Add(HurtFaceOf(picture));
     }
 
     /// <summary>Carries the collider. Move and scale this one.</summary>
@@ -86,11 +90,14 @@ public sealed class BossBody
         {
             Hits.Flash(Sprite);
         }
-        Sprite.Picture = HasHurtFace ? picture + "-hurt" : picture;
+        Sprite.Picture = HasHurtFace ? HurtFaceOf(picture) : picture;
         recoil.KillTweens();
         recoil.Scale = new(Flinch, 0.92f);
         recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(() => Sprite.Picture = picture);
     }
+
+    // The names are made once each, since a hit that made one would leave it behind as garbage.
+    private static string HurtFaceOf(string picture) => HurtFaces.GetOrAdd(picture, static picture => picture + "-hurt");
 
     public void Die()
     {

@@ -8,6 +8,7 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
 {
     private const int MostYoung = 20;
     private const long BabyHp = 500;
+    private const string Baby = "bosses/dino-baby";
 
     // An egg that hatches where its mother still stands puffs small, so that her face stays in view.
     private static readonly Burst HatchOnFace = Bursts.Smoke with { Count = 2, Size = 0.22f, Seconds = 0.3f };
@@ -23,6 +24,7 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
         Arena.AddWalls(stage.Node);
         var body = new BossBody(stage.Node, "bosses/dino", new(0, 1.2f), 2.2f);
         body.Node.Add(new DinoBossMonster(stage, body));
+        stage.Node.Engine.Foresight.Add([.. Shakes.Select(shake => shake.Picture), Baby, Baby + "-hurt"]);
     }
 
     protected override IEnumerator<Wait> Trick()
@@ -63,7 +65,7 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
             yield return Wait.Seconds(seconds);
         }
         egg.Node.Destroy();
-        BabyMonster.Create(Stage, Body, "bosses/dino-baby", at, BabyHp, () => count--);
+        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, () => count--);
         Game.Effects.Emit(Body.Box.Contains(at) ? HatchOnFace : Bursts.Smoke, at);
         Game.Sound.Play(Sounds.Crack, 0.5f);
     }

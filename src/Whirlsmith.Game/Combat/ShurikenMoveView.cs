@@ -41,17 +41,17 @@ internal sealed class ShurikenMoveView
     {
         this.node = node;
         wake = node.Group(active: false);
-        trail = wake.Picture("effects/streak", -TrailLength / 2, 0, TrailLength, Size * 0.62f);
+        trail = wake.Picture(FightPictures.Streak, -TrailLength / 2, 0, TrailLength, Size * 0.62f);
         body = node.Group();
-        powerShotEffect = Mark("effects/power", Size * 1.9f, new() { Spin = -700 });
-        laserMark = Mark("effects/laser-charge", Size * 1.7f, new() { Pulse = 0.12f, Period = 0.3f });
+        powerShotEffect = Mark(FightPictures.Power, Size * 1.9f, new() { Spin = -700 });
+        laserMark = Mark(FightPictures.LaserCharge, Size * 1.7f, new() { Pulse = 0.12f, Period = 0.3f });
         figure = new(body, 0);
 
         // Under every blade, or each shuriken of a row would be hidden by its neighbour's aura.
-        glow = body.Picture("effects/glow", 0, 0, Size * 1.5f).Tinted(Theme.Paper.WithAlpha(0.4f)).Node;
+        glow = body.Picture(FightPictures.Glow, 0, 0, Size * 1.5f).Tinted(Theme.Paper.WithAlpha(0.4f)).Node;
         glow.Order = figure.Aura.Node.Order = Orders.Shots - 1;
         figure.Aura.Size *= 0.92f;
-        bombMark = Mark("effects/bomb", Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
+        bombMark = Mark(FightPictures.Bomb, Size * 0.72f, new() { Pulse = 0.12f, Period = 0.35f });
         number = ShurikenFigure.AddNumber(node, NumberDrop);
         number.Node.Parent!.Order = NumberOrder;
     }
