@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Battle;
@@ -41,6 +42,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     private IEnumerator<Wait> StageWave(int wave)
     {
         var isBoss = Stages.IsBossStage(wave);
+        Foresee(wave);
         yield return Beat;
         battle.MonsterDespawner();
         battle.Banner.Announce(BattleTerms.Stage, wave + 1, isBoss);
@@ -57,6 +59,21 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
         if (Stages.DiscoveredMonster(wave) is { } monster)
         {
             Store[Keys.MonsterDiscovered(monster)] = true;
+        }
+    }
+
+    // The monsters and worlds of this band and the next, so that each is parsed some stages before it comes on.
+    private void Foresee(int wave)
+    {
+        var foresight = Engine.Foresight;
+        var band = Stages.Band(wave);
+        for (var stage = band * Stages.PerBand; stage < (band + 2) * Stages.PerBand; stage++)
+        {
+            foresight.Add(Art.World(Stages.World(stage)));
+            foreach (var type in lists[stage])
+            {
+                foresight.Add(Art.Monster(type));
+            }
         }
     }
 

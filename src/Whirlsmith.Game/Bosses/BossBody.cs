@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Platform.Contacts;
@@ -18,6 +19,8 @@ public sealed class BossBody
     // As shares of the picture's width: what the body fills, and how far below the middle its feet are.
     private const float BodyShare = 0.7f;
     private const float FeetShare = 0.42f;
+
+    private static readonly ConcurrentDictionary<string, string> HurtFaces = new();
 
     private readonly Node recoil;
     private readonly float size;
@@ -40,6 +43,7 @@ public sealed class BossBody
         var breath = recoil.Group();
         Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = parent.Children.Count * 0.37f % 1 });
         Sprite = breath.Picture(picture, 0, size * FeetShare, size);
+        parent.Engine.Foresight.Add(HurtFaceOf(picture));
     }
 
     /// <summary>Carries the collider. Move and scale this one.</summary>
@@ -71,6 +75,9 @@ public sealed class BossBody
     /// <summary>The width in world units as it stands now.</summary>
     public float Width => size * Node.Scale.X;
 
+    /// <summary>Where it can be hit, in world units: the middle of its picture, with its face.</summary>
+    public Rect Box => Rect.Around(Node.Position, new Vector2(size * BodyShare * Node.Scale.X));
+
     /// <summary>A small bar under its feet.</summary>
     public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), BarHeight);
 
@@ -83,11 +90,14 @@ public sealed class BossBody
         {
             Hits.Flash(Sprite);
         }
-        Sprite.Picture = HasHurtFace ? picture + "-hurt" : picture;
+        Sprite.Picture = HasHurtFace ? HurtFaceOf(picture) : picture;
         recoil.KillTweens();
         recoil.Scale = new(Flinch, 0.92f);
         recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(() => Sprite.Picture = picture);
     }
+
+    // The names are made once each, since a hit that made one would leave it behind as garbage.
+    private static string HurtFaceOf(string picture) => HurtFaces.GetOrAdd(picture, static picture => picture + "-hurt");
 
     public void Die()
     {

@@ -19,12 +19,18 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     public long FullHp { get; private set; }
     public bool IsDie { get; private set; }
 
+    /// <summary>Where it can be hit, its face included, in world units.</summary>
+    public Rect Box => body.Box;
+
     protected BossStage Stage => stage;
     protected BossBody Body => body;
     protected virtual HealthBar Bar => bar ?? stage.Plate.Bar;
 
     /// <summary>Seconds from its first frame until it can be hit; null if its trick switches the collider.</summary>
     protected virtual float? OpensAfter => 0.5f;
+
+    /// <summary>What the numbers of hits on it and its last smoke keep off, if anything.</summary>
+    protected virtual Rect? KeepsClear => null;
 
     /// <summary>Whether a shuriken ends at its first hit on it.</summary>
     protected virtual bool KeepsShurikens => false;
@@ -48,7 +54,7 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
             return;
         }
         struck ??= body;
-        SetHp(Hp - stage.Fight.Hits.Land(strike, struck.Node, stage.Node).Damage);
+        SetHp(Hp - stage.Fight.Hits.Land(strike, struck.Node, stage.Node, KeepsClear).Damage);
         struck.Hurt();
         if (KeepsShurikens)
         {
@@ -120,6 +126,11 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
         body.Die();
         bar?.Node.FadeTo(0, BossBody.DeathSeconds);
         Game.Sound.Play(Sounds.MonsterDeath);
-        Game.Effects.Emit(CombatBursts.Death with { Size = 0.4f * body.Width, Speed = 2.5f * body.Width }, Node.Position);
+        var smoke = CombatBursts.Death with { Size = 0.4f * body.Width, Speed = 2.5f * body.Width };
+        if (KeepsClear is { } face && face.Overlaps(body.Box))
+        {
+            smoke = smoke with { Count = 3, Speed = smoke.Speed / 2, Seconds = 0.3f };
+        }
+        Game.Effects.Emit(smoke, Node.Position);
     }
 }

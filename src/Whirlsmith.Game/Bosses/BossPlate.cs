@@ -10,12 +10,13 @@ public sealed class BossPlate
     private const float Width = 880;
     private const float HintSeconds = 6;
     private const float TagWidth = 150;
-    private const float HintWidth = 1000;
+    private const float HintWidth = 1048;
+    private const float HintHeight = 164;
+    private const float HintY = 870;
 
     private readonly Node plate;
     private readonly Label name;
-    private readonly Sprite hintStrip;
-    private readonly Label hintText;
+    private readonly Node hint;
 
     internal BossPlate(Node stage, BossInfo info)
     {
@@ -29,9 +30,12 @@ public sealed class BossPlate
         Bar = new(anchor, Vector2.Zero, Width - 170, 42);
         Bar.Node.Order = null;
 
-        hintStrip = Node.Frame(FrameStyle.Round, 0, FightMenu.RowY - 136, HintWidth, 96, Theme.Ink.WithAlpha(0.6f));
-        hintText = hintStrip.Node.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, HintWidth - 40, 88, 32).Tinted(Theme.Paper);
-        hintStrip.Node.FadeTo(0, 0.6f).Delayed(HintSeconds);
+        // Over the top bar, which holds nothing that a fight needs: under the plate it lay on the heads of the bosses that stand
+        // high, and on what flies about them.
+        hint = stage.AddCanvas("BossHint", Orders.TopBar + 1);
+        var strip = hint.Frame(FrameStyle.Round, 0, HintY, HintWidth, HintHeight, Theme.Ink).Node;
+        strip.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, HintWidth - 48, HintHeight - 16, 36).Tinted(Theme.Paper);
+        hint.FadeTo(0, 0.6f).Delayed(HintSeconds).OnComplete(hint.Hide);
     }
 
     /// <summary>A canvas.</summary>
@@ -48,16 +52,10 @@ public sealed class BossPlate
         name.Node.LocalPosition -= new Vector2(TagWidth / 2, 0);
     }
 
-    /// <summary>Narrows the line on how the boss is beaten to start right of <paramref name="left"/>, for a control that stands
-    /// below the exit, so that the control never covers the line's first words.</summary>
-    public void ClearLeft(float left)
+    internal void FadeOut()
     {
-        var width = HintWidth / 2 - left;
-        var scale = width / HintWidth;
-        hintStrip.Size = hintStrip.Size with { X = hintStrip.Size.X * scale };
-        hintStrip.Node.LocalPosition += new Vector2(HintWidth / 2 - width / 2, 0);
-        hintText.Size = hintText.Size with { X = width - 40 };
+        Node.FadeTo(0, 0.5f);
+        hint.KillTweens();
+        hint.FadeTo(0, 0.5f).OnComplete(hint.Hide);
     }
-
-    internal void FadeOut() => Node.FadeTo(0, 0.5f);
 }

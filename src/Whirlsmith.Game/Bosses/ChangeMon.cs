@@ -8,6 +8,9 @@ public sealed class ChangeMon : BossMonster
 {
     private const long BabyHp = 114_628;
 
+    // Its young are born on its face, so their sparks are few and short.
+    private static readonly Burst BirthSparks = Bursts.Sparks with { Count = 4, Speed = 2.5f, Seconds = 0.3f };
+
     private readonly Sprite shield;
 
     private ChangeMon(BossStage stage, BossBody body) : base(stage, body)
@@ -42,8 +45,8 @@ public sealed class ChangeMon : BossMonster
     {
         if (IsShielded && strike.Shuriken is { } shuriken)
         {
-            BabyMonster.Create(Stage, "bosses/change-mon-baby", strike.Position, BabyHp);
-            Game.Effects.Emit(Bursts.Sparks, strike.Position);
+            BabyMonster.Create(Stage, Body, "bosses/change-mon-baby", strike.Position, BabyHp);
+            Game.Effects.Emit(BirthSparks, strike.Position);
             Game.Sound.Play(Sounds.Deflect);
             shuriken.WriteOff();
         }

@@ -8,6 +8,10 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
 {
     private const int MostYoung = 20;
     private const long BabyHp = 500;
+    private const string Baby = "bosses/dino-baby";
+
+    // An egg that hatches where its mother still stands puffs small, so that her face stays in view.
+    private static readonly Burst HatchOnFace = Bursts.Smoke with { Count = 2, Size = 0.22f, Seconds = 0.3f };
 
     private static readonly ImmutableArray<(string Picture, float Seconds)> Shakes =
         [("bosses/dino-egg", 0.3f), ("bosses/dino-egg-cracked", 0.2f), ("bosses/dino-egg-hatching", 0.1f)];
@@ -20,6 +24,7 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
         Arena.AddWalls(stage.Node);
         var body = new BossBody(stage.Node, "bosses/dino", new(0, 1.2f), 2.2f);
         body.Node.Add(new DinoBossMonster(stage, body));
+        stage.Node.Engine.Foresight.Add([.. Shakes.Select(shake => shake.Picture), Baby, Baby + "-hurt"]);
     }
 
     protected override IEnumerator<Wait> Trick()
@@ -60,8 +65,8 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
             yield return Wait.Seconds(seconds);
         }
         egg.Node.Destroy();
-        BabyMonster.Create(Stage, "bosses/dino-baby", at, BabyHp, () => count--);
-        Game.Effects.Emit(Bursts.Smoke, at);
+        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, () => count--);
+        Game.Effects.Emit(Body.Box.Contains(at) ? HatchOnFace : Bursts.Smoke, at);
         Game.Sound.Play(Sounds.Crack, 0.5f);
     }
 }

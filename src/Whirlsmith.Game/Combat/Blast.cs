@@ -65,7 +65,7 @@ public sealed class Blast : GameComponent
     {
         var blast = Build(node, pool, BombTag, DamageType.BombShot);
         node.Add(Collider.Circle(BombRadius));
-        blast.picture = node.Picture("effects/blast", 0, 0, 2.2f * BombRadius).Node;
+        blast.picture = node.Picture(FightPictures.Blast, 0, 0, 2.2f * BombRadius).Node;
         return blast;
     }
 
@@ -77,10 +77,10 @@ public sealed class Blast : GameComponent
             var beam = node.AddChild("Beam");
             (beam.Rotation, beam.Tag, beam.Layer) = (angle, LaserTag, Layers.FlyAfter);
             beam.Add(Collider.Box(new(BeamLength, BeamWidth)));
-            blast.beams.Add(beam.Picture("effects/beam", 0, 0, BeamLength, 1.5f * BeamWidth).Node);
+            blast.beams.Add(beam.Picture(FightPictures.Beam, 0, 0, BeamLength, 1.5f * BeamWidth).Node);
         }
 
-        blast.picture = node.Picture("effects/laser-charge", 0, 0, 1.3f).Node;
+        blast.picture = node.Picture(FightPictures.LaserCharge, 0, 0, 1.3f).Node;
         return blast;
     }
 

@@ -10,13 +10,22 @@ internal sealed class DamageNumbers(GameContext game)
     private const float CharacterWidth = 0.56f;
     private const float LineHeight = 0.32f;
 
+    // How far a line's digits reach above and below its middle, as a share of the font size.
+    private const float DigitsHalfHeight = 0.4f;
+
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
 
     // Hits come in flurries. A number takes the first of these places about its own that no other will cross while both rise:
-    // lines upwards first, since below lies the target; over a large target, to either side of its face.
-    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2), (0, -1)];
+    // lines upwards, since below lies the target; over a large target, to either side of its face.
+    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2)];
     private static readonly ImmutableArray<(float Side, int Line)> PlacesOverLarge = [(-1, 0), (1, 0), (-1, 1), (1, 1)];
+
+    // Beside something that has to stay in view, numbers keep this far off it, and stack away from it.
+    private const float ClearGap = 0.08f;
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesBelow = [(0, 0), (0, -1), (0, -2), (0, -3)];
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesAbove = [(0, 0), (0, 1), (0, 2), (0, 3)];
+    private static readonly ImmutableArray<(float Side, int Line)> PlacesBeside = [(0, 0), (0, 1), (0, -1), (0, 2)];
 
     // From this half width on, a target is large, and its numbers stand this share of it off its middle.
     private const float LargeHalfWidth = 0.8f;
@@ -35,7 +44,9 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
     /// <param name="targetHalfWidth">How far the target reaches to either side.</param>
-    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth)
+    /// <param name="targetAbove">How far its picture reaches up.</param>
+    /// <param name="keepClear">What the number must not cover while it rises.</param>
+    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, float targetAbove, Rect? keepClear = null)
     {
         var (color, size) = hit.Type switch
         {
@@ -48,8 +59,20 @@ internal sealed class DamageNumbers(GameContext game)
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time, halfWidth, isTwoLines ? 2 : 1);
-        var placed = MakeRoom(wanted, targetHalfWidth >= LargeHalfWidth ? PlacesOverLarge : Places, targetHalfWidth * SideShare, room);
+        var lines = isTwoLines ? 2 : 1;
+        var isLarge = targetHalfWidth >= LargeHalfWidth;
+
+        // The number stands on its anchor rather than round it, and over a smaller target on the top of its picture, so that it
+        // starts clear of what it labels. A large one has it at the sides of its face.
+        var foot = isLarge ? target.Y + lift : target.Y + MathF.Max(lift, targetAbove);
+        var middle = foot + lines * size * DigitsHalfHeight / Camera.PixelsPerUnit;
+        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), middle), game.Engine.Time, halfWidth, lines);
+        var places = isLarge ? PlacesOverLarge : Places;
+        if (keepClear is { } clear && Clearing(wanted, clear, room) is { } outside)
+        {
+            (wanted, places) = outside;
+        }
+        var placed = MakeRoom(wanted, places, targetHalfWidth * SideShare, room);
         if (isTwoLines)
         {
             text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
@@ -112,6 +135,38 @@ internal sealed class DamageNumbers(GameContext game)
         return wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
     }
 
+    // A number that would rise over what has to stay in view starts just outside it instead, on the nearest side that has room,
+    // and stacks away from it.
+    private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
+    {
+        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
+        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
+        if (!new Rect(wanted.Start - half, wanted.Start + half + rise).Overlaps(clear))
+        {
+            return null;
+        }
+
+        var at = wanted.Start;
+        ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
+        [
+            (at with { Y = clear.Min.Y - ClearGap - half.Y - rise.Y }, PlacesBelow),
+            (at with { Y = clear.Max.Y + ClearGap + half.Y }, PlacesAbove),
+            (at with { X = clear.Min.X - ClearGap - half.X }, PlacesBeside),
+            (at with { X = clear.Max.X + ClearGap + half.X }, PlacesBeside),
+        ];
+        (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? nearest = null;
+        foreach (var (start, places) in sides)
+        {
+            var moved = wanted with { Start = start };
+            var fits = MathF.Abs(start.X) <= room && start.Y <= Highest(moved);
+            if (fits && (nearest is not { } best || Vector2.Distance(start, at) < Vector2.Distance(best.Wanted.Start, at)))
+            {
+                nearest = (moved, places);
+            }
+        }
+        return nearest;
+    }
+
     // A number ends its rise below the row of controls over the arena.
     private static float Highest(Slot slot) =>
         Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.LineCount * LineHeight / 2;
@@ -139,8 +194,9 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="Born">The engine's time.</param>
     private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
     {
+        /// <param name="lines">How many of its own heights up.</param>
         public Slot Moved(float across, int lines, float room) =>
-            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineHeight) };
+            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineCount * LineHeight) };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)

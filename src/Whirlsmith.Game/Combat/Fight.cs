@@ -10,6 +10,7 @@ public sealed class Fight
     public Fight(Node root, FightRules rules)
     {
         Layers.Pair(root.Engine.Contacts);
+        root.Engine.Foresight.Add(FightPictures.All);
         Formation = new(root.AddChild("Shurikens"), rules);
         Arena.DrawRack(root, Formation);
         Arena.DrawThrowLine(root);

@@ -19,12 +19,16 @@ public sealed class HealthBar
     {
         Node = parent.AddCanvas("HealthBar", Orders.Numbers - 1);
         Node.LocalPosition = offset;
+        Size = new Vector2(width, height) / Camera.PixelsPerUnit;
         trace = Node.Bar(0, 0, width, height, Theme.Paper);
         fill = trace.Node.Group().Add(new Sprite(trace.Picture, trace.Size) { Border = trace.Border, Color = color ?? Theme.Ruby });
     }
 
     /// <summary>A canvas: fade it, hide it, or put a name on it.</summary>
     public Node Node { get; }
+
+    /// <summary>In world units.</summary>
+    public Vector2 Size { get; }
 
     public void Show(long hp, long fullHp)
     {

@@ -32,10 +32,12 @@ public sealed class Hits(GameContext game, Formation formation)
     /// <param name="strike">From <see cref="Read"/>.</param>
     /// <param name="target">The number rises from it.</param>
     /// <param name="stage">The still, unscaled object that blasts hang under. Without one they take the target's parent.</param>
-    public HitResult Land(Strike strike, Node target, Node? stage = null)
+    /// <param name="keepClear">What the number must not cover, such as the face of the boss that the target stands on.</param>
+    public HitResult Land(Strike strike, Node target, Node? stage = null, Rect? keepClear = null)
     {
         var hit = Roll(strike);
-        numbers.UICreate(target.Position, hit, target.Get<ArenaReach>()?.HalfWidth ?? 0);
+        var reach = target.Get<ArenaReach>();
+        numbers.UICreate(target.Position, hit, reach?.HalfWidth ?? 0, reach?.Above ?? 0, keepClear);
         game.Sound.Play(hit.Type.IsCritical() ? Sounds.Critical : Sounds.Hit);
         var point = strike.Shuriken is null ? target.Position : Vector2.Lerp(strike.Position, target.Position, 0.3f);
         game.Effects.Emit(Bursts.Impact, point);

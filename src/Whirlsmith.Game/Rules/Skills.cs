@@ -18,6 +18,7 @@ public static class Skills
     private static readonly ImmutableArray<float> CraftingChances = Percents(150, level => (100 + level) / 10f);
     private static readonly ImmutableArray<float> MergeChances = Percents(150, level => 10 + level / 2f);
 
+    // The chains stand before their skills, which are built from them.
     public static readonly SkillChain ShotChain = new(SkillFamily.Shot, 10_000, SkillTerms.Shots);
 
     public static readonly SkillChain CraftingChain = new(

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
@@ -15,6 +16,8 @@ public sealed class MainField
     public MainField(Node scene, MainButton menu)
     {
         GreetFirstStart(scene.Game);
+        // Any type can come out of a merge or a creation, and a new one is seen at once.
+        scene.Engine.Foresight.Add(Art.AllShurikens);
         var node = scene.AddChild("Field");
         shurikens = node.Add(new ShurikenField());
         merges = node.Add(new MainShurikenMove(shurikens, menu));

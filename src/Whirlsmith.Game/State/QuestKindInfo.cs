@@ -4,13 +4,14 @@ namespace Whirlsmith.Game.State;
 
 /// <summary>What a kind of quest counts, as the quest panel heads it and its achievements name their goal.</summary>
 /// <param name="GoalUnit">How many counted things make one of the goal's: play time counts seconds, and its goals are minutes.</param>
-public sealed record QuestKindInfo(QuestKind Kind, string Picture, string NameTerm, string GoalTerm, int GoalUnit = 1)
+/// <param name="Slash">What stands between the count and the target on a card.</param>
+public sealed record QuestKindInfo(QuestKind Kind, string Picture, string NameTerm, string GoalTerm, int GoalUnit = 1, string Slash = "/")
 {
     /// <summary>In the order of the panel's lines.</summary>
     public static readonly ImmutableArray<QuestKindInfo> All =
     [
-        new(QuestKind.Shuriken, "quests/merge", "quests.merge", "awards.goal-merge"),
-        new(QuestKind.Monster, "quests/kill", "quests.kill", "awards.goal-kill"),
+        new(QuestKind.Shuriken, "quests/merge", "quests.merge", "awards.goal-merge", Slash: "/ "),
+        new(QuestKind.Monster, "quests/kill", "quests.kill", "awards.goal-kill", Slash: "/ "),
         new(QuestKind.Throw, "quests/throw", "quests.throw", "awards.goal-throw"),
         new(QuestKind.Time, "quests/time", "quests.time", "awards.goal-minutes", 60),
     ];

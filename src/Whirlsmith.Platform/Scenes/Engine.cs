@@ -1,4 +1,5 @@
 using Whirlsmith.Platform.Contacts;
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Input;
 using Whirlsmith.Platform.Localisation;
 using Whirlsmith.Platform.Services;
@@ -57,6 +58,9 @@ public sealed class Engine
     public ContactWorld Contacts { get; }
     public PlayerInput Input { get; }
     public Camera Camera { get; } = new();
+
+    /// <summary>What the scene will show later; a window prepares it.</summary>
+    public Foresight Foresight { get; } = new();
 
     /// <summary>Work posted from other threads; it runs at the start of the next frame.</summary>
     public Mailbox Mailbox { get; } = new();
@@ -183,6 +187,7 @@ public sealed class Engine
         TimeScale = 1;
         TargetFrameRate = FullFrameRate;
         Camera.Reset();
+        Foresight.Forget();
         Scene = Root.AddChild(name);
         Lifecycle.Build(root => Application.BuildScene(name, root), Scene);
         // At once, so that a scene is never drawn before its texts are filled.

@@ -26,6 +26,7 @@ public sealed class Renderer : IDisposable
     private readonly QuadBatch batch;
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
+    private readonly PicturePreparer preparer;
     private Node? lookedUpScene;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
@@ -37,6 +38,7 @@ public sealed class Renderer : IDisposable
         batch = new(device);
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
+        preparer = new(art.Pictures);
     }
 
     /// <param name="engine">What to draw.</param>
@@ -49,8 +51,12 @@ public sealed class Renderer : IDisposable
         if (engine.Scene != lookedUpScene)
         {
             lookedUpScene = engine.Scene;
+            // A scene keeps parsed only the pictures it shows or foresees; what it shows at the sizes painted before is in textures.
+            art.Pictures.Release();
             LookUpPictures(engine.Root);
+            preparer.Restart();
         }
+        preparer.Prepare(engine.Foresight.Pictures);
         items.Build(engine);
         rasters.IsExact = isExact;
         rasters.BeginFrame();

@@ -21,5 +21,15 @@ public abstract class Artwork
         return bitmap;
     }
 
+    /// <summary>Does now the work that its first painting would otherwise do first.</summary>
+    public virtual void Prepare()
+    {
+    }
+
+    /// <summary>Lets go of that work until it is painted or prepared again.</summary>
+    public virtual void Release()
+    {
+    }
+
     protected abstract void Paint(SKCanvas canvas);
 }

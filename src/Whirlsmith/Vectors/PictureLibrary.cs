@@ -10,6 +10,15 @@ public sealed class PictureLibrary(string artFolder, ILog log)
 
     public Artwork? Find(string name) => pictures.GetOrAdd(name, static (name, library) => library.Load(name), this);
 
+    /// <summary>Lets go of every parsed picture, for one that is needed again to be parsed again.</summary>
+    public void Release()
+    {
+        foreach (var artwork in pictures.Values)
+        {
+            artwork?.Release();
+        }
+    }
+
     /// <summary>The names of the pictures in and under a folder, in order.</summary>
     public IEnumerable<string> NamesIn(string folder) => Directory
         .EnumerateFiles(Path.Combine(artFolder, folder), "*.svg", SearchOption.AllDirectories)

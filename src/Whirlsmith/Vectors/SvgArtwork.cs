@@ -4,28 +4,55 @@ using Svg.Skia;
 
 namespace Whirlsmith.Vectors;
 
-/// <summary>A picture file. Its size is known at once; it is parsed by whichever thread paints it first.</summary>
+/// <summary>
+/// A picture file. Its size is known at once; it is parsed when it is prepared or by whichever thread paints it first, and can be let
+/// go again: what has been painted lives on in textures.
+/// </summary>
 internal sealed class SvgArtwork : Artwork
 {
     private const string ViewBox = "viewBox=\"";
 
-    private readonly Lazy<SKPicture> picture;
+    private readonly Lock gate = new();
+    private readonly string markup;
+    private SKPicture? picture;
 
     /// <exception cref="FormatException">The file has no view box.</exception>
     public SvgArtwork(string path)
     {
-        var markup = File.ReadAllText(path);
+        markup = File.ReadAllText(path);
         if (markup.Split(ViewBox, 2) is not [_, var rest] || rest.Split('"', 2)[0].Split(' ') is not [_, _, var width, var height])
         {
             throw new FormatException($"{path} has no view box.");
         }
         Bounds = SKRect.Create(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture));
-        picture = new(() => Parse(markup));
     }
 
-    protected override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+    public override void Prepare()
+    {
+        lock (gate)
+        {
+            picture ??= Parse();
+        }
+    }
 
-    private SKPicture Parse(string markup)
+    public override void Release()
+    {
+        lock (gate)
+        {
+            picture?.Dispose();
+            picture = null;
+        }
+    }
+
+    protected override void Paint(SKCanvas canvas)
+    {
+        lock (gate)
+        {
+            canvas.DrawPicture(picture ??= Parse());
+        }
+    }
+
+    private SKPicture Parse()
     {
         // Recorded anew so that the parser's document, many times the size of the drawing, can be let go.
         using var svg = new SKSvg();

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Localisation;
 using Whirlsmith.Vectors;
@@ -49,6 +52,39 @@ public class ContentTests
             using var bitmap = art.Pictures.Find(name)?.Rasterise(32, 32);
             return bitmap is null || !bitmap.GetPixelSpan().ContainsAnyExcept((byte)0);
         }).ToList());
+    }
+
+    [Fact]
+    public void A_picture_let_go_paints_the_same_when_it_is_wanted_again()
+    {
+        var artwork = art.Pictures.Find(Art.Monster(3))!;
+        using var first = artwork.Rasterise(40, 40);
+        artwork.Release();
+        artwork.Release();
+        using var again = artwork.Rasterise(40, 40);
+        artwork.Release();
+        artwork.Prepare();
+        using var prepared = artwork.Rasterise(40, 40);
+        Assert.True(first.GetPixelSpan().SequenceEqual(again.GetPixelSpan()) && first.GetPixelSpan().SequenceEqual(prepared.GetPixelSpan()));
+    }
+
+    public static TheoryData<string, string> Foreseen => new()
+    {
+        { SceneNames.Main, Art.Shuriken(47) },
+        { SceneNames.Battle, Art.Monster(70) },
+        { BossTable.Get(BossId.Dino).Scene, "bosses/dino-baby-hurt" },
+        { BossTable.Get(BossId.Dino).Scene, FightPictures.Beam },
+    };
+
+    // A name that has no file is parsed ahead for nothing, and the picture that it meant is parsed in play after all.
+    [Theory]
+    [MemberData(nameof(Foreseen))]
+    public void What_a_scene_foresees_is_there_to_be_parsed(string scene, string picture)
+    {
+        using var game = new GameDriver().With(Saves.Max).With(Keys.Stage, 697).Start(scene);
+        var names = art.Pictures.NamesIn("").ToHashSet();
+        Assert.Contains(picture, game.Engine.Foresight.Pictures);
+        Assert.All(game.Engine.Foresight.Pictures, name => Assert.Contains(name, names));
     }
 
     private static IEnumerable<KeyValuePair<string, string>> TextsIn(string language) => Directory

@@ -122,7 +122,6 @@ public sealed class BossRaidManager : GameComponent
         background.Picture = Art.World(curBoss / 2);
         stage = BossStages.Build(Node, bossManager.Fight, (BossId)curBoss);
         stage.Plate.Tag($"{curBoss + 1} / {BossTable.Count}");
-        stage.Plate.ClearLeft(RewardX + RewardCaptionWidth / 2 + 8);
         stage.Beaten.Listen(Node, () => StartRoutine(NextBoss()));
     }
 

@@ -6,7 +6,7 @@ namespace Whirlsmith.Game.Menus.Attendance;
 /// <summary>One day of the check-in board.</summary>
 internal sealed class AttendanceDayCell
 {
-    // Six days across the sheet, each wide enough for "Giorno 10" at 32, and a sixth day for its three amounts beside their icons.
+    // Six days across the sheet, each wide enough for "10 giorni" at 32, and a sixth day for its three amounts beside their icons.
     private const float Height = 184, Width = 160, Gap = 4;
 
     private readonly int day;
@@ -25,8 +25,8 @@ internal sealed class AttendanceDayCell
 
         var node = slip.Node;
         heading = node.Frame(FrameStyle.Slim, 0, 64, Width - 6, 38);
-        var name = node.Engine.Text.Format(AttendanceTerms.Days, ("day", node.Game.Grouped(day)));
-        node.Label(name, 0, 65, Width - 4, 38, Ui.SmallestBodySize).Outlined();
+        var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
+        node.Label($"{day} {unit}", 0, 65, Width - 4, 38, Ui.SmallestBodySize).Outlined();
         if (AttendanceBoard.IsSpecial(day))
         {
             ruby = Line(node, Currency.Ruby, 22);

@@ -5,8 +5,9 @@ public static class AttendanceTerms
 {
     public const string Total = "총 출석수";
 
-    /// <summary>A day of the board by its number, as in "Day 10".</summary>
+    /// <summary>What follows a day's number on the board, as in "10 days"; a first day takes its own word.</summary>
     public const string Days = "Days";
+    public const string OneDay = "attendance.one-day";
     public const string Bonus = "attendance.bonus";
     public const string Next = "attendance.next";
     public const string Automatic = "attendance.automatic";

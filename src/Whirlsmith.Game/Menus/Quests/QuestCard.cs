@@ -42,7 +42,7 @@ internal sealed class QuestCard
 
         // Seven digits are all that the gauge has room for.
         var number = count.ToString("G7", node.Game.Culture);
-        progress.Text = number + (Quest.Kind is QuestKind.Shuriken or QuestKind.Monster ? "/ " : "/") + Quest.Target;
+        progress.Text = number + QuestKindInfo.Of(Quest.Kind).Slash + Quest.Target;
         gauge.Fill = MathF.Min(1, (float)count / Quest.Target);
         gauge.Color = IsFull ? Theme.Go : Theme.Piece;
         slip.Color = IsFull ? Theme.Highlight : Color.White;

@@ -68,7 +68,7 @@ public sealed class QuestManager : GameComponent
             return;
         }
         quest.Spend(Game, targets);
-        RefreshCards(playTime: quest.Kind == QuestKind.Time);
+        RefreshCards(playTime: quest.PlayTime is not null);
         Notice();
 
         card.Celebrate();
@@ -85,7 +85,7 @@ public sealed class QuestManager : GameComponent
     {
         foreach (var card in view.Cards)
         {
-            if (card.Quest.Kind == QuestKind.Time == playTime)
+            if (card.Quest.PlayTime is not null == playTime)
             {
                 card.Refresh();
             }

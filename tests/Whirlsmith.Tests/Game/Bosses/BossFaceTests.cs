@@ -1,0 +1,63 @@
+using Whirlsmith.Game.Bosses;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
+
+namespace Whirlsmith.Tests.Game.Bosses;
+
+public sealed class BossFaceTests
+{
+    [Theory]
+    [InlineData(22, 25)]  // young that live through several hits, so their bars stand on the boss
+    [InlineData(40, 99)]  // young that die at their first hit, in a flurry of numbers
+    public void While_the_shield_breeds_young_on_the_change_monster_no_bar_or_number_of_theirs_lies_on_its_face(int type, int level)
+    {
+        using var game = BossPlay.Armed(type, 25, level).Start(BossTable.Get(BossId.ChangeMon).Scene);
+        var boss = game.Shown<ChangeMon>().Single();
+        var face = boss.Box;
+        var (bars, numbers, isFirstShield) = (0, 0, true);
+        game.AfterFrame += () =>
+        {
+            // Until the shield first drops, every number is a hit on the young.
+            isFirstShield &= boss.IsShielded;
+            if (!isFirstShield)
+            {
+                return;
+            }
+            foreach (var baby in game.Shown<BabyMonster>().Where(baby => !baby.IsDie))
+            {
+                var bar = Extent(baby.Node.Subtree().First(node => node.Name == "HealthBar"));
+                Assert.False(bar.Overlaps(face), $"a bar at {bar.Centre} lies on the face");
+                bars++;
+            }
+            foreach (var number in game.Shown<Label>().Where(IsDamage).Select(Extent))
+            {
+                Assert.False(number.Overlaps(face), $"a number at {number.Centre} lies on the face");
+                numbers++;
+            }
+        };
+
+        for (var shot = 0; isFirstShield && game.Waiting().Count > 0; shot++)
+        {
+            game.ThrowAt(0.35f * (shot % 5 - 2));
+        }
+
+        Assert.True(game.Shown<BabyMonster>().Count() >= 3 && bars > 0 && numbers > 0, $"{bars} bars and {numbers} numbers seen");
+    }
+
+    private static bool IsDamage(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0;
+
+    private static Rect Extent(Label label)
+    {
+        var digits = label.Text.Split('\n')[^1].Length;
+        var lines = label.Text.Count(character => character == '\n') + 1;
+        var size = new Vector2(digits * label.FontSize * 0.5f, lines * label.FontSize * 0.62f) / Camera.PixelsPerUnit;
+        return Rect.Around(label.Node.Position, size * label.Node.Scale.X);
+    }
+
+    private static Rect Extent(Node bar)
+    {
+        var sprite = bar.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().First();
+        return Rect.Bounding(sprite.Size, sprite.Node.WorldMatrix);
+    }
+}
