@@ -11,6 +11,9 @@ public sealed class Formation
     private const int LastRow = 4;
     private const float RowGap = 0.5f;
 
+    // Copies from the multi and shadow shots, made up front: a busy fight has about this many in the air at once.
+    private const int CopiesAhead = 40;
+
     private readonly GameContext game;
     private readonly Pool<ShurikenMove> pool;
     private readonly List<ShurikenMove> inPlay = [];
@@ -69,6 +72,7 @@ public sealed class Formation
                 Spawn(type, PlaceOf(place)).Seat(SeatOf(place) - PlaceOf(place), DepthOf(place));
             }
         }
+        pool.Prewarm(inPlay.Count + Math.Min(CopiesAhead, 2 * inPlay.Count));
 
         ShotDamage = game.Store.GetShotDamage(MyBestShurikenId);
         LaidOut.Raise();
