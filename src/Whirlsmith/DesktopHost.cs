@@ -25,7 +25,7 @@ internal static class DesktopHost
 
         var content = GameSetup.DefaultContentFolder;
         using var window = Window.Open(new ArtLibrary(content, log), log);
-        var speakers = new Speakers(new SoundLibrary(Path.Combine(content, "sound")), log);
+        using var speakers = new Speakers(new SoundLibrary(Path.Combine(content, "sound")), log);
         var game = new WhirlsmithGame(new()
         {
             Save = save,

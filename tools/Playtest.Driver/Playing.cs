@@ -25,10 +25,9 @@ public static class Playing
         return true;
     }
 
-    /// <summary>Leads the target of the target game with a throw up the right side.</summary>
-    public static GameDriver HitTarget(this GameDriver game)
+    /// <summary>Leads the target of the target game with a throw up the right side, or at that x.</summary>
+    public static GameDriver HitTarget(this GameDriver game, float x = 2.2f)
     {
-        const float x = 2.2f;
         var target = game.Shown<TargetCtrl>().Single();
         var flight = (target.Node.Position.Y + 3.1f) / (8 + 0.08f * game[Keys.ArtifactShurikenSpeed]);
         return game.TakeAim(x)

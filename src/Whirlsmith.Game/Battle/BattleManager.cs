@@ -47,6 +47,9 @@ public sealed class BattleManager : GameComponent
     public Signal Lost { get; } = new();
 
     /// <summary>Brings in a wave, one monster every so many seconds.</summary>
+    /// <summary>Makes monsters up front, so that a stage of that many makes none in play.</summary>
+    public void PrewarmMonsters(int count) => monsterPool.Prewarm(count);
+
     public void MonsterCreateFor(ImmutableArray<int> types, float seconds, bool areGiants = false)
     {
         isSpawnEnd = false;

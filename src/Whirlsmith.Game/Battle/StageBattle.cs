@@ -62,10 +62,10 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
         }
     }
 
-    // The monsters and worlds of this band and the next, so that each is parsed some stages before it comes on.
+    // The monsters and worlds of this band and the next, so that each is parsed and made some stages before it comes on.
     private void Foresee(int wave)
     {
-        var foresight = Engine.Foresight;
+        var (foresight, most) = (Engine.Foresight, 0);
         var band = Stages.Band(wave);
         for (var stage = band * Stages.PerBand; stage < (band + 2) * Stages.PerBand; stage++)
         {
@@ -74,7 +74,9 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
             {
                 foresight.Add(Art.Monster(type));
             }
+            most = Math.Max(most, lists[stage].Length);
         }
+        battle.PrewarmMonsters(most);
     }
 
     private void StageUp()

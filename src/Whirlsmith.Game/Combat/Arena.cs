@@ -30,10 +30,11 @@ public static class Arena
     private const int Dashes = 18;
     private const int RackRows = 4;
 
-    // Design pixels. The plank lies low, so that a figure stands in its socket and its number on the wood below.
-    private const float PlankHeight = 70;
-    private const float PlankDrop = -14;
-    private const float SocketSize = 36;
+    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures.
+    private const float SocketSize = 44;
+    private const float BoardSide = 92;
+    private const float BoardFoot = 14;
+    private const float FigureHalf = 42;
     private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
 
     /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.</summary>
@@ -84,30 +85,36 @@ public static class Arena
         return wall;
     }
 
-    /// <summary>The wooden rack whose sockets hold the formation. Only the rows that a layout fills are shown.</summary>
+    /// <summary>The wooden rack whose staggered sockets hold the formation. Only the rows that a layout fills are shown.</summary>
     internal static void DrawRack(Node parent, Formation formation)
     {
+        const float unit = Camera.PixelsPerUnit;
         var rack = parent.AddCanvas("Rack", Orders.Ground);
+        var (first, last) = (Formation.PlaceOf(0).X * unit, Formation.PlaceOf(Formation.PerRow - 1).X * unit);
+        var top = (ThrowLine - LineHalfHeight) * unit;
+        var board = rack.Frame(FrameStyle.Plate, (first + last) / 2, top, last - first + BoardSide, 0, RackWood);
         var rows = new Node[RackRows];
-        var first = Formation.PlaceOf(0).X * Camera.PixelsPerUnit;
-        var last = Formation.PlaceOf(Formation.PerRow - 1).X * Camera.PixelsPerUnit;
         for (var row = 0; row < RackRows; row++)
         {
-            var y = Formation.PlaceOf(row * Formation.PerRow).Y * Camera.PixelsPerUnit;
-            rows[row] = rack.Group(0, y, active: false);
-            rows[row].Frame(FrameStyle.Plate, (first + last) / 2, PlankDrop, last - first + 76, PlankHeight, RackWood);
-            for (var place = 0; place < Formation.PerRow; place++)
+            rows[row] = rack.Group(active: false);
+            for (var place = row * Formation.PerRow; place < (row + 1) * Formation.PerRow; place++)
             {
-                var x = Formation.PlaceOf(place).X * Camera.PixelsPerUnit;
-                rows[row].Picture("ui/disc", x, 0, SocketSize).Tinted(Theme.Ink.WithAlpha(0.55f));
+                var seat = Formation.SeatOf(place) * unit;
+                rows[row].Picture("ui/disc", seat.X, seat.Y, SocketSize).Tinted(Theme.Ink.WithAlpha(0.55f));
             }
         }
+
         formation.LaidOut.Listen(parent, () =>
         {
+            var used = Math.Clamp((formation.ShurikenList.Count + Formation.PerRow - 1) / Formation.PerRow, 1, RackRows);
             for (var row = 0; row < RackRows; row++)
             {
-                rows[row].SetActive(row * Formation.PerRow < formation.ShurikenList.Count || row == 0);
+                rows[row].SetActive(row < used);
             }
+
+            var bottom = Formation.SeatOf(used * Formation.PerRow - 1).Y * unit - FigureHalf - BoardFoot;
+            board.Node.LocalPosition = new((first + last) / 2, (top + bottom) / 2);
+            board.Size = board.Size with { Y = top - bottom };
         });
     }
 

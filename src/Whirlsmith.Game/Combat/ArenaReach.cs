@@ -9,6 +9,9 @@ public sealed class ArenaReach(float halfWidth, float below, float above) : Comp
     /// <summary>To either side, at its present scale.</summary>
     public float HalfWidth => halfWidth * Node.Scale.X;
 
+    /// <summary>Up to the top of its picture, at its present scale.</summary>
+    public float Above => above * Node.Scale.X;
+
     /// <summary>The place nearest the one wanted at which the figure, at its present scale, and the numbers over it are in the arena.</summary>
     public Vector2 Keep(Vector2 wanted)
     {

@@ -10,12 +10,15 @@ internal sealed class DamageNumbers(GameContext game)
     private const float CharacterWidth = 0.56f;
     private const float LineHeight = 0.32f;
 
+    // How far a line's digits reach above and below its middle, as a share of the font size.
+    private const float DigitsHalfHeight = 0.4f;
+
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
 
     // Hits come in flurries. A number takes the first of these places about its own that no other will cross while both rise:
-    // lines upwards first, since below lies the target; over a large target, to either side of its face.
-    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2), (0, -1)];
+    // lines upwards, since below lies the target; over a large target, to either side of its face.
+    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2)];
     private static readonly ImmutableArray<(float Side, int Line)> PlacesOverLarge = [(-1, 0), (1, 0), (-1, 1), (1, 1)];
 
     // Beside something that has to stay in view, numbers keep this far off it, and stack away from it.
@@ -41,8 +44,9 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
     /// <param name="targetHalfWidth">How far the target reaches to either side.</param>
+    /// <param name="targetAbove">How far its picture reaches up.</param>
     /// <param name="keepClear">What the number must not cover while it rises.</param>
-    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, Rect? keepClear = null)
+    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, float targetAbove, Rect? keepClear = null)
     {
         var (color, size) = hit.Type switch
         {
@@ -55,8 +59,15 @@ internal sealed class DamageNumbers(GameContext game)
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), target.Y + lift), game.Engine.Time, halfWidth, isTwoLines ? 2 : 1);
-        var places = targetHalfWidth >= LargeHalfWidth ? PlacesOverLarge : Places;
+        var lines = isTwoLines ? 2 : 1;
+        var isLarge = targetHalfWidth >= LargeHalfWidth;
+
+        // The number stands on its anchor rather than round it, and over a smaller target on the top of its picture, so that it
+        // starts clear of what it labels. A large one has it at the sides of its face.
+        var foot = isLarge ? target.Y + lift : target.Y + MathF.Max(lift, targetAbove);
+        var middle = foot + lines * size * DigitsHalfHeight / Camera.PixelsPerUnit;
+        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), middle), game.Engine.Time, halfWidth, lines);
+        var places = isLarge ? PlacesOverLarge : Places;
         if (keepClear is { } clear && Clearing(wanted, clear, room) is { } outside)
         {
             (wanted, places) = outside;
@@ -183,8 +194,9 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="Born">The engine's time.</param>
     private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
     {
+        /// <param name="lines">How many of its own heights up.</param>
         public Slot Moved(float across, int lines, float room) =>
-            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineHeight) };
+            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineCount * LineHeight) };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)

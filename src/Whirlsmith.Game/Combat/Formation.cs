@@ -9,6 +9,10 @@ public sealed class Formation
     public const int PerRow = 16;
 
     private const int LastRow = 4;
+    private const float RowGap = 0.5f;
+
+    // Copies from the multi and shadow shots, made up front: a busy fight has about this many in the air at once.
+    private const int CopiesAhead = 40;
 
     private readonly GameContext game;
     private readonly Pool<ShurikenMove> pool;
@@ -40,8 +44,20 @@ public sealed class Formation
     public static Vector2 PlaceOf(int index)
     {
         var row = Math.Min(index / PerRow, LastRow);
-        return new(-2.3f + 0.3f * (index - row * PerRow), -3.4f - 0.5f * row);
+        return new(-2.3f + 0.3f * (index - row * PerRow), -3.4f - RowGap * row);
     }
+
+    /// <summary>
+    /// Where the figure of a place is drawn. Every second one hangs half a row lower, so that figures half a unit across, 0.3 apart,
+    /// only meet at their tips and keep clear of one another's numbers.
+    /// </summary>
+    public static Vector2 SeatOf(int index) => PlaceOf(index) - new Vector2(0, index % 2 * RowGap / 2);
+
+    /// <summary>How many seats differ in height, over all rows.</summary>
+    internal const int Depths = 2 * (LastRow + 1);
+
+    /// <summary>Lower seats are nearer: their figures lie over the tips of those above.</summary>
+    internal static int DepthOf(int index) => 2 * Math.Min(index / PerRow, LastRow) + index % 2;
 
     /// <summary>Lays out every shuriken that the player owns, lowest type first, in place of any that are left.</summary>
     public void ShurikenCreate()
@@ -52,9 +68,11 @@ public sealed class Formation
             for (var count = game.Store[Keys.Count(type)]; count > 0; count--)
             {
                 MyBestShurikenId = Math.Max(MyBestShurikenId, type);
-                Spawn(type, PlaceOf(inPlay.Count));
+                var place = inPlay.Count;
+                Spawn(type, PlaceOf(place)).Seat(SeatOf(place) - PlaceOf(place), DepthOf(place));
             }
         }
+        pool.Prewarm(inPlay.Count + Math.Min(CopiesAhead, 2 * inPlay.Count));
 
         ShotDamage = game.Store.GetShotDamage(MyBestShurikenId);
         LaidOut.Raise();

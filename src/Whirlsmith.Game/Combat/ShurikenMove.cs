@@ -11,6 +11,10 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     public const string PowerShotTag = "PowerShot";
 
     private const float Radius = 0.24f;
+
+    // A waiting shuriken is taken up by a box as wide as its place and as tall as a row, about its figure: the boxes of a rack
+    // tile it, and each one still holds its own place for a press there.
+    private static readonly Vector2 GripSize = new(0.3f, 0.56f);
     private const float BaseSpeed = 8;
     private const float SpinSpeed = 1000;
     private const float SearchRadius = 500;
@@ -19,6 +23,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     private readonly Formation formation;
     private readonly FightRules rules;
     private readonly Collider collider;
+    private readonly Collider grip;
     private readonly ShurikenMoveView view;
     private readonly List<Collider> nearby = [];
     private float attackSpeed;
@@ -30,6 +35,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     {
         (this.formation, this.rules) = (formation, rules);
         collider = node.Add(Collider.Circle(Radius));
+        grip = node.Add(Collider.Box(GripSize));
         view = new(node);
     }
 
@@ -150,12 +156,21 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
         (Type, Shots, IsTouch, IsFlying, IsHarmless) = (type, Shots.None, false, false, false);
         (Node.Tag, Node.Layer) = (Shurikens.Tag(type), Layers.FlyBefore);
         attackCount = Store.GetHitCount(type);
+        (collider.Enabled, grip.Enabled, grip.Offset) = (false, true, Vector2.Zero);
         view.Rest(type, Store[Keys.BeyondLevel(type)]);
+    }
+
+    /// <summary>Draws it that far from its place, in the rack's seat of that depth.</summary>
+    internal void Seat(Vector2 offset, int depth)
+    {
+        grip.Offset = offset;
+        view.Seat(offset, depth);
     }
 
     internal void Hold(bool isHeld)
     {
         IsTouch = isHeld;
+        grip.Offset = Vector2.Zero;
         view.Hold(isHeld);
         Preview(Shots.None);
     }
@@ -168,6 +183,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     internal void Launch(Vector2 direction, Shots shots)
     {
         (IsFlying, IsTouch, Shots, Node.Layer) = (true, false, shots, Layers.FlyAfter);
+        (collider.Enabled, grip.Enabled) = (true, false);
         if ((shots & Shots.Power) != 0)
         {
             Node.Tag = PowerShotTag;

@@ -5,19 +5,23 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>How a shuriken looks in a fight: at rest, in the hand and in flight, with its trail and what it carries.</summary>
 internal sealed class ShurikenMoveView
 {
-    // At rest a figure is a little wider than its place in the rack: neighbours touch at the tips, and the numbers lie below.
-    private const float RestingScale = 0.64f;
+    // At rest a figure is as wide as on a field, where types are told apart; in their staggered seats neighbours meet only at
+    // the tips. Flying, it keeps that size.
+    private const float RestingScale = 1;
     private const float RestingAura = 0.45f;
     private const float HeldScale = 1.2f;
     private const float Size = 0.6f;
 
-    // Numbers lie over every resting neighbour; whatever is held or flies goes over them.
-    private const int NumberOrder = Orders.Shots + 1;
-    private const int MovingOrder = Orders.Shots + 2;
+    // Nearer seats lie over farther ones, numbers over every resting figure, and whatever is held or flies over them all.
+    private const int NumberOrder = Orders.Shots + Formation.Depths;
+    private const int MovingOrder = NumberOrder + 1;
 
-    // Below the resting figure, on the rack's plank.
-    private const float NumberDrop = 0.23f;
+    // On the lowest points of the resting figure, where only the tips of its neighbours reach.
+    private const float NumberDrop = 0.2f;
     private const float TrailLength = 1.3f;
+
+    // A thrown figure slides from its seat onto its line of flight in this time.
+    private const float LeaveSeatSeconds = 0.08f;
 
     private static readonly Color BlackColor = new(0.1f, 0.1f, 0.1f);
 
@@ -31,6 +35,7 @@ internal sealed class ShurikenMoveView
     private readonly Node bombMark;
     private readonly ShurikenFigure figure;
     private readonly Label number;
+    private int restingOrder = Orders.Shots;
 
     public ShurikenMoveView(Node node)
     {
@@ -51,11 +56,13 @@ internal sealed class ShurikenMoveView
         number.Node.Parent!.Order = NumberOrder;
     }
 
+    private Node NumberNode => number.Node.Parent!;
+
     public void Rest(int type, int beyondLevel)
     {
         figure.Show(type, beyondLevel);
         number.Text = ShurikenFigure.NumberOf(type);
-        number.Node.Parent!.Show();
+        NumberNode.Show();
         figure.Aura.Node.Opacity = RestingAura;
         glow.SetActive(beyondLevel == 0);
         figure.Blade.Color = Color.White;
@@ -63,12 +70,28 @@ internal sealed class ShurikenMoveView
         Carry(Shots.None);
         Halt();
         body.Scale = Vector2.Zero;
+        Seat(Vector2.Zero, 0);
         Hold(false);
     }
 
+    /// <summary>Draws the figure and its number that far from the object, at that depth of the rack.</summary>
+    public void Seat(Vector2 offset, int depth)
+    {
+        body.LocalPosition = offset;
+        NumberNode.LocalPosition = offset - new Vector2(0, NumberDrop);
+        node.Order = restingOrder = Orders.Shots + depth;
+    }
+
+    /// <summary>A held figure is under the pointer; once let go, it rests where it was left.</summary>
     public void Hold(bool isHeld)
     {
-        node.Order = isHeld ? MovingOrder : Orders.Shots;
+        if (isHeld)
+        {
+            body.LocalPosition = Vector2.Zero;
+            NumberNode.LocalPosition = new(0, -NumberDrop);
+        }
+
+        node.Order = isHeld ? MovingOrder : restingOrder;
         body.KillTweens();
         body.ScaleTo(isHeld ? HeldScale : RestingScale, 0.16f).Eased(Ease.OutBack);
     }
@@ -76,9 +99,14 @@ internal sealed class ShurikenMoveView
     public void Launch()
     {
         node.Order = MovingOrder;
-        number.Node.Parent!.Hide();
+        NumberNode.Hide();
         body.KillTweens();
         body.Scale = Vector2.One;
+        if (body.LocalPosition != Vector2.Zero)
+        {
+            body.MoveLocalTo(Vector2.Zero, LeaveSeatSeconds);
+        }
+
         figure.Aura.Node.Opacity = 1;
         glow.Hide();
         wake.Show();

@@ -21,6 +21,7 @@ public sealed class Effects
         onTop = AddParticles(parent, Orders.Messages + 1);
         textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node =>
             node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0)).Outlined(), Remove)));
+        textPool.Prewarm(MostTexts);
         parent.Engine.SceneEnding.Listen(parent, Clear);
     }
 

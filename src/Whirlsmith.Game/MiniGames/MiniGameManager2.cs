@@ -11,6 +11,12 @@ public sealed class MiniGameManager2 : MiniGame
     private const int PiecesPerHit = 10;
     private const int MaxCount = 10;
     private const float ResultDelay = 0.5f;
+    private const float PrizeSize = 56;
+    private static readonly string Prize = $"+{PiecesPerHit}";
+
+    // Design pixels of a character of the prize, and between it and the target.
+    private const float PrizeCharacter = 0.56f * PrizeSize;
+    private const float PrizeGap = 16;
 
     private readonly Fight fight;
     private readonly TargetCtrl target;
@@ -63,8 +69,20 @@ public sealed class MiniGameManager2 : MiniGame
         Game.Sound.Play(Sounds.Critical);
         var place = target.Node.Position;
         Game.Effects.Emit(Bursts.Sparks, place);
-        // The target can be hit while it is half off the screen.
-        Game.Effects.FloatText(place with { X = Math.Clamp(place.X, -2.7f, 2.7f) }, $"+{PiecesPerHit}", Theme.Piece, 56);
+        Game.Effects.FloatText(PrizePlace(place), Prize, Theme.Piece, PrizeSize);
+    }
+
+    // The prize stands beside the target, where it has just been, so that the target glides away from it instead of under it.
+    // Near the left edge, where the target comes in, it stands below it, and ends its rise just short of it.
+    private Vector2 PrizePlace(Vector2 place)
+    {
+        var half = new Vector2(Prize.Length * PrizeCharacter, PrizeSize) / 2 / Camera.PixelsPerUnit;
+        var gap = PrizeGap / Camera.PixelsPerUnit;
+        var behind = place.X - target.HalfWidth - gap - half.X;
+        return behind >= half.X + Arena.Margin - Camera.HalfWidth
+            ? place with { X = behind }
+            : new(Math.Max(place.X, half.X + Arena.Margin - Camera.HalfWidth),
+                place.Y - target.HalfWidth - gap - half.Y - Effects.TextRise(Effects.TextSeconds));
     }
 
     private void GameResultQ()

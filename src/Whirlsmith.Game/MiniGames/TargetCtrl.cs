@@ -16,6 +16,9 @@ public sealed class TargetCtrl : Component, IEveryFrame
     /// <summary>World units a second.</summary>
     public float Speed { get; private set; } = 3;
 
+    /// <summary>How far its picture reaches to either side, as it is drawn now.</summary>
+    public float HalfWidth => Width / 2 * Node.Scale.X;
+
     /// <param name="root">The root of the scene.</param>
     /// <param name="hit">Called once for each shuriken that ends on it.</param>
     public static TargetCtrl Create(Node root, Action hit)

@@ -28,11 +28,14 @@ public static class MusicLevel
     {
         var source = Array.ConvertAll(piece, sample => sample / 32768f);
         var levelled = new float[source.Length];
+
+        // Made once: a piece is megabytes, and a new set each round would make the collector stop every thread, the speakers' too.
+        var work = new Work(source.Length);
         var scale = Rms / RootMeanSquare(source);
         var shortfall = 0f;
         for (var round = 0; round < MostRounds && scale is > 0 and < float.PositiveInfinity && MathF.Abs(shortfall - 1) > 0.01f; round++)
         {
-            var gain = PeakGain(source, scale);
+            var gain = PeakGain(source, scale, work);
             for (var i = 0; i < source.Length; i++)
             {
                 levelled[i] = source[i] * scale * gain[i];
@@ -52,14 +55,16 @@ public static class MusicLevel
     /// sample's gain is the mean of the last <see cref="LookAhead"/> + 1 held values, and each of those is at most what the next
     /// <see cref="LookAhead"/> samples allow, so the mean is too. The piece loops, and so does its gain.
     /// </summary>
-    private static float[] PeakGain(float[] source, float scale)
+    private static float[] PeakGain(float[] source, float scale, Work work)
     {
         var length = source.Length;
-        var allowed = Array.ConvertAll(source, sample => MathF.Min(1, Peak / MathF.Max(MathF.Abs(sample * scale), 1e-9f)));
+        var (allowed, held, window, released, smooth) = work;
+        for (var i = 0; i < length; i++)
+        {
+            allowed[i] = MathF.Min(1, Peak / MathF.Max(MathF.Abs(source[i] * scale), 1e-9f));
+        }
 
         // The least gain allowed from here to a look-ahead later, by a sliding minimum.
-        var held = new float[length];
-        var window = new int[length + LookAhead];
         var (first, last) = (0, 0);
         for (var t = 0; t < length + LookAhead; t++)
         {
@@ -79,7 +84,6 @@ public static class MusicLevel
         }
 
         // Falls at once, rises slowly; two turns, so that the start hears the end.
-        var released = new float[length];
         var level = 1f;
         for (var t = 0; t < 2 * length; t++)
         {
@@ -87,7 +91,6 @@ public static class MusicLevel
             released[t % length] = level;
         }
 
-        var smooth = new float[length];
         var sum = 0d;
         for (var t = -LookAhead; t < length; t++)
         {
@@ -100,6 +103,14 @@ public static class MusicLevel
         }
 
         return smooth;
+    }
+
+    private sealed record Work(float[] Allowed, float[] Held, int[] Window, float[] Released, float[] Smooth)
+    {
+        public Work(int length)
+            : this(new float[length], new float[length], new int[length + LookAhead], new float[length], new float[length])
+        {
+        }
     }
 
     private static int Wrap(int index, int length) => ((index % length) + length) % length;

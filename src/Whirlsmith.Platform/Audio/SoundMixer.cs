@@ -2,7 +2,7 @@ namespace Whirlsmith.Platform.Audio;
 
 /// <summary>
 /// Mixes the effects that are playing and the looping piece into one stream of 16-bit mono samples, through a limiter, so that
-/// however many effects come at once the sum never clips. Not thread-safe: the speakers call it from the main thread.
+/// however many effects come at once the sum never clips. The game asks for sounds on its thread while the speakers' thread renders.
 /// </summary>
 public sealed class SoundMixer
 {
@@ -20,18 +20,45 @@ public sealed class SoundMixer
     // The limiter lets go in about a tenth of a second, slowly enough that it does not flutter.
     private static readonly float Release = 1 - MathF.Exp(-1f / (0.1f * SoundLibrary.SampleRate));
 
+    private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly Dictionary<short[], long> lastStart = [];
     private short[]? music;
     private int musicAt;
     private long now;
     private float gain = 1;
+    private volatile bool isMusicPaused;
 
-    public bool IsMusicPaused { get; set; }
+    public bool IsMusicPaused { get => isMusicPaused; set => isMusicPaused = value; }
 
     /// <summary>Starts one more copy of an effect. With all its voices busy, the oldest starts over.</summary>
     /// <param name="pitch">Octaves up, or down when negative.</param>
     public void Play(short[] samples, float volume, float pitch = 0)
+    {
+        lock (gate)
+        {
+            Start(samples, volume, pitch);
+        }
+    }
+
+    /// <summary>Loops a piece, brought to the music's loudness by <see cref="MusicLevel"/>, from its start; or stops the music for null.</summary>
+    public void PlayMusic(short[]? samples)
+    {
+        lock (gate)
+        {
+            (music, musicAt) = (samples, 0);
+        }
+    }
+
+    public void Render(Span<short> output)
+    {
+        lock (gate)
+        {
+            Mix(output);
+        }
+    }
+
+    private void Start(short[] samples, float volume, float pitch)
     {
         if (lastStart.TryGetValue(samples, out var last) && now - last < ShortestGap)
         {
@@ -46,10 +73,7 @@ public sealed class SoundMixer
         voices.Add(new(samples, volume * EffectGain, MathF.Pow(2, pitch)));
     }
 
-    /// <summary>Loops a piece, brought to the music's loudness by <see cref="MusicLevel"/>, from its start; or stops the music for null.</summary>
-    public void PlayMusic(short[]? samples) => (music, musicAt) = (samples, 0);
-
-    public void Render(Span<short> output)
+    private void Mix(Span<short> output)
     {
         foreach (ref var sample in output)
         {
@@ -69,7 +93,7 @@ public sealed class SoundMixer
 
     private float NextMusic()
     {
-        if (music is not { Length: > 0 } piece || IsMusicPaused)
+        if (music is not { Length: > 0 } piece || isMusicPaused)
         {
             return 0;
         }

@@ -6,10 +6,12 @@ namespace Whirlsmith.Platform.Contacts;
 public sealed class Collider : Component
 {
     private readonly Vector2 halfSize;
-    private readonly Vector2 offset;
     private readonly bool isBox;
 
-    private Collider(Vector2 halfSize, Vector2 offset, bool isBox) => (this.halfSize, this.offset, this.isBox) = (halfSize, offset, isBox);
+    private Collider(Vector2 halfSize, Vector2 offset, bool isBox) => (this.halfSize, Offset, this.isBox) = (halfSize, offset, isBox);
+
+    /// <summary>From its object's origin, in the object's units.</summary>
+    public Vector2 Offset { get; set; }
 
     /// <summary>New each time the collider is switched on, which makes every overlap it then has an enter.</summary>
     internal int Serial { get; set; }
@@ -21,7 +23,7 @@ public sealed class Collider : Component
     internal Shape Measure()
     {
         var world = Node.WorldMatrix;
-        var centre = Vector2.Transform(offset, world);
+        var centre = Vector2.Transform(Offset, world);
         var axis = new Vector2(world.M11, world.M12);
         var scale = new Vector2(axis.Length(), new Vector2(world.M21, world.M22).Length());
         return isBox

@@ -23,7 +23,7 @@ public sealed class Particles : Visual, IEveryFrame
     private const int Capacity = 160;
     private const float Drag = 3;
 
-    private readonly List<Particle> particles = [];
+    private readonly List<Particle> particles = new(Capacity);
 
     // Its own dice, so that effects never change what the game rolls.
     private readonly Dice dice = new(0);

@@ -30,6 +30,15 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
         return item;
     }
 
+    /// <summary>Makes idle objects up to that many in all, so that they are made while a scene is built rather than at its busiest.</summary>
+    public void Prewarm(int count)
+    {
+        while (idle.Count + outside.Count < count)
+        {
+            idle.Push(Create());
+        }
+    }
+
     /// <summary>Hides the object for reuse. Harmless for one that is back already or has been destroyed.</summary>
     public void Despawn(T item)
     {

@@ -7,7 +7,8 @@ namespace Whirlsmith.Platform.Tweens;
 public sealed class TweenRunner
 {
     private readonly Engine engine;
-    private readonly List<TweenState> tweens = [];
+    // A busy fight has a few hundred at once; grown one doubling at a time, the list would leave its old arrays in play.
+    private readonly List<TweenState> tweens = new(capacity: 512);
     private long lastId;
 
     internal TweenRunner(Engine engine) => this.engine = engine;

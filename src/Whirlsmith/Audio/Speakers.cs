@@ -8,14 +8,23 @@ using Whirlsmith.Platform.Services;
 namespace Whirlsmith.Audio;
 
 /// <summary>Plays the game's sounds, which other threads synthesise. With no sound device it stays silent.</summary>
-/// <remarks>The balance and the limiter are in our own mixer, which feeds the device one stream.</remarks>
-public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
+/// <remarks>
+/// The balance and the limiter are in our own mixer, which feeds the device one stream from a thread of its own: fed once a frame, the
+/// stream had to hold a long queue to ride out a slow frame, and a sound waited behind it.
+/// </remarks>
+public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput, IDisposable
 {
     /// <summary>In octaves: about 3 %, for the effects that come many times a second.</summary>
     private const float PitchSpread = 0.043f;
 
-    /// <summary>About 23 ms a block; three queued ride out a slow frame without much delay.</summary>
-    private const int BlockSamples = 1024, QueuedBlocks = 3;
+    /// <summary>About 6 ms a block: what the queue holds beyond the device's own turn is one or two of these.</summary>
+    private const int BlockSamples = 256;
+
+    /// <summary>About 46 ms: however often the queue runs dry, sound is never later than this and the device's own buffer.</summary>
+    private const int MostQueuedBlocks = 8;
+
+    /// <summary>Well under a block, so that the queue is topped up long before the device's next turn.</summary>
+    private static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
 
     private static readonly ImmutableArray<string> Varied = [Sounds.Hit, Sounds.Throw, Sounds.Create, Sounds.Coin, Sounds.Pop];
 
@@ -27,6 +36,9 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
     private readonly short[] block = new short[BlockSamples];
     private readonly byte[] blockBytes = new byte[BlockSamples * sizeof(short)];
     private DynamicSoundEffectInstance? stream;
+    private Thread? feeder;
+    private volatile bool isClosing;
+    private int queuedBlocks;
     private bool? hasDevice;
     private string? wantedPiece;
     private bool isPlayingWanted;
@@ -56,16 +68,23 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         {
             rendered.Drain(report);
             FollowMusic();
-            Feed();
-            FrameworkDispatcher.Update();
         }
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        feeder?.Join();
+        stream?.Dispose();
     }
 
     private bool OpenDevice()
     {
+        double? turn;
         try
         {
             SoundEffect.Initialize();
+            turn = DeviceTurn();
             stream = new DynamicSoundEffectInstance(SoundLibrary.SampleRate, AudioChannels.Mono);
         }
         catch (NoAudioHardwareException)
@@ -74,6 +93,13 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
             return false;
         }
 
+        // The device takes a whole turn from the queue at once, so the queue holds a turn and two blocks: it has a block to spare
+        // when the turn is taken, and the next block is made well before the next turn.
+        var turnSamples = (int)Math.Ceiling((turn ?? 0.025) * SoundLibrary.SampleRate);
+        queuedBlocks = (turnSamples + BlockSamples - 1) / BlockSamples + 2;
+        log.Info($"Sound: the device mixes every {turnSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms; {queuedBlocks * BlockSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms queued.");
+        feeder = new Thread(Feed) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
         Task.Run(() =>
         {
             foreach (var name in library.EffectNames)
@@ -82,6 +108,19 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
             }
         });
         return true;
+    }
+
+    private double? DeviceTurn()
+    {
+        try
+        {
+            return OpenAl.Turn();
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.Error("Asking the sound device how often it mixes", fault);
+            return null;
+        }
     }
 
     private void FollowMusic()
@@ -103,21 +142,38 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput
         }
     }
 
+    /// <summary>The feeder thread. From its start only it touches the stream, and only it calls the dispatcher.</summary>
     private void Feed()
     {
-        if (stream is null)
+        try
         {
-            return;
+            while (!isClosing)
+            {
+                // This is what tells the stream which blocks the device has played.
+                FrameworkDispatcher.Update();
+                if (stream!.PendingBufferCount == 0 && stream.State == SoundState.Playing && queuedBlocks < MostQueuedBlocks)
+                {
+                    // It ran dry: this thread was kept waiting, on a busy machine, so it keeps a block more from now on.
+                    queuedBlocks++;
+                    log.Info($"Sound ran dry; {queuedBlocks * BlockSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms queued from now on.");
+                }
+                while (stream.PendingBufferCount < queuedBlocks)
+                {
+                    mixer.Render(block);
+                    MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(blockBytes);
+                    stream.SubmitBuffer(blockBytes);
+                }
+                if (stream.State != SoundState.Playing)
+                {
+                    stream.Play();
+                }
+                Thread.Sleep(Nap);
+            }
         }
-        while (stream.PendingBufferCount < QueuedBlocks)
+        catch (Exception fault)
         {
-            mixer.Render(block);
-            MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(blockBytes);
-            stream.SubmitBuffer(blockBytes);
-        }
-        if (stream.State != SoundState.Playing)
-        {
-            stream.Play();
+            // A fault in the sound is no reason to stop playing: the game goes on silent.
+            log.Error("Feeding the sound device", fault);
         }
     }
 

@@ -1,5 +1,7 @@
+using Whirlsmith.Game.Battle;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
@@ -16,7 +18,7 @@ public sealed class DamageNumberTests
         for (var frame = 0; frame < 600; frame++)
         {
             game.Frames();
-            var numbers = game.Shown<Label>().Where(IsDamage).Select(Box).ToList();
+            var numbers = game.Shown<Label>().Where(IsDamage).Select(label => Box(label)).ToList();
             seen = Math.Max(seen, numbers.Count);
             highest = Math.Max(highest, numbers.Select(box => box.Centre.Y + box.Half.Y).DefaultIfEmpty(float.MinValue).Max());
             foreach (var (first, index) in numbers.Select((box, index) => (box, index)))
@@ -33,15 +35,41 @@ public sealed class DamageNumberTests
         Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
     }
 
-    // Whole and legible: fading ones are on their way out, and the pop-in starts small.
-    private static bool IsDamage(Label label) =>
-        label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0 && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f;
+    [Theory]
+    [InlineData(DamageType.Normal, false)]
+    [InlineData(DamageType.Normal, true)]
+    [InlineData(DamageType.LaserShot, false)]
+    [InlineData(DamageType.BombShot, false)]     // rules put it lower
+    [InlineData(DamageType.PowerShot, true)]     // two lines
+    public void The_numbers_of_hits_on_an_ordinary_monster_start_clear_above_its_picture(DamageType type, bool isCritical)
+    {
+        using var game = TestGame.Filled().StartByHand(0).Wait(3);
+        game.Dice.Rig = (_, max) => max == CombatStats.RollRange ? isCritical ? 0 : max - 1 : null;
+        var monster = game.Shown<MonsterCtrl>().First(monster => monster.Node.Position.Y < Arena.Ceiling - Arena.NumberReach);
+        var before = game.Shown<Label>().Where(IsNumber).ToList();
+        for (var hit = 0; hit < 2; hit++)
+        {
+            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1, type, monster.Node.Position, null), monster.Node);
+        }
 
-    private static (Vector2 Centre, Vector2 Half) Box(Label label)
+        var top = monster.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().Where(sprite => sprite.Node.IsShown)
+            .Max(sprite => sprite.Node.Position.Y + sprite.Size.Y * sprite.Node.WorldMatrix.M22 / 2);
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        Assert.Equal(2, numbers.Count);
+        Assert.All(numbers, box => Assert.True(box.Centre.Y - box.Half.Y >= top, $"{box} reaches below the monster's top at {top}"));
+    }
+
+    // Whole and legible: fading ones are on their way out, and the pop-in starts small.
+    private static bool IsDamage(Label label) => IsNumber(label) && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f;
+
+    // A picked-up piece says "+2".
+    private static bool IsNumber(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0 && label.Text[0] != '+';
+
+    private static (Vector2 Centre, Vector2 Half) Box(Label label, float? scale = null)
     {
         var lines = label.Text.Count(character => character == '\n') + 1;
         var digits = label.Text.Split('\n')[^1].Length;
         var half = new Vector2(digits * label.FontSize * 0.5f, lines * label.FontSize * 0.62f) / 2 / Camera.PixelsPerUnit;
-        return (label.Node.Position, half * label.Node.Scale.X);
+        return (label.Node.Position, half * (scale ?? label.Node.Scale.X));
     }
 }

@@ -1,7 +1,10 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.MiniGames;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Tests.Game.MiniGames;
 
@@ -103,6 +106,29 @@ public class MiniGameTests
 
         Assert.True(game.Shows("3 on target!") && game.Shows("0 / 55"));
         Assert.Equal((30, 4, 0, 4.2f), (game[Keys.Piece], game[Keys.Count(47)], game[Keys.RankThrowCount], MathF.Round(target.Speed, 1)));
+    }
+
+    [Theory]
+    [InlineData(2.2f)]     // beside it, where it has just been
+    [InlineData(-2.4f)]    // near where it comes in, so below it
+    public void The_prize_of_a_hit_rises_clear_of_the_target(float x)
+    {
+        using var game = TestGame.Maxed().With(Keys.Count(47), 2).With(Keys.AutoCreateOnOff, false).Start(SceneNames.MiniGame2)
+            .Tap("GameStart");
+        var target = game.Shown<TargetCtrl>().Single();
+        var (frames, covering) = (0, 0);
+        game.AfterFrame += () =>
+        {
+            foreach (var prize in game.Shown<Label>().Where(label => label.Text == "+10"))
+            {
+                var half = new Vector2(prize.Text.Length * 0.5f, 0.62f) * prize.FontSize * prize.Node.Scale.X / 2 / Camera.PixelsPerUnit;
+                var apart = Vector2.Abs(prize.Node.Position - target.Node.Position) - half - new Vector2(target.HalfWidth);
+                (frames, covering) = (frames + 1, covering + (apart.X < 0 && apart.Y < 0 ? 1 : 0));
+            }
+        };
+        game.HitTarget(x);
+        Assert.Equal(3.4f, target.Speed, 3);    // it was hit
+        Assert.True(frames > 30 && covering == 0, $"the prize covered the target on {covering} of {frames} frames");
     }
 
     [Theory]
