@@ -99,6 +99,15 @@ public sealed class BossBody
     // The names are made once each, since a hit that made one would leave it behind as garbage.
     private static string HurtFaceOf(string picture) => HurtFaces.GetOrAdd(picture, static picture => picture + "-hurt");
 
+    /// <summary>Undoes a death, for a body that is shown again.</summary>
+    public void Recover()
+    {
+        recoil.KillTweens();
+        (recoil.Scale, recoil.Opacity) = (Vector2.One, 1);
+        Sprite.KillTweens();
+        (Sprite.Picture, Sprite.Color, Sprite.FlipX) = (picture, Color.White, false);
+    }
+
     public void Die()
     {
         recoil.KillTweens();

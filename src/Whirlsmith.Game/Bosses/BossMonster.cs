@@ -19,6 +19,8 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     public long FullHp { get; private set; }
     public bool IsDie { get; private set; }
 
+    private Action? open;
+
     /// <summary>Where it can be hit, its face included, in world units.</summary>
     public Rect Box => body.Box;
 
@@ -78,9 +80,17 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     {
         if (OpensAfter is > 0 and var seconds)
         {
-            After(seconds, () => body.Collider.Enabled = true);
+            After(seconds, open ??= () => body.Collider.Enabled = true);
         }
         StartRoutine(Trick());
+    }
+
+    /// <summary>For a creature that comes back after its death: whole again, shut for its first moments, at its trick again.</summary>
+    protected void Revive()
+    {
+        IsDie = false;
+        OnCreate();
+        OnStart();
     }
 
     /// <summary>What it does by itself, from its first frame until it dies.</summary>

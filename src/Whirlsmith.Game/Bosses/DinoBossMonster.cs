@@ -16,8 +16,12 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
     private static readonly ImmutableArray<(string Picture, float Seconds)> Shakes =
         [("bosses/dino-egg", 0.3f), ("bosses/dino-egg-cracked", 0.2f), ("bosses/dino-egg-hatching", 0.1f)];
 
+    // Laid again once they have hatched.
+    private readonly Stack<Sprite> eggs = new();
+
     // Eggs and living babies together.
     private int count;
+    private Action? babyDied;
 
     public static void Build(BossStage stage)
     {
@@ -49,6 +53,22 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
         }
     }
 
+    // The egg rocks on an object of its own, about its own middle, wherever its nest is laid.
+    private Sprite Lay(Vector2 at)
+    {
+        if (eggs.TryPop(out var egg))
+        {
+            egg.Node.Parent!.LocalPosition = at;
+            egg.Node.Parent.Show();
+            return egg;
+        }
+        var nest = Stage.Node.Group(at.X, at.Y);
+        nest.Order = Orders.Actors;
+        egg = nest.Picture("", 0, 0, 0.7f);
+        egg.Node.Add(new Motion { Sway = 14 });
+        return egg;
+    }
+
     /// <summary>Any way from between the two marks, and back towards the middle from beyond them.</summary>
     private float Stride(float at, float low, float high) =>
         at <= low ? Dice.Range(0f, 3f) : at >= high ? Dice.Range(-3f, 0f) : Dice.Range(-2f, 2f);
@@ -56,16 +76,16 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
     private IEnumerator<Wait> EggCreate(Vector2 at)
     {
         count++;
-        var egg = Stage.Node.Picture("", at.X, at.Y, 0.7f);
-        egg.Node.Order = Orders.Actors;
-        var rocking = egg.Node.Add(new Motion { Sway = 14 });
+        var egg = Lay(at);
+        var rocking = egg.Node.Get<Motion>()!;
         foreach (var (picture, seconds) in Shakes)
         {
             (egg.Picture, rocking.Period) = (picture, seconds);
             yield return Wait.Seconds(seconds);
         }
-        egg.Node.Destroy();
-        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, () => count--);
+        egg.Node.Parent!.Hide();
+        eggs.Push(egg);
+        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, babyDied ??= () => count--);
         Game.Effects.Emit(Body.Box.Contains(at) ? HatchOnFace : Bursts.Smoke, at);
         Game.Sound.Play(Sounds.Crack, 0.5f);
     }

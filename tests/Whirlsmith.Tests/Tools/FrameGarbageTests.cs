@@ -4,9 +4,9 @@ namespace Whirlsmith.Tests.Tools;
 
 public class FrameGarbageTests
 {
-    // Some way above the busiest scene (the boss leaves about 190 while its pools fill), so that a harmless change does not trip it
-    // and a new cost at every hit or throw does.
-    private const double MostBytesPerFrame = 256;
+    // Some way above the busiest scene (the boss leaves about 85, mostly damage numbers and routines), so that a harmless change does
+    // not trip it and a new cost at every hit or throw does.
+    private const double MostBytesPerFrame = 128;
 
     public static TheoryData<string> Names => [.. BenchScene.All.Select(scene => scene.Name)];
 

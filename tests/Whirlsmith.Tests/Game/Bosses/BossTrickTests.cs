@@ -2,6 +2,8 @@ using Whirlsmith.Game.Bosses;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Playtest.Benchmarking;
 
 namespace Whirlsmith.Tests.Game.Bosses;
 
@@ -54,6 +56,37 @@ public class BossTrickTests
     {
         using var game = BossPlay.Armed(0, 1).Enter(BossId.Dino).Wait(60);
         Assert.Equal(20, game.Shown<BabyMonster>().Count());
+    }
+
+    // The young that die are born again from the same objects, whole, upright and open to hits.
+    [Fact]
+    public void The_dino_young_that_are_born_again_are_whole()
+    {
+        var scene = BenchScene.All.Single(scene => scene.Name == "boss");
+        using var game = new GameDriver().With(scene.Save).Start(scene.Scene).Wait(scene.LeadInSeconds);
+        var (seen, fallen) = (new HashSet<BabyMonster>(), new HashSet<BabyMonster>());
+        game.AfterFrame += () =>
+        {
+            foreach (var baby in game.Shown<BabyMonster>())
+            {
+                (baby.IsDie ? fallen : seen).Add(baby);
+            }
+        };
+        scene.Play(game);
+        game.Wait(8);
+
+        var babies = game.Shown<BabyMonster>().Where(baby => !baby.IsDie).ToList();
+        Assert.True(seen.Count <= 20 && babies.Intersect(fallen).Any(), $"{seen.Count} young made, {fallen.Count} fell, {babies.Count} alive");
+        Assert.All(babies, baby =>
+        {
+            var picture = baby.Node.FindAll<Sprite>().First(sprite => sprite.Picture.StartsWith("bosses/dino-baby"));
+            var (opacity, scale) = (1f, 1f);
+            for (var node = picture.Node; node != baby.Node.Parent; node = node.Parent!)
+            {
+                (opacity, scale) = (opacity * node.Opacity, scale * node.Scale.Y);
+            }
+            Assert.True(baby.Hp > 0 && opacity >= 0.45f && scale > 0.8f, $"{baby.Hp} hp, opacity {opacity}, scale {scale}");
+        });
     }
 
     [Theory]
