@@ -27,7 +27,7 @@ internal sealed class DamageNumbers(GameContext game)
     private static readonly ImmutableArray<(float Side, int Line)> PlacesAbove = [(0, 0), (0, 1), (0, 2), (0, 3)];
     private static readonly ImmutableArray<(float Side, int Line)> PlacesBeside = [(0, 0), (0, 1), (0, -1), (0, 2)];
 
-    // From this half width on, a target is large, and its numbers stand this share of it off its middle.
+    // From this half width on, a target is large, and its numbers keep this share of it clear about its middle.
     private const float LargeHalfWidth = 0.8f;
     private const float SideShare = 0.55f;
 
@@ -106,7 +106,7 @@ internal sealed class DamageNumbers(GameContext game)
         var highest = Highest(wanted);
         foreach (var place in places)
         {
-            var placed = wanted.Moved(place.Side * side, place.Line, room);
+            var placed = wanted.Moved(place.Side, side, place.Line, room);
             if (placed.Start.Y <= highest && !IsTaken(placed))
             {
                 return placed;
@@ -131,7 +131,7 @@ internal sealed class DamageNumbers(GameContext game)
         for (var tries = 0; tries < places.Length; tries++)
         {
             nextTakenOver = (nextTakenOver + 1) % places.Length;
-            var taken = wanted.Moved(places[nextTakenOver].Side * side, places[nextTakenOver].Line, room);
+            var taken = wanted.Moved(places[nextTakenOver].Side, side, places[nextTakenOver].Line, room);
             if (taken.Start.Y <= highest)
             {
                 return taken;
@@ -199,9 +199,13 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="Born">The engine's time.</param>
     private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
     {
+        /// <param name="side">-1 for the left, 1 for the right, 0 for neither.</param>
+        /// <param name="clear">How far from the middle its nearer end keeps on a side.</param>
         /// <param name="lines">How many of its own heights up.</param>
-        public Slot Moved(float across, int lines, float room) =>
-            this with { Start = new(Math.Clamp(Start.X + across, -room, room), Start.Y + lines * LineCount * LineHeight) };
+        public Slot Moved(float side, float clear, int lines, float room) => this with
+        {
+            Start = new(Math.Clamp(Start.X + side * (clear + HalfWidth), -room, room), Start.Y + lines * LineCount * LineHeight),
+        };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)

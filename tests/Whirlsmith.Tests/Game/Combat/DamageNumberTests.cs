@@ -5,6 +5,7 @@ using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Platform.Tweens;
 
 namespace Whirlsmith.Tests.Game.Combat;
 
@@ -57,6 +58,26 @@ public sealed class DamageNumberTests
         var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
         Assert.Equal(2, numbers.Count);
         Assert.All(numbers, box => Assert.True(box.Centre.Y - box.Half.Y >= top, $"{box} reaches below the monster's top at {top}"));
+    }
+
+    [Fact]
+    public void Beside_a_large_target_numbers_leave_the_middle_half_of_its_picture_clear()
+    {
+        using var game = TestGame.Filled().StartByHand(709).Wait(3);
+        var giant = game.Shown<MonsterCtrl>().Single();
+        giant.Node.KillTweens();
+        giant.Node.Position = new(0, 0.5f);
+        var before = game.Shown<Label>().Where(IsNumber).ToList();
+        for (var hit = 0; hit < 4; hit++)
+        {
+            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1, DamageType.Normal, giant.Node.Position, null), giant.Node);
+        }
+
+        var middle = giant.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().Where(sprite => sprite.Node.IsShown)
+            .Max(sprite => sprite.Size.X * sprite.Node.WorldMatrix.M11) / 4;
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        Assert.Equal(4, numbers.Count);
+        Assert.All(numbers, box => Assert.True(MathF.Abs(box.Centre.X) - box.Half.X >= middle, $"{box} covers the middle {middle} of each side"));
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.
