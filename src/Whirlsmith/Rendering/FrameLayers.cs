@@ -9,7 +9,8 @@ namespace Whirlsmith.Rendering;
 /// Draws a frame in three layers: what stands still under everything that moves, what moves, and what stands still over it. The two
 /// still layers are kept as pictures, so that a frame mostly copies them: with OpenGL in software every corner and every pixel drawn
 /// costs time, and most of a screen stands still. An item goes into a still layer only where that does not change its place among
-/// the items that it overlaps, so the frame looks as it would if each were drawn in its turn.
+/// the items that it overlaps, so the frame looks as it would if each were drawn in its turn (give or take a step of rounding where
+/// the picture over what moves blends items over each other before it is blended over the frame).
 /// </summary>
 internal sealed class FrameLayers : IDisposable
 {
@@ -17,15 +18,16 @@ internal sealed class FrameLayers : IDisposable
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
     private readonly List<LayerItem> entries = [];
-    private readonly QuadBatch under, moving, over, copies;
+    private readonly QuadBatch gathered, copies;
     private readonly StillPicture underPicture, overPicture;
     private RenderTarget2D? sheet;
     private long underArea;
+    private long settledArea;
 
     public FrameLayers(GraphicsDevice device)
     {
         this.device = device;
-        (under, moving, over, copies) = (new(device), new(device), new(device), new(device));
+        (gathered, copies) = (new(device), new(device));
         (underPicture, overPicture) = (new(device), new(device));
     }
 
@@ -35,7 +37,11 @@ internal sealed class FrameLayers : IDisposable
     public void BeginFrame() => sightings.BeginFrame();
 
     /// <summary>Starts a composition of the frame, of which there may be several while it waits for its pictures.</summary>
-    public void BeginComposing() => entries.Clear();
+    public void BeginComposing()
+    {
+        entries.Clear();
+        settledArea = 0;
+    }
 
     /// <summary>Notes an item whose quads <paramref name="quads"/> has from <paramref name="start"/> on.</summary>
     /// <param name="text">The layout of its text, if it is one.</param>
@@ -46,7 +52,9 @@ internal sealed class FrameLayers : IDisposable
         var area = Rectangle.Intersect(quads.BoundsOf(start, quads.End), clip);
         var (isSettled, reach) = sightings.See(item, text, area, isExact);
         var since = isSettled ? sightings.Since(item) : 0;
-        entries.Add(new(item.Source, since, start, quads.End, area, Rectangle.Intersect(reach, clip), isSettled && !quads.HasOpaque(start, quads.End), isSettled));
+        var mayGoOver = isSettled && !quads.HasOpaque(start, quads.End);
+        settledArea += isSettled ? (long)area.Width * area.Height : 0;
+        entries.Add(new(item.Source, since, start, quads.End, area, Rectangle.Intersect(reach, clip), mayGoOver, isSettled));
     }
 
     /// <summary>Draws the frame from the quads of the items noted since <see cref="BeginComposing"/>.</summary>
@@ -55,15 +63,13 @@ internal sealed class FrameLayers : IDisposable
     /// <param name="background">What lies under everything, premultiplied.</param>
     public void Draw(QuadBatch quads, Rectangle viewport, Tint background, RenderTarget2D? target)
     {
-        underArea = LayerSplit.Assign(entries, mask, viewport);
-        under.Clear();
-        moving.Clear();
-        over.Clear();
+        // Copying a whole window costs more than drawing less than a window's worth of pixels, such as when the ground shakes.
+        var window = (long)viewport.Width * viewport.Height;
+        underArea = settledArea >= window ? LayerSplit.Assign(entries, mask, viewport) : 0;
         underPicture.Clear();
         overPicture.Clear();
         foreach (var entry in entries)
         {
-            quads.CopyTo(entry.Start, entry.End, entry.Layer switch { Layer.Under => under, Layer.Over => over, _ => moving });
             if (entry.Layer == Layer.Under)
             {
                 underPicture.Add(entry.Source!, entry.Since);
@@ -74,26 +80,23 @@ internal sealed class FrameLayers : IDisposable
             }
         }
 
-        // The pictures are painted before the frame, since changing the target may wipe it. Copying a whole window costs more than
-        // drawing less than a window's worth of pixels. The picture over what moves is only used after the one under it: OpenGL in
-        // software finishes what it has been given before it first reads a texture that has been drawn on.
-        var sheet = SheetFor(viewport);
-        var isUnderReady = underArea >= (long)viewport.Width * viewport.Height
-            && underPicture.IsReady(under, sheet, 0, viewport, background);
-        var isOverReady = isUnderReady && overPicture.IsReady(over, sheet, viewport.Width, viewport, Tint.Transparent);
+        // The pictures are painted before the frame, since changing the target may wipe it. The picture over what moves is only used
+        // after the one under it: OpenGL in software finishes what it has been given before it first reads a texture drawn on.
+        var isUnderReady = underArea >= window && IsReady(underPicture, Layer.Under, quads, 0, viewport, background);
+        var isOverReady = isUnderReady && IsReady(overPicture, Layer.Over, quads, viewport.Width, viewport, Tint.Transparent);
         device.SetRenderTarget(target);
-        if (isUnderReady)
+        if (!isUnderReady)
         {
-            copies.Clear();
-            Copy(viewport, 0, viewport, isOpaque: true);
-            copies.Draw();
-        }
-        else
-        {
+            // In its own order, as if there were no layers: a frame in which the still items have no pictures costs no more.
             device.Clear(background);
-            under.Draw();
+            quads.Draw();
+            return;
         }
-        moving.Draw();
+
+        copies.Clear();
+        Copy(viewport, 0, viewport, isOpaque: true);
+        copies.Draw();
+        Gather(quads, Layer.Moving, isOverReady ? Layer.Moving : Layer.Over).Draw();
         if (isOverReady)
         {
             copies.Clear();
@@ -109,17 +112,11 @@ internal sealed class FrameLayers : IDisposable
                 state.Layers.Copy(Rectangle.Intersect(tiles, state.Viewport), state.Viewport.Width, state.Viewport, isOpaque: false));
             copies.Draw();
         }
-        else
-        {
-            over.Draw();
-        }
     }
 
     public void Dispose()
     {
-        under.Dispose();
-        moving.Dispose();
-        over.Dispose();
+        gathered.Dispose();
         copies.Dispose();
         underPicture.Dispose();
         overPicture.Dispose();
@@ -132,6 +129,31 @@ internal sealed class FrameLayers : IDisposable
         var box = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom));
         var texels = new Rect(box.Min + new Vector2(left, 0), box.Max + new Vector2(left, 0));
         copies.Add(new(sheet!, viewport, isOpaque, IsPixelForPixel: true), Matrix3x2.Identity, box, texels, Tint.White);
+    }
+
+    private bool IsReady(StillPicture picture, Layer layer, QuadBatch quads, int left, Rectangle viewport, Tint background)
+    {
+        var sheet = SheetFor(viewport);
+        var (isThere, isWanted) = picture.Look(sheet);
+        if (isWanted)
+        {
+            picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background);
+        }
+        return isThere || isWanted;
+    }
+
+    /// <summary>The quads of the items in either layer, in their order.</summary>
+    private QuadBatch Gather(QuadBatch quads, Layer one, Layer other)
+    {
+        gathered.Clear();
+        foreach (var entry in entries)
+        {
+            if (entry.Layer == one || entry.Layer == other)
+            {
+                quads.CopyTo(entry.Start, entry.End, gathered);
+            }
+        }
+        return gathered;
     }
 
     // Both pictures on one texture, side by side, so that reading the second costs no wait.

@@ -7,7 +7,7 @@ namespace Whirlsmith.Rendering;
 /// <summary>What each sprite and label looked like in the frames before, and since when.</summary>
 internal sealed class Sightings
 {
-    /// <summary>Longer than a second, so that a clock that counts down never settles, nor has a still picture painted each second.</summary>
+    /// <summary>Longer than a second, so that a clock that counts down never settles, nor has a picture painted each second.</summary>
     private const int SettlingFrames = 100;
 
     /// <summary>How long an area that something moved over counts as its own: longer than a pulse or a bob takes to come round.</summary>

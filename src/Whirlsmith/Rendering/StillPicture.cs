@@ -32,31 +32,22 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// <param name="since">When it began to look as it does.</param>
     public void Add(Visual source, long since) => items.Add((source, since));
 
-    /// <summary>
-    /// Whether the picture of this frame's items is there, in its part of <paramref name="sheet"/>, painted from their quads if
-    /// need be; not while they keep changing.
-    /// </summary>
-    /// <param name="quads">The items' quads.</param>
-    /// <param name="sheet">Holds the picture, as wide as the window, from <paramref name="left"/> on.</param>
-    /// <param name="background">What lies under them, premultiplied.</param>
-    public bool IsReady(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background)
+    /// <summary>Whether the picture of this frame's items is in <paramref name="sheet"/>, or should be painted there now.</summary>
+    public (bool IsThere, bool IsWanted) Look(RenderTarget2D sheet)
     {
         steadyFrames = Same(items, lastItems) ? steadyFrames + 1 : 0;
         lastItems.Clear();
         lastItems.AddRange(items);
-        if (items.Count == 0)
-        {
-            return false;
-        }
-        if (paintedOn == sheet && Same(items, painted))
-        {
-            return true;
-        }
-        if (steadyFrames < SteadyFrames)
-        {
-            return false;
-        }
+        var isThere = items.Count > 0 && paintedOn == sheet && Same(items, painted);
+        return (isThere, !isThere && items.Count > 0 && steadyFrames >= SteadyFrames);
+    }
 
+    /// <summary>Paints this frame's items, whose picture was wanted.</summary>
+    /// <param name="quads">The items' quads.</param>
+    /// <param name="sheet">Holds the picture, as wide as the window, from <paramref name="left"/> on.</param>
+    /// <param name="background">What lies under them, premultiplied.</param>
+    public void Paint(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background)
+    {
         // Filled rather than cleared, since a clear would wipe the other picture on the sheet too.
         device.SetRenderTarget(sheet);
         device.Viewport = new(left, 0, viewport.Width, viewport.Height);
@@ -69,7 +60,6 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
         painted.Clear();
         painted.AddRange(items);
         Paintings++;
-        return true;
     }
 
     public void Dispose()
