@@ -23,6 +23,9 @@ public sealed class BossBody
     private static readonly ConcurrentDictionary<string, string> HurtFaces = new();
 
     private readonly Node recoil;
+
+    // Made at the first hit, not at each.
+    private Action? calm;
     private readonly float size;
     private string picture;
 
@@ -93,7 +96,7 @@ public sealed class BossBody
         Sprite.Picture = HasHurtFace ? HurtFaceOf(picture) : picture;
         recoil.KillTweens();
         recoil.Scale = new(Flinch, 0.92f);
-        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(() => Sprite.Picture = picture);
+        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(calm ??= () => Sprite.Picture = picture);
     }
 
     // The names are made once each, since a hit that made one would leave it behind as garbage.

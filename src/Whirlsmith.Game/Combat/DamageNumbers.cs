@@ -40,6 +40,7 @@ internal sealed class DamageNumbers(GameContext game)
     private readonly List<Number> numbers = [];
     private readonly List<Rect> controls = [];
     private readonly Dictionary<long, string> texts = [];
+    private readonly Dictionary<long, string> twoLineTexts = [];
     private int nextTakenOver;
 
     /// <param name="target">The point that the number belongs to.</param>
@@ -76,7 +77,7 @@ internal sealed class DamageNumbers(GameContext game)
         var placed = MakeRoom(wanted, places, targetHalfWidth * SideShare, room);
         if (isTwoLines)
         {
-            text = $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{text}";
+            text = TwoLinesOf(hit.Damage, text);
         }
 
         var label = game.Effects.FloatText(placed.Start, text, color, size);
@@ -86,17 +87,21 @@ internal sealed class DamageNumbers(GameContext game)
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => controls.Add(area);
 
-    private string TextOf(long damage)
+    private string TextOf(long damage) =>
+        texts.TryGetValue(damage, out var text) ? text : Keep(texts, damage, game.Grouped(damage));
+
+    // A special shot's critical hit says so over its sum.
+    private string TwoLinesOf(long damage, string sum) => twoLineTexts.TryGetValue(damage, out var text)
+        ? text
+        : Keep(twoLineTexts, damage, $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{sum}");
+
+    private static string Keep(Dictionary<long, string> written, long damage, string text)
     {
-        if (!texts.TryGetValue(damage, out var text))
+        if (written.Count == MostTexts)
         {
-            if (texts.Count == MostTexts)
-            {
-                texts.Clear();
-            }
-            texts[damage] = text = game.Grouped(damage);
+            written.Clear();
         }
-        return text;
+        return written[damage] = text;
     }
 
     private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)

@@ -17,7 +17,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput, IDi
     /// <summary>In octaves: about 3 %, for the effects that come many times a second.</summary>
     private const float PitchSpread = 0.043f;
 
-    /// <summary>About 6 ms a block: what the queue holds beyond the device's own turn is one or two of these.</summary>
+    /// <summary>About 6 ms a block: the queue holds the device's own turn and a few of these.</summary>
     private const int BlockSamples = 256;
 
     /// <summary>About 46 ms: however often the queue runs dry, sound is never later than this and the device's own buffer.</summary>
@@ -39,6 +39,7 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput, IDi
     private Thread? feeder;
     private volatile bool isClosing;
     private int queuedBlocks;
+    private bool wasSounding;
     private bool? hasDevice;
     private string? wantedPiece;
     private bool isPlayingWanted;
@@ -93,10 +94,10 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput, IDi
             return false;
         }
 
-        // The device takes a whole turn from the queue at once, so the queue holds a turn and two blocks: it has a block to spare
-        // when the turn is taken, and the next block is made well before the next turn.
+        // The device takes a whole turn from the queue at once, so the queue holds a turn and three blocks. The spare rides out a
+        // pause of this thread of about 17 ms, which is what the collector takes, stopping every thread, when a scene loads.
         var turnSamples = (int)Math.Ceiling((turn ?? 0.025) * SoundLibrary.SampleRate);
-        queuedBlocks = (turnSamples + BlockSamples - 1) / BlockSamples + 2;
+        queuedBlocks = (turnSamples + BlockSamples - 1) / BlockSamples + 3;
         log.Info($"Sound: the device mixes every {turnSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms; {queuedBlocks * BlockSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms queued.");
         feeder = new Thread(Feed) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
@@ -151,15 +152,16 @@ public sealed class Speakers(SoundLibrary library, ILog log) : IAudioOutput, IDi
             {
                 // This is what tells the stream which blocks the device has played.
                 FrameworkDispatcher.Update();
-                if (stream!.PendingBufferCount == 0 && stream.State == SoundState.Playing && queuedBlocks < MostQueuedBlocks)
+                if (stream!.PendingBufferCount == 0 && stream.State == SoundState.Playing && wasSounding && queuedBlocks < MostQueuedBlocks)
                 {
-                    // It ran dry: this thread was kept waiting, on a busy machine, so it keeps a block more from now on.
+                    // It ran dry and was heard: this thread was kept waiting longer than the spare, so it keeps a block more from now on.
                     queuedBlocks++;
                     log.Info($"Sound ran dry; {queuedBlocks * BlockSamples * 1000.0 / SoundLibrary.SampleRate:F1} ms queued from now on.");
                 }
                 while (stream.PendingBufferCount < queuedBlocks)
                 {
                     mixer.Render(block);
+                    wasSounding = block.AsSpan().ContainsAnyExcept((short)0);
                     MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(blockBytes);
                     stream.SubmitBuffer(blockBytes);
                 }

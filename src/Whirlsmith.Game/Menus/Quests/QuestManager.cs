@@ -32,7 +32,8 @@ public sealed class QuestManager : GameComponent
 
     protected override void OnStart()
     {
-        Node.Add(new SaveWatcher(QuestCountUp));
+        // On the panel, so that counts that change all the time, such as merges, are written out only while they can be read.
+        panel.Body.Add(new SaveWatcher(QuestCountUp));
         Game.Timers.Ticked.Listen(Node, () =>
         {
             if (panel.IsOpen)
