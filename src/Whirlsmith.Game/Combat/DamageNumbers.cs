@@ -38,6 +38,7 @@ internal sealed class DamageNumbers(GameContext game)
     private const int MostTexts = 512;
 
     private readonly List<Number> numbers = [];
+    private readonly List<Rect> controls = [];
     private readonly Dictionary<long, string> texts = [];
     private readonly Dictionary<long, string> twoLineTexts = [];
     private int nextTakenOver;
@@ -83,6 +84,9 @@ internal sealed class DamageNumbers(GameContext game)
         numbers.Add(new(label, Effects.LifeOf(label), placed));
     }
 
+    /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
+    public void KeepClear(Rect area) => controls.Add(area);
+
     private string TextOf(long damage) =>
         texts.TryGetValue(damage, out var text) ? text : Keep(texts, damage, game.Grouped(damage));
 
@@ -107,7 +111,7 @@ internal sealed class DamageNumbers(GameContext game)
         foreach (var place in places)
         {
             var placed = wanted.Moved(place.Side, side, place.Line, room);
-            if (placed.Start.Y <= highest && !IsTaken(placed))
+            if (placed.Start.Y <= highest && !IsTaken(placed) && !IsOnControl(placed))
             {
                 return placed;
             }
@@ -132,7 +136,7 @@ internal sealed class DamageNumbers(GameContext game)
         {
             nextTakenOver = (nextTakenOver + 1) % places.Length;
             var taken = wanted.Moved(places[nextTakenOver].Side, side, places[nextTakenOver].Line, room);
-            if (taken.Start.Y <= highest)
+            if (taken.Start.Y <= highest && !IsOnControl(taken))
             {
                 return taken;
             }
@@ -144,12 +148,13 @@ internal sealed class DamageNumbers(GameContext game)
     // and stacks away from it.
     private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
     {
-        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
-        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
-        if (!new Rect(wanted.Start - half, wanted.Start + half + rise).Overlaps(clear))
+        if (!wanted.Reach.Overlaps(clear))
         {
             return null;
         }
+
+        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
+        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
 
         var at = wanted.Start;
         ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
@@ -176,6 +181,18 @@ internal sealed class DamageNumbers(GameContext game)
     private static float Highest(Slot slot) =>
         Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.LineCount * LineHeight / 2;
 
+    private bool IsOnControl(Slot placed)
+    {
+        foreach (var control in controls)
+        {
+            if (placed.Reach.Overlaps(control))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private bool IsTaken(Slot placed)
     {
         foreach (var number in numbers)
@@ -199,6 +216,16 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="Born">The engine's time.</param>
     private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
     {
+        /// <summary>All that it covers from its start to the end of its rise.</summary>
+        public Rect Reach
+        {
+            get
+            {
+                var half = new Vector2(HalfWidth, LineCount * LineHeight / 2);
+                return new(Start - half, Start + half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
+            }
+        }
+
         /// <param name="side">-1 for the left, 1 for the right, 0 for neither.</param>
         /// <param name="clear">How far from the middle its nearer end keeps on a side.</param>
         /// <param name="lines">How many of its own heights up.</param>

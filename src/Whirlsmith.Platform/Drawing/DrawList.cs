@@ -12,6 +12,9 @@ public readonly record struct DrawItem(Matrix3x2 Matrix, Vector2 Size, Color Col
     public bool FlipX { get; init; }
     public float Fill { get; init; } = 1;
     public float Border { get; init; }
+
+    /// <summary>The sprite or label that it shows, which stays the same from frame to frame; none for what lasts a moment.</summary>
+    public Visual? Source { get; init; }
 }
 
 /// <summary>Flattens the scene tree into what is in view, back to front. Reused from frame to frame without allocating.</summary>

@@ -49,7 +49,7 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     {
         if (Text.Length > 0)
         {
-            list.Add(new(placement.Matrix, Size, Color.Faded(placement.Opacity), placement.Clip) { Label = this }, placement.Order);
+            list.Add(new(placement.Matrix, Size, Color.Faded(placement.Opacity), placement.Clip) { Label = this, Source = this }, placement.Order);
         }
     }
 }

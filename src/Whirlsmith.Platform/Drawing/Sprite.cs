@@ -35,6 +35,7 @@ public sealed class Sprite(string picture, Vector2 size) : Visual
                 FlipX = FlipX,
                 Fill = MathF.Min(Fill, 1),
                 Border = Border,
+                Source = this,
             }, placement.Order);
         }
     }

@@ -43,6 +43,9 @@ public sealed class TextLayout
     /// <summary>False if the text had to become too small to read, or to be broken inside a word.</summary>
     public bool Fits { get; private set; }
 
+    /// <summary>Counts the times that it was worked out again, so that a copy of what it showed can tell that it is out of date.</summary>
+    public int Revision { get; private set; }
+
     /// <param name="largest">The share of its size above which the text is not shown, as when it keeps to its neighbours.</param>
     internal void Update(Label label, ITextMetrics metrics, WholeWords words, float largest)
     {
@@ -50,6 +53,7 @@ public sealed class TextLayout
         if (wanted != source)
         {
             source = wanted;
+            Revision++;
             characters.Clear();
             RichText.Parse(label.Text, label.FontSize, characters);
             if (label.IsCut)

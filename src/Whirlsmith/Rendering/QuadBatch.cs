@@ -20,10 +20,57 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
     private int count;
 
+    /// <summary>Where the next quad will begin.</summary>
+    public int End => count;
+
     public void Clear()
     {
         runs.Clear();
         count = 0;
+    }
+
+    /// <summary>The pixels that the quads from <paramref name="start"/> to <paramref name="end"/> may touch.</summary>
+    public Rectangle BoundsOf(int start, int end)
+    {
+        if (start == end)
+        {
+            return Rectangle.Empty;
+        }
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = start; i < end; i++)
+        {
+            var point = new Vector2(vertices[i].Position.X, vertices[i].Position.Y);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        var (left, top) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
+        return new(left, top, (int)MathF.Ceiling(max.X) - left, (int)MathF.Ceiling(max.Y) - top);
+    }
+
+    /// <summary>Whether any of the quads from <paramref name="start"/> to <paramref name="end"/> is drawn without blending.</summary>
+    public bool HasOpaque(int start, int end)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Style.IsOpaque && runs[i].First < end && RunEnd(i) > start)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Adds the quads from <paramref name="start"/> to <paramref name="end"/> to the end of another batch.</summary>
+    public void CopyTo(int start, int end, QuadBatch other)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var (style, first) = runs[i];
+            var (from, to) = (Math.Max(first, start), Math.Min(RunEnd(i), end));
+            if (from < to)
+            {
+                other.Append(style, vertices.AsSpan(from..to));
+            }
+        }
     }
 
     /// <param name="style">How to draw it.</param>
@@ -33,14 +80,7 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     /// <param name="tint">Premultiplied.</param>
     public void Add(in QuadStyle style, in Matrix3x2 matrix, Rect box, Rect texels, Tint tint)
     {
-        if (runs.Count == 0 || runs[^1].Style != style || count - runs[^1].First == QuadsPerCall * 4)
-        {
-            runs.Add((style, count));
-        }
-        if (count == vertices.Length)
-        {
-            Array.Resize(ref vertices, count * 2);
-        }
+        Reserve(style, 4);
 
         var textureSize = new Vector2(style.Texture.Width, style.Texture.Height);
         var (from, to) = (texels.Min / textureSize, texels.Max / textureSize);
@@ -50,7 +90,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         Corner(Vector2.Transform(box.Max, matrix), to.X, to.Y, tint);
     }
 
-    public void Draw()
+    /// <param name="left">Where the viewport begins in the target, which the clips do not know.</param>
+    public void Draw(int left = 0)
     {
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
@@ -58,9 +99,9 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         for (var i = 0; i < runs.Count; i++)
         {
             var (style, first) = runs[i];
-            var length = (i + 1 < runs.Count ? runs[i + 1].First : count) - first;
+            var length = RunEnd(i) - first;
             device.Textures[0] = style.Texture;
-            device.ScissorRectangle = style.Clip;
+            device.ScissorRectangle = style.Clip with { X = style.Clip.X + left };
             device.BlendState = style.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
             device.SamplerStates[0] = style.IsPixelForPixel ? SamplerState.PointClamp : SamplerState.LinearClamp;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first, length, indices, 0, length / 2);
@@ -71,6 +112,30 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     {
         effect.Dispose();
         clipping.Dispose();
+    }
+
+    private int RunEnd(int run) => run + 1 < runs.Count ? runs[run + 1].First : count;
+
+    private void Append(in QuadStyle style, ReadOnlySpan<VertexPositionColorTexture> quads)
+    {
+        for (var i = 0; i < quads.Length; i += 4)
+        {
+            Reserve(style, 4);
+            quads.Slice(i, 4).CopyTo(vertices.AsSpan(count));
+            count += 4;
+        }
+    }
+
+    private void Reserve(in QuadStyle style, int corners)
+    {
+        if (runs.Count == 0 || runs[^1].Style != style || count - runs[^1].First == QuadsPerCall * 4)
+        {
+            runs.Add((style, count));
+        }
+        if (count + corners > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
     }
 
     private void Corner(Vector2 point, float u, float v, Tint tint) => vertices[count++] = new(new(point.X, point.Y, 0), tint, new(u, v));

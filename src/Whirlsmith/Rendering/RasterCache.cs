@@ -20,6 +20,9 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     /// <summary>Accepts no other size in place of the right one, as for a screenshot.</summary>
     public bool IsExact { get; set; }
 
+    /// <summary>Counts the times that a picture was given at another size than the one asked for, or not at all.</summary>
+    public long Misses { get; private set; }
+
     /// <summary>Something that was asked for since the last <see cref="Collect"/> could not be given.</summary>
     public bool IsLacking => awaited.Count > 0;
 
@@ -53,6 +56,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
             awaited.Add(wanted.Painting!);
         }
         standIn?.LastUsed = frame;
+        Misses++;
         return standIn;
     }
 

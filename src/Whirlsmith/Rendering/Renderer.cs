@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureStore textures;
     private readonly RasterCache rasters;
     private readonly QuadBatch batch;
+    private readonly FrameLayers layers;
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
     private readonly PicturePreparer preparer;
@@ -36,6 +37,7 @@ public sealed class Renderer : IDisposable
         textures = new(device);
         rasters = new(textures, log);
         batch = new(device);
+        layers = new(device);
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
         preparer = new(art.Pictures);
@@ -43,8 +45,12 @@ public sealed class Renderer : IDisposable
 
     /// <param name="engine">What to draw.</param>
     /// <param name="isExact">Waits until every picture is there at its right size.</param>
-    public void Draw(Engine engine, bool isExact = false)
+    /// <param name="target">None for the window.</param>
+    public void Draw(Engine engine, bool isExact = false, RenderTarget2D? target = null)
     {
+        // First, so that the viewport is the target's.
+        device.SetRenderTarget(target);
+        var viewport = device.Viewport.Bounds;
         var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
         var fonts = art.Fonts(engine.Text.Language);
         var words = engine.Text.WholeWords;
@@ -60,6 +66,7 @@ public sealed class Renderer : IDisposable
         items.Build(engine);
         rasters.IsExact = isExact;
         rasters.BeginFrame();
+        layers.BeginFrame();
 
         var began = Stopwatch.GetTimestamp();
         Compose(letterbox, fonts, words);
@@ -69,16 +76,14 @@ public sealed class Renderer : IDisposable
             Compose(letterbox, fonts, words);
         }
 
-        device.Clear(Pixels.Premultiply(SideBars));
-        batch.Draw();
+        layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
     }
 
     /// <summary>Draws a frame of any size, whatever the window's, into a PNG file.</summary>
     public void SaveScreenshot(Engine engine, int width, int height, string path)
     {
         using var target = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(target);
-        Draw(engine, isExact: true);
+        Draw(engine, isExact: true, target);
         device.SetRenderTarget(null);
 
         var bytes = new byte[width * height * 4];
@@ -108,6 +113,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        layers.Dispose();
         textures.Dispose();
     }
 
@@ -120,18 +126,22 @@ public sealed class Renderer : IDisposable
         }
 
         batch.Clear();
+        layers.BeginComposing();
         for (var i = first; i < items.Count; i++)
         {
             ref readonly var item = ref items[i];
             var clip = letterbox.PixelsOf(item.Clip);
+            var (start, misses) = (batch.End, rasters.Misses);
+            TextLayout? text = null;
             if (item.Label is null)
             {
                 pictures.Paint(item, letterbox, clip);
             }
             else
             {
-                texts.Paint(item, fonts, words, letterbox, clip);
+                text = texts.Paint(item, fonts, words, letterbox, clip);
             }
+            layers.Add(item, text, batch, start, clip, isExact: rasters.Misses == misses);
         }
     }
 }

@@ -9,10 +9,12 @@ internal sealed class TextPainter(RasterCache rasters, QuadBatch batch)
 {
     private static readonly Color Ink = Color.Hex(0x231a2e);
 
-    public void Paint(in DrawItem item, FontSet fonts, WholeWords words, in Letterbox letterbox, Rectangle clip)
+    /// <returns>The text as it was laid out.</returns>
+    public TextLayout Paint(in DrawItem item, FontSet fonts, WholeWords words, in Letterbox letterbox, Rectangle clip)
     {
         var label = item.Label!;
-        var characters = label.LayOut(fonts, words).Characters;
+        var layout = label.LayOut(fonts, words);
+        var characters = layout.Characters;
         var matrix = Matrix3x2.CreateScale(1, -1) * item.Matrix * letterbox.ToPixels;
         var density = letterbox.PixelsPerUnit(item.Matrix);
         if (label.IsOutlined)
@@ -28,6 +30,7 @@ internal sealed class TextPainter(RasterCache rasters, QuadBatch batch)
         {
             Add(fonts[character.Code].Letter, character, ColorOf(character, item), matrix, density, clip);
         }
+        return layout;
     }
 
     private static Color ColorOf(in PlacedCharacter character, in DrawItem item) => character.Color?.Faded(item.Color.A) ?? item.Color;

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
@@ -78,6 +79,33 @@ public sealed class DamageNumberTests
         var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
         Assert.Equal(4, numbers.Count);
         Assert.All(numbers, box => Assert.True(MathF.Abs(box.Centre.X) - box.Half.X >= middle, $"{box} covers the middle {middle} of each side"));
+    }
+
+    [Theory]
+    [InlineData("DragonScene", "OnDragonRewardInfoBtnClick")]
+    [InlineData("BossRaidScene", "OnRewardInfoBtnClick")]
+    public void Numbers_keep_off_a_control_that_stands_in_the_arena(string scene, string control)
+    {
+        using var game = TestGame.Filled().Start(scene).Wait(0.5).Tap("OnChallengeBtnClick").Wait(1);
+        game.Dice.Rig = (_, max) => max == CombatStats.RollRange ? 0 : null;
+        var button = ((RaisedButton)game.Find(control)).WorldBounds();
+        var (target, hits) = (game.Shown<ArenaReach>().First().Node, game.Shown<BossManager>().Single().Fight.Hits);
+        var (seen, over) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                hits.Land(new(1_000_000_000, frame % 2 == 0 ? DamageType.PowerShot : DamageType.Normal, target.Position, null), target);
+            }
+
+            game.Frames();
+            foreach (var (centre, half) in game.Shown<Label>().Where(IsNumber).Select(label => Box(label)))
+            {
+                (seen, over) = (seen + 1, over + (Rect.Around(centre, 2 * half).Overlaps(button) ? 1 : 0));
+            }
+        }
+
+        Assert.True(seen > 100 && over == 0, $"{over} of {seen} numbers lay on the control");
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.

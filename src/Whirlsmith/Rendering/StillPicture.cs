@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Whirlsmith.Platform.Drawing;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Tint = Microsoft.Xna.Framework.Color;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>
+/// Items that have stood still, painted once into a picture of the whole window that later frames copy while the same items stay
+/// still. A set of items that keeps changing is drawn as it is instead, so that changes in quick turns cost nothing extra.
+/// </summary>
+internal sealed class StillPicture(GraphicsDevice device) : IDisposable
+{
+    /// <summary>The frames for which the same items must stay still before they are painted.</summary>
+    private const int SteadyFrames = 10;
+
+    private readonly List<(Visual Source, long Since)> items = [];
+    private readonly List<(Visual Source, long Since)> lastItems = [];
+    private readonly List<(Visual Source, long Since)> painted = [];
+    private readonly QuadBatch fill = new(device);
+    private readonly Texture2D blank = White(device);
+    private RenderTarget2D? paintedOn;
+    private int steadyFrames;
+
+    /// <summary>How many times it has been painted.</summary>
+    public long Paintings { get; private set; }
+
+    public void Clear() => items.Clear();
+
+    /// <param name="source">A still item.</param>
+    /// <param name="since">When it began to look as it does.</param>
+    public void Add(Visual source, long since) => items.Add((source, since));
+
+    /// <summary>
+    /// Whether the picture of this frame's items is there, in its part of <paramref name="sheet"/>, painted from their quads if
+    /// need be; not while they keep changing.
+    /// </summary>
+    /// <param name="quads">The items' quads.</param>
+    /// <param name="sheet">Holds the picture, as wide as the window, from <paramref name="left"/> on.</param>
+    /// <param name="background">What lies under them, premultiplied.</param>
+    public bool IsReady(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background)
+    {
+        steadyFrames = Same(items, lastItems) ? steadyFrames + 1 : 0;
+        lastItems.Clear();
+        lastItems.AddRange(items);
+        if (items.Count == 0)
+        {
+            return false;
+        }
+        if (paintedOn == sheet && Same(items, painted))
+        {
+            return true;
+        }
+        if (steadyFrames < SteadyFrames)
+        {
+            return false;
+        }
+
+        // Filled rather than cleared, since a clear would wipe the other picture on the sheet too.
+        device.SetRenderTarget(sheet);
+        device.Viewport = new(left, 0, viewport.Width, viewport.Height);
+        var whole = new Rect(Vector2.Zero, new(viewport.Width, viewport.Height));
+        fill.Clear();
+        fill.Add(new(blank, viewport, IsOpaque: true), Matrix3x2.Identity, whole, new(Vector2.Zero, Vector2.One), background);
+        fill.Draw(left);
+        quads.Draw(left);
+        paintedOn = sheet;
+        painted.Clear();
+        painted.AddRange(items);
+        Paintings++;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        fill.Dispose();
+        blank.Dispose();
+    }
+
+    private static Texture2D White(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, 1, 1);
+        texture.SetData([uint.MaxValue]);
+        return texture;
+    }
+
+    private static bool Same(List<(Visual, long)> one, List<(Visual, long)> other) =>
+        CollectionsMarshal.AsSpan(one).SequenceEqual(CollectionsMarshal.AsSpan(other));
+}

@@ -1,0 +1,65 @@
+using Whirlsmith.Rendering;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Whirlsmith.Tests.Host;
+
+public class LayerSplitTests
+{
+    private static readonly Rectangle Window = new(0, 0, 540, 960);
+
+    [Fact]
+    public void Still_items_go_under_or_over_what_moves_only_where_it_does_not_cross_them()
+    {
+        List<LayerItem> items =
+        [
+            Still(Window),                                          // the background
+            Moving(new(100, 100, 80, 80), new(90, 90, 100, 100)),    // an aura that pulses
+            Still(new(110, 110, 60, 60)),                           // the shuriken on it
+            Still(new(120, 180, 30, 20)),                           // its number below, which a badge that bobs crosses
+            Moving(new(140, 185, 20, 20), new(140, 180, 20, 30)),
+            Still(new(300, 800, 200, 100)),                         // a panel far away
+            Still(new(90, 90, 5, 5)) with { MayGoOver = false },    // drawn without blending, so it cannot be laid over
+        ];
+
+        LayerSplit.Assign(items, new(), Window);
+
+        Layer[] expected = [Layer.Under, Layer.Moving, Layer.Over, Layer.Moving, Layer.Moving, Layer.Under, Layer.Moving];
+        Assert.Equal(expected, items.Select(item => item.Layer));
+    }
+
+    // Drawn under, moving and over in turn, a frame must look as if each item had been drawn in its own turn.
+    [Fact]
+    public void No_two_items_that_overlap_change_their_order()
+    {
+        var (dice, mask) = (new Random(21), new TileMask());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var items = Enumerable.Range(0, dice.Next(1, 40)).Select(_ => RandomItem(dice)).ToList();
+            LayerSplit.Assign(items, mask, Window);
+
+            var turns = items.Index().OrderBy(item => item.Item.Layer switch { Layer.Under => 0, Layer.Moving => 1, _ => 2 })
+                .Select(item => item.Index).ToList();
+            var misplaced =
+                from earlier in Enumerable.Range(0, items.Count)
+                from later in Enumerable.Range(earlier + 1, items.Count - earlier - 1)
+                where items[earlier].Area.Intersects(items[later].Area) && turns.IndexOf(earlier) > turns.IndexOf(later)
+                select (earlier, later);
+            Assert.Empty(misplaced);
+        }
+    }
+
+    private static LayerItem Still(Rectangle area) => new(null, 0, 0, 0, area, area, MayGoOver: true, IsSettled: true);
+
+    private static LayerItem Moving(Rectangle area, Rectangle reach) => new(null, 0, 0, 0, area, reach, MayGoOver: false, IsSettled: false);
+
+    private static LayerItem RandomItem(Random dice)
+    {
+        var area = new Rectangle(dice.Next(-20, 540), dice.Next(-20, 960), dice.Next(1, 200), dice.Next(1, 200));
+        if (dice.Next(3) > 0)
+        {
+            return Still(area) with { MayGoOver = dice.Next(4) > 0 };
+        }
+        var reach = Rectangle.Union(area, new(area.X + dice.Next(-30, 30), area.Y + dice.Next(-30, 30), area.Width, area.Height));
+        return Moving(area, reach);
+    }
+}
