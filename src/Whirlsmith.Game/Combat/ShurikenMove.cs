@@ -25,7 +25,6 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     private readonly Collider collider;
     private readonly Collider grip;
     private readonly ShurikenMoveView view;
-    private readonly List<Collider> nearby = [];
     private float attackSpeed;
     private float spin;
     private float sinceDistanceCheck;
@@ -141,6 +140,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     // The first in the contacts' stable order, so that a replay turns the same way.
     private Collider? OtherMonster(Collider hit)
     {
+        var nearby = formation.Nearby;
         Engine.Contacts.Within(Node.Position, SearchRadius, Layers.Monster, nearby);
         var first = nearby.Count > 0 && nearby[0] == hit ? 1 : 0;
         var next = first < nearby.Count ? nearby[first] : null;
