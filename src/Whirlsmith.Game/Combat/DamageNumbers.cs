@@ -34,6 +34,9 @@ internal sealed class DamageNumbers(GameContext game)
     // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
     private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
+    // A number is not cleared for a younger one before it has stood this long.
+    private const float ReadSeconds = 0.3f;
+
     // The same few sums come up hit after hit, so each is written out once.
     private const int MostTexts = 512;
 
@@ -74,7 +77,11 @@ internal sealed class DamageNumbers(GameContext game)
         {
             (wanted, places) = outside;
         }
-        var placed = MakeRoom(wanted, places, targetHalfWidth * SideShare, room);
+        if (MakeRoom(wanted, places, targetHalfWidth * SideShare, room) is not { } placed)
+        {
+            return;
+        }
+
         if (isTwoLines)
         {
             text = TwoLinesOf(hit.Damage, text);
@@ -104,7 +111,7 @@ internal sealed class DamageNumbers(GameContext game)
         return written[damage] = text;
     }
 
-    private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
+    private Slot? MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
         numbers.RemoveAll(static number => number.IsGone);
         var highest = Highest(wanted);
@@ -117,7 +124,11 @@ internal sealed class DamageNumbers(GameContext game)
             }
         }
 
-        var taken = TakenOver(wanted, places, side, room, highest);
+        if (TakenOver(wanted, places, side, room, highest) is not { } taken)
+        {
+            return null;
+        }
+
         foreach (var number in numbers)
         {
             if (number.Slot.Meets(taken))
@@ -129,19 +140,34 @@ internal sealed class DamageNumbers(GameContext game)
         return taken;
     }
 
-    // With every place taken, the next in turn is cleared for it; one above the controls is passed over.
-    private Slot TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
+    // With every place taken, the next in turn is cleared for it, if those there have been read; one above the controls is
+    // passed over. With none to clear, the hit goes without a number: a flurry shows fewer, each of them long enough to read.
+    private Slot? TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
     {
         for (var tries = 0; tries < places.Length; tries++)
         {
             nextTakenOver = (nextTakenOver + 1) % places.Length;
             var taken = wanted.Moved(places[nextTakenOver].Side, side, places[nextTakenOver].Line, room);
-            if (taken.Start.Y <= highest && !IsOnControl(taken))
+            if (taken.Start.Y <= highest && !IsOnControl(taken) && !IsStillRead(taken))
             {
                 return taken;
             }
         }
-        return wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+
+        var lowered = wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+        return IsStillRead(lowered) ? null : lowered;
+    }
+
+    private bool IsStillRead(Slot placed)
+    {
+        foreach (var number in numbers)
+        {
+            if (placed.Born - number.Slot.Born < ReadSeconds && number.Slot.Meets(placed))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A number that would rise over what has to stay in view starts just outside it instead, on the nearest side that has room,

@@ -13,13 +13,24 @@ namespace Whirlsmith.Tests.Game.Combat;
 public sealed class DamageNumberTests
 {
     [Fact]
-    public void In_a_boosted_battle_no_damage_number_runs_into_another_or_into_the_controls_while_they_rise()
+    public void In_a_boosted_battle_no_damage_number_runs_into_another_or_into_the_controls_and_each_stays_to_be_read()
     {
         using var game = TestGame.Filled().With(Keys.Stage, 708).With(Keys.AutoAttackTime, 500).Start(SceneNames.Battle);
-        var (seen, highest) = (0, float.MinValue);
+        var (seen, highest, shortest) = (0, float.MinValue, double.MaxValue);
+        var shown = new Dictionary<Label, (string Text, double Since)>();
         for (var frame = 0; frame < 600; frame++)
         {
             game.Frames();
+            foreach (var label in game.Shown<Label>().Where(label => label.Node.Parent?.Name == "FloatingTexts"))
+            {
+                var (text, since) = shown.GetValueOrDefault(label, ("", 0));
+                if (label.Text.Length == 0 && text.Length > 0)
+                {
+                    shortest = Math.Min(shortest, game.Engine.Time - since);
+                }
+                shown[label] = label.Text == text ? (text, since) : (label.Text, game.Engine.Time);
+            }
+
             var numbers = game.Shown<Label>().Where(IsDamage).Select(label => Box(label)).ToList();
             seen = Math.Max(seen, numbers.Count);
             highest = Math.Max(highest, numbers.Select(box => box.Centre.Y + box.Half.Y).DefaultIfEmpty(float.MinValue).Max());
@@ -35,6 +46,7 @@ public sealed class DamageNumberTests
 
         Assert.True(seen >= 6, $"only {seen} numbers at once");
         Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
+        Assert.True(shortest is >= 0.28 and < 0.7, $"a number was cleared for another after {shortest} s");
     }
 
     [Theory]
