@@ -11,14 +11,14 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     public const string PowerShotTag = "PowerShot";
 
     private const float Radius = 0.24f;
-
-    // A waiting shuriken is taken up by a box as wide as its place and as tall as a row, about its figure: the boxes of a rack
-    // tile it, and each one still holds its own place for a press there.
-    private static readonly Vector2 GripSize = new(0.3f, 0.56f);
     private const float BaseSpeed = 8;
     private const float SpinSpeed = 1000;
     private const float SearchRadius = 500;
     private const float DistanceCheckSeconds = 4;
+
+    // A waiting shuriken is taken up by a box as wide as its place and as tall as a row, about its figure: the boxes of a rack
+    // tile it, and each one still holds its own place for a press there.
+    private static readonly Vector2 GripSize = new(0.3f, 0.56f);
 
     private readonly Formation formation;
     private readonly FightRules rules;
