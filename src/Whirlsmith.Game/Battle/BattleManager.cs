@@ -47,8 +47,14 @@ public sealed class BattleManager : GameComponent
     public Signal Lost { get; } = new();
 
     /// <summary>Brings in a wave, one monster every so many seconds.</summary>
-    /// <summary>Makes monsters up front, so that a stage of that many makes none in play.</summary>
-    public void PrewarmMonsters(int count) => monsterPool.Prewarm(count);
+    /// <summary>Makes monsters up front, so that a stage of that many makes none in play, and then the blasts among them.</summary>
+    public void PrewarmMonsters(int count)
+    {
+        monsterPool.Prewarm(count);
+        // Charges go off under the monsters' object, the parent of what they hit. After the monsters, whose places among their
+        // siblings set their breathing.
+        Blast.Prewarm(monsterPool.Home);
+    }
 
     public void MonsterCreateFor(ImmutableArray<int> types, float seconds, bool areGiants = false)
     {

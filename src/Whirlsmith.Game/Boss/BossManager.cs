@@ -35,7 +35,8 @@ public sealed class BossManager : GameComponent
 
     protected override void OnStart()
     {
-        Fight.Formation.Departed.Listen(Node, () => After(EndCheckSeconds, MonsterShurikenRemoveOk));
+        Action check = MonsterShurikenRemoveOk;
+        Fight.Formation.Departed.Listen(Node, () => After(EndCheckSeconds, check));
         Fight.Formation.ShurikenCreate();
     }
 

@@ -14,6 +14,7 @@ public sealed class BossStage : GameComponent
         Fight = fight;
         Info = info;
         Plate = new(node, info);
+        Blast.Prewarm(node);
     }
 
     public Fight Fight { get; }

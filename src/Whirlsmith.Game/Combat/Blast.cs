@@ -17,6 +17,7 @@ public sealed class Blast : GameComponent
     private const float BeamWidth = 0.4f;
     private const float BeamGrowSeconds = 0.08f;
     private const float PopSeconds = 0.18f;
+    private const int PrewarmedEach = 3;
 
     private static readonly ImmutableArray<float> BeamAngles = [30, 90, 150];
 
@@ -35,6 +36,14 @@ public sealed class Blast : GameComponent
     }
 
     public DamageType Type { get; }
+
+    /// <summary>Makes a few of each kind for a stage up front: a blast lasts under half a second, so three at once are plenty.</summary>
+    internal static void Prewarm(Node stage)
+    {
+        var pools = PoolsOf(stage);
+        pools.Bombs.Prewarm(PrewarmedEach);
+        pools.Lasers.Prewarm(PrewarmedEach);
+    }
 
     internal static void Bomb(Node stage, Vector2 position)
     {

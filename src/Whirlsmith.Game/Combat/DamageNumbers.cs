@@ -34,10 +34,14 @@ internal sealed class DamageNumbers(GameContext game)
     // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
     private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
+    // A number is not cleared for a younger one before it has stood this long.
+    private const float ReadSeconds = 0.3f;
+
     // The same few sums come up hit after hit, so each is written out once.
     private const int MostTexts = 512;
 
     private readonly List<Number> numbers = [];
+    private readonly List<Rect> controls = [];
     private readonly Dictionary<long, string> texts = [];
     private readonly Dictionary<long, string> twoLineTexts = [];
     private int nextTakenOver;
@@ -73,7 +77,11 @@ internal sealed class DamageNumbers(GameContext game)
         {
             (wanted, places) = outside;
         }
-        var placed = MakeRoom(wanted, places, targetHalfWidth * SideShare, room);
+        if (MakeRoom(wanted, places, targetHalfWidth * SideShare, room) is not { } placed)
+        {
+            return;
+        }
+
         if (isTwoLines)
         {
             text = TwoLinesOf(hit.Damage, text);
@@ -82,6 +90,9 @@ internal sealed class DamageNumbers(GameContext game)
         var label = game.Effects.FloatText(placed.Start, text, color, size);
         numbers.Add(new(label, Effects.LifeOf(label), placed));
     }
+
+    /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
+    public void KeepClear(Rect area) => controls.Add(area);
 
     private string TextOf(long damage) =>
         texts.TryGetValue(damage, out var text) ? text : Keep(texts, damage, game.Grouped(damage));
@@ -100,20 +111,24 @@ internal sealed class DamageNumbers(GameContext game)
         return written[damage] = text;
     }
 
-    private Slot MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
+    private Slot? MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
         numbers.RemoveAll(static number => number.IsGone);
         var highest = Highest(wanted);
         foreach (var place in places)
         {
             var placed = wanted.Moved(place.Side, side, place.Line, room);
-            if (placed.Start.Y <= highest && !IsTaken(placed))
+            if (placed.Start.Y <= highest && !IsTaken(placed) && !IsOnControl(placed))
             {
                 return placed;
             }
         }
 
-        var taken = TakenOver(wanted, places, side, room, highest);
+        if (TakenOver(wanted, places, side, room, highest) is not { } taken)
+        {
+            return null;
+        }
+
         foreach (var number in numbers)
         {
             if (number.Slot.Meets(taken))
@@ -125,31 +140,47 @@ internal sealed class DamageNumbers(GameContext game)
         return taken;
     }
 
-    // With every place taken, the next in turn is cleared for it; one above the controls is passed over.
-    private Slot TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
+    // With every place taken, the next in turn is cleared for it, if those there have been read; one above the controls is
+    // passed over. With none to clear, the hit goes without a number: a flurry shows fewer, each of them long enough to read.
+    private Slot? TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
     {
         for (var tries = 0; tries < places.Length; tries++)
         {
             nextTakenOver = (nextTakenOver + 1) % places.Length;
             var taken = wanted.Moved(places[nextTakenOver].Side, side, places[nextTakenOver].Line, room);
-            if (taken.Start.Y <= highest)
+            if (taken.Start.Y <= highest && !IsOnControl(taken) && !IsStillRead(taken))
             {
                 return taken;
             }
         }
-        return wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+
+        var lowered = wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
+        return IsStillRead(lowered) ? null : lowered;
+    }
+
+    private bool IsStillRead(Slot placed)
+    {
+        foreach (var number in numbers)
+        {
+            if (placed.Born - number.Slot.Born < ReadSeconds && number.Slot.Meets(placed))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A number that would rise over what has to stay in view starts just outside it instead, on the nearest side that has room,
     // and stacks away from it.
     private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
     {
-        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
-        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
-        if (!new Rect(wanted.Start - half, wanted.Start + half + rise).Overlaps(clear))
+        if (!wanted.Reach.Overlaps(clear))
         {
             return null;
         }
+
+        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
+        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
 
         var at = wanted.Start;
         ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
@@ -176,6 +207,18 @@ internal sealed class DamageNumbers(GameContext game)
     private static float Highest(Slot slot) =>
         Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.LineCount * LineHeight / 2;
 
+    private bool IsOnControl(Slot placed)
+    {
+        foreach (var control in controls)
+        {
+            if (placed.Reach.Overlaps(control))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private bool IsTaken(Slot placed)
     {
         foreach (var number in numbers)
@@ -199,6 +242,16 @@ internal sealed class DamageNumbers(GameContext game)
     /// <param name="Born">The engine's time.</param>
     private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
     {
+        /// <summary>All that it covers from its start to the end of its rise.</summary>
+        public Rect Reach
+        {
+            get
+            {
+                var half = new Vector2(HalfWidth, LineCount * LineHeight / 2);
+                return new(Start - half, Start + half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
+            }
+        }
+
         /// <param name="side">-1 for the left, 1 for the right, 0 for neither.</param>
         /// <param name="clear">How far from the middle its nearer end keeps on a side.</param>
         /// <param name="lines">How many of its own heights up.</param>

@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Contacts;
 
 namespace Whirlsmith.Game.Combat;
 
@@ -28,6 +29,9 @@ public sealed class Formation
     }
 
     public IReadOnlyList<ShurikenMove> ShurikenList => inPlay;
+
+    /// <summary>One list for every shuriken's search for its next target, each emptying it after use, rather than one list each.</summary>
+    internal List<Collider> Nearby { get; } = [];
 
     /// <summary>The highest type that has been laid out in this scene.</summary>
     public int MyBestShurikenId { get; private set; }

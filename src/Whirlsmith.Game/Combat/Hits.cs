@@ -12,6 +12,9 @@ public sealed class Hits(GameContext game, Formation formation)
     /// <summary>The player's bonuses as they stood when the scene began.</summary>
     public CombatStats Stats { get; } = game.Store.GetCombatStats();
 
+    /// <summary>Keeps the numbers of every hit off that area, such as a control that stands in the arena.</summary>
+    public void KeepClear(Rect area) => numbers.KeepClear(area);
+
     /// <summary>What a contact would do, or null if it is harmless. Asking changes nothing.</summary>
     public Strike? Read(Collider other)
     {

@@ -11,21 +11,20 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     public const string PowerShotTag = "PowerShot";
 
     private const float Radius = 0.24f;
-
-    // A waiting shuriken is taken up by a box as wide as its place and as tall as a row, about its figure: the boxes of a rack
-    // tile it, and each one still holds its own place for a press there.
-    private static readonly Vector2 GripSize = new(0.3f, 0.56f);
     private const float BaseSpeed = 8;
     private const float SpinSpeed = 1000;
     private const float SearchRadius = 500;
     private const float DistanceCheckSeconds = 4;
+
+    // A waiting shuriken is taken up by a box as wide as its place and as tall as a row, about its figure: the boxes of a rack
+    // tile it, and each one still holds its own place for a press there.
+    private static readonly Vector2 GripSize = new(0.3f, 0.56f);
 
     private readonly Formation formation;
     private readonly FightRules rules;
     private readonly Collider collider;
     private readonly Collider grip;
     private readonly ShurikenMoveView view;
-    private readonly List<Collider> nearby = [];
     private float attackSpeed;
     private float spin;
     private float sinceDistanceCheck;
@@ -141,6 +140,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
     // The first in the contacts' stable order, so that a replay turns the same way.
     private Collider? OtherMonster(Collider hit)
     {
+        var nearby = formation.Nearby;
         Engine.Contacts.Within(Node.Position, SearchRadius, Layers.Monster, nearby);
         var first = nearby.Count > 0 && nearby[0] == hit ? 1 : 0;
         var next = first < nearby.Count ? nearby[first] : null;

@@ -31,6 +31,15 @@ public sealed class RaisedButton : Button, IEveryFrame
         return node.Add(new RaisedButton(node, size, plate));
     }
 
+    /// <summary>Where it and its caption lie, in world units.</summary>
+    public Rect WorldBounds()
+    {
+        var face = Rect.Bounding(Size, Node.WorldMatrix);
+        return Caption is { } caption && Rect.Bounding(caption.Size, caption.Node.WorldMatrix) is var text
+            ? new(Vector2.Min(face.Min, text.Min), Vector2.Max(face.Max, text.Max))
+            : face;
+    }
+
     public void Update(float seconds)
     {
         plate.Color = !Interactable ? DisabledTint : IsHovered && !IsPressed ? Color.Lerp(Tint, Color.White, 0.2f) : Tint;

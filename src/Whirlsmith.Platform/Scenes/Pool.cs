@@ -8,6 +8,9 @@ namespace Whirlsmith.Platform.Scenes;
 public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
 {
     private readonly Stack<T> idle = new();
+
+    /// <summary>The parent of the pool's objects.</summary>
+    public Node Home => home;
     private readonly Dictionary<T, string> ownTags = [];
     private readonly HashSet<T> outside = [];
 

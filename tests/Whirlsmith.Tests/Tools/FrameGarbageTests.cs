@@ -4,9 +4,9 @@ namespace Whirlsmith.Tests.Tools;
 
 public class FrameGarbageTests
 {
-    // Some way above the busiest scene (the boss leaves about 85, mostly damage numbers and routines), so that a harmless change does
-    // not trip it and a new cost at every hit or throw does.
-    private const double MostBytesPerFrame = 128;
+    // Some way above the busiest scenes (the boss and the battle leave about 40, mostly the delayed calls of deaths and the texts of
+    // kills), so that a harmless change does not trip it and a new cost at every hit or throw does.
+    private const double MostBytesPerFrame = 64;
 
     public static TheoryData<string> Names => [.. BenchScene.All.Select(scene => scene.Name)];
 

@@ -34,6 +34,7 @@ public sealed class BossRaidManager : GameComponent
             .Tinted(Theme.Ink.WithAlpha(0));
         rewardInfoBtn = hud.IconButton("icons/raid", hud.Translate(CommonTerms.Reward), RewardX, 530, 100, captionWidth: RewardCaptionWidth)
             .OnClick(OnRewardInfoBtnClick);
+        bossManager.Fight.Hits.KeepClear(rewardInfoBtn.WorldBounds());
 
         infoPanel = Panel.Dialog(hud, hud.Translate(DailyChallenge.Raid.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
         infoPanel.CloseButton.OnClick(OnBossRaidRewardInfoCloseBtnClick);

@@ -26,7 +26,9 @@ public sealed class DragonManager : GameComponent
         dragon = DamageManager.Create(root, bossManager.Fight);
         var hud = bossManager.Menu.Node;
         score = new(hud);
-        hud.IconButton("icons/dragon", hud.Translate(CommonTerms.Reward), -440, 530, 100, captionWidth: 196).OnClick(OnDragonRewardInfoBtnClick);
+        var reward = hud.IconButton("icons/dragon", hud.Translate(CommonTerms.Reward), -440, 530, 100, captionWidth: 196)
+            .OnClick(OnDragonRewardInfoBtnClick);
+        bossManager.Fight.Hits.KeepClear(reward.WorldBounds());
 
         infoPanel = Panel.Dialog(hud, hud.Translate(Challenge.NameTerm), Panel.SheetWidth, ChallengeBoard.Height);
         infoPanel.CloseButton.OnClick(OnDragonRewardInfoCloseBtnClick);

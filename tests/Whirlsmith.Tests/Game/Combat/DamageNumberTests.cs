@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Boss;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
@@ -12,13 +13,24 @@ namespace Whirlsmith.Tests.Game.Combat;
 public sealed class DamageNumberTests
 {
     [Fact]
-    public void In_a_boosted_battle_no_damage_number_runs_into_another_or_into_the_controls_while_they_rise()
+    public void In_a_boosted_battle_no_damage_number_runs_into_another_or_into_the_controls_and_each_stays_to_be_read()
     {
         using var game = TestGame.Filled().With(Keys.Stage, 708).With(Keys.AutoAttackTime, 500).Start(SceneNames.Battle);
-        var (seen, highest) = (0, float.MinValue);
+        var (seen, highest, shortest) = (0, float.MinValue, double.MaxValue);
+        var shown = new Dictionary<Label, (string Text, double Since)>();
         for (var frame = 0; frame < 600; frame++)
         {
             game.Frames();
+            foreach (var label in game.Shown<Label>().Where(label => label.Node.Parent?.Name == "FloatingTexts"))
+            {
+                var (text, since) = shown.GetValueOrDefault(label, ("", 0));
+                if (label.Text.Length == 0 && text.Length > 0)
+                {
+                    shortest = Math.Min(shortest, game.Engine.Time - since);
+                }
+                shown[label] = label.Text == text ? (text, since) : (label.Text, game.Engine.Time);
+            }
+
             var numbers = game.Shown<Label>().Where(IsDamage).Select(label => Box(label)).ToList();
             seen = Math.Max(seen, numbers.Count);
             highest = Math.Max(highest, numbers.Select(box => box.Centre.Y + box.Half.Y).DefaultIfEmpty(float.MinValue).Max());
@@ -34,6 +46,7 @@ public sealed class DamageNumberTests
 
         Assert.True(seen >= 6, $"only {seen} numbers at once");
         Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
+        Assert.True(shortest is >= 0.28 and < 0.7, $"a number was cleared for another after {shortest} s");
     }
 
     [Theory]
@@ -78,6 +91,33 @@ public sealed class DamageNumberTests
         var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
         Assert.Equal(4, numbers.Count);
         Assert.All(numbers, box => Assert.True(MathF.Abs(box.Centre.X) - box.Half.X >= middle, $"{box} covers the middle {middle} of each side"));
+    }
+
+    [Theory]
+    [InlineData("DragonScene", "OnDragonRewardInfoBtnClick")]
+    [InlineData("BossRaidScene", "OnRewardInfoBtnClick")]
+    public void Numbers_keep_off_a_control_that_stands_in_the_arena(string scene, string control)
+    {
+        using var game = TestGame.Filled().Start(scene).Wait(0.5).Tap("OnChallengeBtnClick").Wait(1);
+        game.Dice.Rig = (_, max) => max == CombatStats.RollRange ? 0 : null;
+        var button = ((RaisedButton)game.Find(control)).WorldBounds();
+        var (target, hits) = (game.Shown<ArenaReach>().First().Node, game.Shown<BossManager>().Single().Fight.Hits);
+        var (seen, over) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                hits.Land(new(1_000_000_000, frame % 2 == 0 ? DamageType.PowerShot : DamageType.Normal, target.Position, null), target);
+            }
+
+            game.Frames();
+            foreach (var (centre, half) in game.Shown<Label>().Where(IsNumber).Select(label => Box(label)))
+            {
+                (seen, over) = (seen + 1, over + (Rect.Around(centre, 2 * half).Overlaps(button) ? 1 : 0));
+            }
+        }
+
+        Assert.True(seen > 100 && over == 0, $"{over} of {seen} numbers lay on the control");
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.
