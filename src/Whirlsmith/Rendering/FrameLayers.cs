@@ -14,6 +14,9 @@ namespace Whirlsmith.Rendering;
 /// </summary>
 internal sealed class FrameLayers : IDisposable
 {
+    /// <summary>How long the pictures are used as they are, while new items settle beside them.</summary>
+    private const int FreshFrames = 120;
+
     private readonly GraphicsDevice device;
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
@@ -21,8 +24,8 @@ internal sealed class FrameLayers : IDisposable
     private readonly QuadBatch gathered, copies;
     private readonly StillPicture underPicture, overPicture;
     private RenderTarget2D? sheet;
-    private long underArea;
     private long settledArea;
+    private long frame;
 
     public FrameLayers(GraphicsDevice device)
     {
@@ -34,7 +37,11 @@ internal sealed class FrameLayers : IDisposable
     /// <summary>How many times a still layer has been painted.</summary>
     public long Paintings => underPicture.Paintings + overPicture.Paintings;
 
-    public void BeginFrame() => sightings.BeginFrame();
+    public void BeginFrame()
+    {
+        frame++;
+        sightings.BeginFrame();
+    }
 
     /// <summary>Starts a composition of the frame, of which there may be several while it waits for its pictures.</summary>
     public void BeginComposing()
@@ -63,26 +70,11 @@ internal sealed class FrameLayers : IDisposable
     /// <param name="background">What lies under everything, premultiplied.</param>
     public void Draw(QuadBatch quads, Rectangle viewport, Tint background, RenderTarget2D? target)
     {
-        // Copying a whole window costs more than drawing less than a window's worth of pixels, such as when the ground shakes.
-        var window = (long)viewport.Width * viewport.Height;
-        underArea = settledArea >= window ? LayerSplit.Assign(entries, mask, viewport) : 0;
-        underPicture.Clear();
-        overPicture.Clear();
-        foreach (var entry in entries)
-        {
-            if (entry.Layer == Layer.Under)
-            {
-                underPicture.Add(entry.Source!, entry.Since);
-            }
-            else if (entry.Layer == Layer.Over)
-            {
-                overPicture.Add(entry.Source!, entry.Since);
-            }
-        }
-
-        // The pictures are painted before the frame, since changing the target may wipe it. The picture over what moves is only used
+        // Copying a whole window costs more than drawing less than a window's worth of pixels, such as when the ground shakes. The
+        // pictures are painted before the frame, since changing the target may wipe it. The picture over what moves is only used
         // after the one under it: OpenGL in software finishes what it has been given before it first reads a texture drawn on.
-        var isUnderReady = underArea >= window && IsReady(underPicture, Layer.Under, quads, 0, viewport, background);
+        var window = (long)viewport.Width * viewport.Height;
+        var isUnderReady = settledArea >= window && IsUnderReady(quads, viewport, background);
         var isOverReady = isUnderReady && IsReady(overPicture, Layer.Over, quads, viewport.Width, viewport, Tint.Transparent);
         device.SetRenderTarget(target);
         if (!isUnderReady)
@@ -131,13 +123,61 @@ internal sealed class FrameLayers : IDisposable
         copies.Add(new(sheet!, viewport, isOpaque, IsPixelForPixel: true), Matrix3x2.Identity, box, texels, Tint.White);
     }
 
+    // Items that settled since the pictures were painted are drawn with what moves for a while, and join them when the pictures
+    // have to be painted again anyway, or once in a while: painting costs a frame about twice its time.
+    private bool IsUnderReady(QuadBatch quads, Rectangle viewport, Tint background)
+    {
+        var window = (long)viewport.Width * viewport.Height;
+        var isHeld = false;
+        if (sheet is { } painted && underPicture.IsOn(painted))
+        {
+            isHeld = Split(viewport, held: true) >= window && underPicture.IsCurrent(painted);
+            if (isHeld && frame - underPicture.PaintedAt < FreshFrames)
+            {
+                return true;
+            }
+        }
+        if (Split(viewport, held: false) >= window && IsReady(underPicture, Layer.Under, quads, 0, viewport, background))
+        {
+            return true;
+        }
+        return isHeld && Split(viewport, held: true) >= window;
+    }
+
+    /// <returns>The pixels that the items under what moves cover, with overlaps counted twice.</returns>
+    private long Split(Rectangle viewport, bool held)
+    {
+        var underArea = held
+            ? LayerSplit.Assign(entries, mask, viewport, underPicture, overPicture)
+            : LayerSplit.Assign(entries, mask, viewport);
+        Sort();
+        return underArea;
+    }
+
+    private void Sort()
+    {
+        underPicture.Clear();
+        overPicture.Clear();
+        foreach (var entry in entries)
+        {
+            if (entry.Layer == Layer.Under)
+            {
+                underPicture.Add(entry.Source!, entry.Since);
+            }
+            else if (entry.Layer == Layer.Over)
+            {
+                overPicture.Add(entry.Source!, entry.Since);
+            }
+        }
+    }
+
     private bool IsReady(StillPicture picture, Layer layer, QuadBatch quads, int left, Rectangle viewport, Tint background)
     {
         var sheet = SheetFor(viewport);
         var (isThere, isWanted) = picture.Look(sheet);
         if (isWanted)
         {
-            picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background);
+            picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background, frame);
         }
         return isThere || isWanted;
     }

@@ -26,6 +26,14 @@ internal readonly record struct LayerItem(
     public Layer Layer { get; init; }
 }
 
+/// <summary>A picture of items.</summary>
+internal interface IHolder
+{
+    /// <param name="source">What shows the item.</param>
+    /// <param name="since">When it began to look as it does.</param>
+    bool Holds(Visual source, long since);
+}
+
 /// <summary>Puts each item of a frame in its layer, so that no two that overlap change their order.</summary>
 internal static class LayerSplit
 {
@@ -34,14 +42,17 @@ internal static class LayerSplit
     /// that moves does. What moves counts with all that it has covered of late, so that its neighbours do not change layers as it goes.
     /// </summary>
     /// <returns>The pixels that the items under what moves cover, with overlaps counted twice.</returns>
-    public static long Assign(List<LayerItem> entries, TileMask mask, Rectangle viewport)
+    /// <param name="under">If given, only what it holds may go under.</param>
+    /// <param name="over">If given, only what it holds may go over.</param>
+    public static long Assign(List<LayerItem> entries, TileMask mask, Rectangle viewport, IHolder? under = null, IHolder? over = null)
     {
         var underArea = 0L;
         mask.Reset(viewport);
         for (var i = 0; i < entries.Count; i++)
         {
-            var entry = entries[i];
-            if (entry.IsSettled && !mask.Touches(entry.Area))
+            var entry = entries[i] with { Layer = Layer.Moving };
+            entries[i] = entry;
+            if (entry.IsSettled && under?.Holds(entry.Source!, entry.Since) != false && !mask.Touches(entry.Area))
             {
                 entries[i] = entry with { Layer = Layer.Under };
                 underArea += (long)entry.Area.Width * entry.Area.Height;
@@ -59,7 +70,7 @@ internal static class LayerSplit
             {
                 continue;
             }
-            if (entry.MayGoOver && !mask.Touches(entry.Area))
+            if (entry.MayGoOver && over?.Holds(entry.Source!, entry.Since) != false && !mask.Touches(entry.Area))
             {
                 entries[i] = entry with { Layer = Layer.Over };
             }

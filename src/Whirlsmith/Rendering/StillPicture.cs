@@ -10,7 +10,7 @@ namespace Whirlsmith.Rendering;
 /// Items that have stood still, painted once into a picture of the whole window that later frames copy while the same items stay
 /// still. A set of items that keeps changing is drawn as it is instead, so that changes in quick turns cost nothing extra.
 /// </summary>
-internal sealed class StillPicture(GraphicsDevice device) : IDisposable
+internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
 {
     /// <summary>The frames for which the same items must stay still before they are painted.</summary>
     private const int SteadyFrames = 10;
@@ -18,6 +18,7 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
     private readonly List<(Visual Source, long Since)> items = [];
     private readonly List<(Visual Source, long Since)> lastItems = [];
     private readonly List<(Visual Source, long Since)> painted = [];
+    private readonly HashSet<(Visual Source, long Since)> held = [];
     private readonly QuadBatch fill = new(device);
     private readonly Texture2D blank = White(device);
     private RenderTarget2D? paintedOn;
@@ -25,6 +26,17 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
 
     /// <summary>How many times it has been painted.</summary>
     public long Paintings { get; private set; }
+
+    /// <summary>The frame in which it was last painted.</summary>
+    public long PaintedAt { get; private set; }
+
+    public bool Holds(Visual source, long since) => held.Contains((source, since));
+
+    /// <summary>Whether it is painted in <paramref name="sheet"/>.</summary>
+    public bool IsOn(RenderTarget2D sheet) => paintedOn == sheet && painted.Count > 0;
+
+    /// <summary>Whether it is painted in <paramref name="sheet"/> and holds just this frame's items.</summary>
+    public bool IsCurrent(RenderTarget2D? sheet) => items.Count > 0 && paintedOn == sheet && Same(items, painted);
 
     public void Clear() => items.Clear();
 
@@ -38,7 +50,7 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
         steadyFrames = Same(items, lastItems) ? steadyFrames + 1 : 0;
         lastItems.Clear();
         lastItems.AddRange(items);
-        var isThere = items.Count > 0 && paintedOn == sheet && Same(items, painted);
+        var isThere = IsCurrent(sheet);
         return (isThere, !isThere && items.Count > 0 && steadyFrames >= SteadyFrames);
     }
 
@@ -46,7 +58,8 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// <param name="quads">The items' quads.</param>
     /// <param name="sheet">Holds the picture, as wide as the window, from <paramref name="left"/> on.</param>
     /// <param name="background">What lies under them, premultiplied.</param>
-    public void Paint(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background)
+    /// <param name="frame">This frame's number.</param>
+    public void Paint(QuadBatch quads, RenderTarget2D sheet, int left, Rectangle viewport, Tint background, long frame)
     {
         // Filled rather than cleared, since a clear would wipe the other picture on the sheet too.
         device.SetRenderTarget(sheet);
@@ -59,7 +72,12 @@ internal sealed class StillPicture(GraphicsDevice device) : IDisposable
         paintedOn = sheet;
         painted.Clear();
         painted.AddRange(items);
-        Paintings++;
+        held.Clear();
+        foreach (var item in painted)
+        {
+            held.Add(item);
+        }
+        (Paintings, PaintedAt) = (Paintings + 1, frame);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Rendering;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -6,6 +7,7 @@ namespace Whirlsmith.Tests.Host;
 public class LayerSplitTests
 {
     private static readonly Rectangle Window = new(0, 0, 540, 960);
+    private static readonly Sprite Source = new("icons/lock", 1);
 
     [Fact]
     public void Still_items_go_under_or_over_what_moves_only_where_it_does_not_cross_them()
@@ -35,7 +37,9 @@ public class LayerSplitTests
         for (var frame = 0; frame < 400; frame++)
         {
             var items = Enumerable.Range(0, dice.Next(1, 40)).Select(_ => RandomItem(dice)).ToList();
-            LayerSplit.Assign(items, mask, Window);
+            // Every other frame, as when the pictures that were painted before are used, only some of the still items may join them.
+            var held = frame % 2 == 0 ? null : new Held([.. items.Where(_ => dice.Next(2) == 0).Select(item => item.Since)]);
+            LayerSplit.Assign(items, mask, Window, held, held);
 
             var turns = items.Index().OrderBy(item => item.Item.Layer switch { Layer.Under => 0, Layer.Moving => 1, _ => 2 })
                 .Select(item => item.Index).ToList();
@@ -48,18 +52,23 @@ public class LayerSplitTests
         }
     }
 
-    private static LayerItem Still(Rectangle area) => new(null, 0, 0, 0, area, area, MayGoOver: true, IsSettled: true);
+    private static LayerItem Still(Rectangle area) => new(Source, 0, 0, 0, area, area, MayGoOver: true, IsSettled: true);
 
-    private static LayerItem Moving(Rectangle area, Rectangle reach) => new(null, 0, 0, 0, area, reach, MayGoOver: false, IsSettled: false);
+    private static LayerItem Moving(Rectangle area, Rectangle reach) => new(Source, 0, 0, 0, area, reach, MayGoOver: false, IsSettled: false);
 
     private static LayerItem RandomItem(Random dice)
     {
         var area = new Rectangle(dice.Next(-20, 540), dice.Next(-20, 960), dice.Next(1, 200), dice.Next(1, 200));
         if (dice.Next(3) > 0)
         {
-            return Still(area) with { MayGoOver = dice.Next(4) > 0 };
+            return Still(area) with { MayGoOver = dice.Next(4) > 0, Since = dice.NextInt64() };
         }
         var reach = Rectangle.Union(area, new(area.X + dice.Next(-30, 30), area.Y + dice.Next(-30, 30), area.Width, area.Height));
         return Moving(area, reach);
+    }
+
+    private sealed class Held(HashSet<long> times) : IHolder
+    {
+        public bool Holds(Visual source, long since) => times.Contains(since);
     }
 }
