@@ -20,12 +20,13 @@ internal sealed class FrameLayers : IDisposable
     private readonly GraphicsDevice device;
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
-    private readonly List<LayerItem> entries = [];
+    private readonly List<LayerItem> entries = new(capacity: 2048);
     private readonly QuadBatch gathered, copies;
     private readonly StillPicture underPicture, overPicture;
     private RenderTarget2D? sheet;
     private long settledArea;
     private long frame;
+    private bool hasPainted;
 
     public FrameLayers(GraphicsDevice device)
     {
@@ -33,9 +34,6 @@ internal sealed class FrameLayers : IDisposable
         (gathered, copies) = (new(device), new(device));
         (underPicture, overPicture) = (new(device), new(device));
     }
-
-    /// <summary>How many times a still layer has been painted.</summary>
-    public long Paintings => underPicture.Paintings + overPicture.Paintings;
 
     public void BeginFrame()
     {
@@ -76,7 +74,11 @@ internal sealed class FrameLayers : IDisposable
         var window = (long)viewport.Width * viewport.Height;
         var isUnderReady = settledArea >= window && IsUnderReady(quads, viewport, background);
         var isOverReady = isUnderReady && IsReady(overPicture, Layer.Over, quads, viewport.Width, viewport, Tint.Transparent);
-        device.SetRenderTarget(target);
+        if (hasPainted)
+        {
+            device.SetRenderTarget(target);
+            hasPainted = false;
+        }
         if (!isUnderReady)
         {
             // In its own order, as if there were no layers: a frame in which the still items have no pictures costs no more.
@@ -178,6 +180,7 @@ internal sealed class FrameLayers : IDisposable
         if (isWanted)
         {
             picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background, frame);
+            hasPainted = true;
         }
         return isThere || isWanted;
     }

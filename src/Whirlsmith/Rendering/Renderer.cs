@@ -48,8 +48,11 @@ public sealed class Renderer : IDisposable
     /// <param name="target">None for the window.</param>
     public void Draw(Engine engine, bool isExact = false, RenderTarget2D? target = null)
     {
-        // First, so that the viewport is the target's.
-        device.SetRenderTarget(target);
+        // First, so that the viewport is the target's. The window's is there already.
+        if (target is not null)
+        {
+            device.SetRenderTarget(target);
+        }
         var viewport = device.Viewport.Bounds;
         var letterbox = new Letterbox(device.Viewport.Width, device.Viewport.Height);
         var fonts = art.Fonts(engine.Text.Language);

@@ -16,7 +16,8 @@ internal sealed class Sightings
     /// <summary>How often those not seen in the last frame are let go, which count as new if they come back.</summary>
     private const int SweepFrames = 30;
 
-    private readonly Dictionary<Visual, Sighting> all = [];
+    // Room for a busy screen from the start, so that growing leaves no garbage in play.
+    private readonly Dictionary<Visual, Sighting> all = new(capacity: 2048);
     private long frame;
 
     public void BeginFrame()

@@ -15,17 +15,17 @@ internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
     /// <summary>The frames for which the same items must stay still before they are painted.</summary>
     private const int SteadyFrames = 10;
 
-    private readonly List<(Visual Source, long Since)> items = [];
-    private readonly List<(Visual Source, long Since)> lastItems = [];
-    private readonly List<(Visual Source, long Since)> painted = [];
-    private readonly HashSet<(Visual Source, long Since)> held = [];
+    private const int Room = 1024;
+
+    // Room for a busy screen from the start, so that growing leaves no garbage in play.
+    private readonly List<(Visual Source, long Since)> items = new(Room);
+    private readonly List<(Visual Source, long Since)> lastItems = new(Room);
+    private readonly List<(Visual Source, long Since)> painted = new(Room);
+    private readonly HashSet<(Visual Source, long Since)> held = new(Room);
     private readonly QuadBatch fill = new(device);
     private readonly Texture2D blank = White(device);
     private RenderTarget2D? paintedOn;
     private int steadyFrames;
-
-    /// <summary>How many times it has been painted.</summary>
-    public long Paintings { get; private set; }
 
     /// <summary>The frame in which it was last painted.</summary>
     public long PaintedAt { get; private set; }
@@ -77,7 +77,7 @@ internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
         {
             held.Add(item);
         }
-        (Paintings, PaintedAt) = (Paintings + 1, frame);
+        PaintedAt = frame;
     }
 
     public void Dispose()
