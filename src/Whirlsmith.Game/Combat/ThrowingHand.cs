@@ -14,6 +14,7 @@ public sealed class ThrowingHand(Formation formation, Thrower thrower) : GameCom
     private const float FlickRise = 0.3f;
     private const float Margin = 0.2f;
 
+    private Action? followPointer;
     private ShurikenMove? held;
     private Vector2 origin;
     private Vector2 pointer;
@@ -60,7 +61,7 @@ public sealed class ThrowingHand(Formation formation, Thrower thrower) : GameCom
         held = shuriken;
         held.Hold(true);
         pointer = origin = Engine.Input.Position;
-        Every(OriginSeconds, () => origin = Engine.Input.Position);
+        Every(OriginSeconds, followPointer ??= () => origin = Engine.Input.Position);
     }
 
     private void Drag(ShurikenMove shuriken, Vector2 to)

@@ -43,8 +43,8 @@ public abstract class Component
     /// <summary>A routine of one step, after that much game time. A kept delegate makes it free of garbage.</summary>
     public void After(float seconds, Action action) => Engine.Routines.After(this, seconds, action);
 
-    /// <summary>A routine that acts at every full interval from now, without drifting.</summary>
-    public void Every(float seconds, Action action) => StartRoutine(Routine.Repeat(seconds, action, Engine));
+    /// <summary>A routine that acts at every full interval from now, without drifting. A kept delegate makes it free of garbage.</summary>
+    public void Every(float seconds, Action action) => Engine.Routines.Every(this, seconds, action);
 
     /// <summary>Once, when the object is first shown. All of a new scene is built by then.</summary>
     protected virtual void OnCreate() { }

@@ -1,7 +1,7 @@
 namespace Whirlsmith.Platform.Scenes;
 
 /// <summary>
-/// A timed sequence of steps, or one delayed call, that belongs to a component. The runner reuses each once it is over, so that
+/// A timed sequence of steps, or a delayed or repeated call, that belongs to a component. The runner reuses each once it is over, so that
 /// starting one makes no garbage beyond its steps.
 /// </summary>
 internal sealed class Routine
@@ -12,6 +12,7 @@ internal sealed class Routine
     private Component owner = null!;
     private IEnumerator<Wait>? steps;
     private Action? call;
+    private float? period;
     private int epoch;
     private double due;
     private long lastStep;
@@ -21,10 +22,14 @@ internal sealed class Routine
 
     public bool IsDue => IsRunning && lastStep != owner.Engine.StepCount && owner.Engine.Time >= due - Tolerance;
 
-    /// <param name="steps">What it does; null for a single <paramref name="call"/> after <paramref name="seconds"/>.</param>
-    public void Begin(Component owner, IEnumerator<Wait>? steps, Action? call, float seconds)
+    /// <param name="owner">Whose routine it is.</param>
+    /// <param name="steps">What it does; null for a <paramref name="call"/> after <paramref name="seconds"/>.</param>
+    /// <param name="call">Made once, or at every full <paramref name="period"/> if one is given, without drifting.</param>
+    /// <param name="seconds">Game time until the call.</param>
+    /// <param name="period">The time between calls of a repeated one.</param>
+    public void Begin(Component owner, IEnumerator<Wait>? steps, Action? call, float seconds, float? period = null)
     {
-        (this.owner, this.steps, this.call, isOver) = (owner, steps, call, false);
+        (this.owner, this.steps, this.call, this.period, isOver) = (owner, steps, call, period, false);
         epoch = owner.RoutineEpoch;
         lastStep = owner.Engine.StepCount;
         due = owner.Engine.Time + seconds;
@@ -39,6 +44,13 @@ internal sealed class Routine
         lastStep = engine.StepCount;
         try
         {
+            if (steps is null && period is { } every)
+            {
+                due += every;
+                // Guarded on its own, so that one bad beat does not stop a timer for the rest of the run.
+                engine.Guard(call!);
+                return;
+            }
             if (steps is null)
             {
                 isOver = true;
@@ -56,15 +68,5 @@ internal sealed class Routine
             engine.Report(fault);
         }
         isOver = true;
-    }
-
-    public static IEnumerator<Wait> Repeat(float seconds, Action action, Engine engine)
-    {
-        while (true)
-        {
-            yield return Wait.Tick(seconds);
-            // Guarded on its own, so that one bad beat does not stop a timer for the rest of the run.
-            engine.Guard(action);
-        }
     }
 }

@@ -26,6 +26,8 @@ public sealed class RoutineRunner
 
     internal void After(Component owner, float seconds, Action call) => Take(owner, null, call, seconds);
 
+    internal void Every(Component owner, float seconds, Action call) => Take(owner, null, call, seconds, period: seconds);
+
     internal void Update()
     {
         for (var i = 0; i < routines.Count; i++)
@@ -51,10 +53,10 @@ public sealed class RoutineRunner
         }
     }
 
-    private Routine Take(Component owner, IEnumerator<Wait>? steps, Action? call, float seconds)
+    private Routine Take(Component owner, IEnumerator<Wait>? steps, Action? call, float seconds, float? period = null)
     {
         var routine = spare.TryPop(out var reused) ? reused : new();
-        routine.Begin(owner, steps, call, seconds);
+        routine.Begin(owner, steps, call, seconds, period);
         routines.Add(routine);
         return routine;
     }
