@@ -44,7 +44,7 @@ public sealed class DefenseBattle(BattleManager battle, IDefenseClear clearPanel
 
         Game.Timers.Save();
         Game.Wallet.Add(level.Reward with { Coin = 0 });
-        Game.Rewards.PayAfter(PaySeconds, () => Game.Wallet.Add(Currency.Coin, level.Reward.Coin));
+        Game.Rewards.PayAfter(PaySeconds, Currency.Coin, level.Reward.Coin);
         clearPanel.ShowDefenseClear();
     }
 

@@ -24,6 +24,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
     private readonly Collider collider;
     private readonly MonsterView view;
     private readonly Action despawn;
+    private readonly Wander.Steps wander;
     private bool isDie;
 
     private MonsterCtrl(Node node, BattleManager battle)
@@ -33,6 +34,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
         collider = node.Add(Collider.Box(new(0.8f, 0.8f)));
         view = MonsterView.Create(node);
         despawn = () => battle.Despawn(this);
+        wander = new(node, view.Face, returnHalfWidth: 2);
     }
 
     public int Type { get; private set; }
@@ -55,7 +57,7 @@ public sealed class MonsterCtrl : GameComponent, IContactListener
         Hp = FullHp = battle.Fight.Hits.Stats.MonsterHp(Monsters.Hp(type));
         (Node.Tag, Node.Scale) = (Tags[type], new(isGiant ? GiantScale : 1));
         view.Appear(type);
-        StartRoutine(Wander.AutoMove(Node, view.Face, returnHalfWidth: 2));
+        StartRoutine(wander.Restart());
         Wander.Enter(Node);
     }
 

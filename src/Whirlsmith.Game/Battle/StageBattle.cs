@@ -17,6 +17,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
 
     private StageLists lists = null!;
     private int timeCount;
+    private Action<long>? coinsPaid;
 
     /// <summary>The index of the stage being fought; one past the last after that has been won.</summary>
     public int StageCount { get; private set; }
@@ -97,12 +98,13 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     {
         var coins = battle.Fight.Hits.Stats.KillCoins(Monsters.Coin(monster.Type));
         Game.Rewards.Fly(Currency.Coin, monster.Node.Position);
-        Game.Rewards.PayAfter(PaySeconds, () =>
-        {
-            Game.Wallet.Add(Currency.Coin, coins);
-            CoinCount = Saturating.Add(CoinCount, coins);
-            result.ShowCoins(CoinCount);
-        });
+        Game.Rewards.PayAfter(PaySeconds, Currency.Coin, coins, coinsPaid ??= CoinsPaid);
+    }
+
+    private void CoinsPaid(long coins)
+    {
+        CoinCount = Saturating.Add(CoinCount, coins);
+        result.ShowCoins(CoinCount);
     }
 
     private void ShowResult(bool isWon) => result.Open(isWon, battle.MonsterCount, CoinCount, timeCount, piece.PieceCount);

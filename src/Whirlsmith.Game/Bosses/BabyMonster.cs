@@ -11,6 +11,7 @@ public sealed class BabyMonster : BossMonster
     private readonly Nursery nursery;
     private readonly Action vanish;
     private Action? died;
+    private Wander.Steps? wander;
 
     private BabyMonster(BossStage stage, BossBody body, long hp, HealthBar bar, BossBody mother, Nursery nursery) : base(stage, body, hp, bar)
     {
@@ -43,7 +44,7 @@ public sealed class BabyMonster : BossMonster
         body.Feet.PopIn(0.3f, 0.3f);
     }
 
-    protected override IEnumerator<Wait> Trick() => Wander.AutoMove(Node, Body.Face);
+    protected override IEnumerator<Wait> Trick() => (wander ??= new(Node, Body.Face)).Restart();
 
     protected override void AtZero()
     {

@@ -20,6 +20,7 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     public bool IsDie { get; private set; }
 
     private Action? open;
+    private (float Width, Burst Smoke, Burst NearFace)? smoke;
 
     /// <summary>Where it can be hit, its face included, in world units.</summary>
     public Rect Box => body.Box;
@@ -136,11 +137,17 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
         body.Die();
         bar?.Node.FadeTo(0, BossBody.DeathSeconds);
         Game.Sound.Play(Sounds.MonsterDeath);
-        var smoke = CombatBursts.Death with { Size = 0.4f * body.Width, Speed = 2.5f * body.Width };
-        if (KeepsClear is { } face && face.Overlaps(body.Box))
+        Game.Effects.Emit(Smoke(isNearFace: KeepsClear is { } face && face.Overlaps(body.Box)), Node.Position);
+    }
+
+    // Made again only when its body has changed size, as each of the many young dies over and over.
+    private Burst Smoke(bool isNearFace)
+    {
+        if (smoke?.Width != body.Width)
         {
-            smoke = smoke with { Count = 3, Speed = smoke.Speed / 2, Seconds = 0.3f };
+            var full = CombatBursts.Death with { Size = 0.4f * body.Width, Speed = 2.5f * body.Width };
+            smoke = (body.Width, full, full with { Count = 3, Speed = full.Speed / 2, Seconds = 0.3f });
         }
-        Game.Effects.Emit(smoke, Node.Position);
+        return isNearFace ? smoke.Value.NearFace : smoke.Value.Smoke;
     }
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game.Combat;
 
@@ -25,15 +27,47 @@ public static class Wander
         node.MoveTo(node.Get<ArenaReach>()?.Keep(position) ?? position, seconds);
     }
 
+    /// <summary>
+    /// The steps of one figure, made once with it: <see cref="Restart"/> hands them to a new routine at each spawn or rebirth, so that
+    /// wandering makes no garbage. A routine that an earlier start left behind has ended with its owner's routines by then.
+    /// </summary>
     /// <param name="node">What moves.</param>
     /// <param name="face">Told whether a step goes to the right.</param>
     /// <param name="returnHalfWidth">How far from the middle a stray may come back to.</param>
-    public static IEnumerator<Wait> AutoMove(Node node, Action<bool> face, float returnHalfWidth = Side)
+    public sealed class Steps(Node node, Action<bool> face, float returnHalfWidth = Side) : IEnumerator<Wait>
     {
-        var dice = node.Game.Setup.Dice;
-        while (true)
+        private bool hasWaited;
+
+        public Wait Current { get; private set; }
+
+        object IEnumerator.Current => Current;
+
+        public IEnumerator<Wait> Restart()
         {
-            yield return Wait.Seconds(dice.Range(1, 5));
+            hasWaited = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var dice = node.Game.Setup.Dice;
+            if (hasWaited)
+            {
+                Step(dice);
+            }
+            hasWaited = true;
+            Current = Wait.Seconds(dice.Range(1, 5));
+            return true;
+        }
+
+        public void Reset() => Restart();
+
+        public void Dispose()
+        {
+        }
+
+        private void Step(Dice dice)
+        {
             if (IsOutside(node.Position))
             {
                 Enter(node, returnHalfWidth);

@@ -10,6 +10,10 @@ public sealed class Effects
     // More at once could not be read, and would only cover the fight.
     private const int MostTexts = 24;
 
+    // Enough for the longest hit, a critical one of a thousand trillion and more under its word, so that a pooled text lays out
+    // its first one without growing.
+    private const int MostCharacters = 48;
+
     private readonly Particles inWorld;
     private readonly Particles onTop;
     private readonly Pool<RisingText> textPool;
@@ -20,7 +24,7 @@ public sealed class Effects
         inWorld = AddParticles(parent, Orders.Effects);
         onTop = AddParticles(parent, Orders.Messages + 1);
         textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node =>
-            node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0)).Outlined(), Remove)));
+            node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0).Reserve(MostCharacters)).Outlined(), Remove)));
         textPool.Prewarm(MostTexts);
         parent.Engine.SceneEnding.Listen(parent, Clear);
     }

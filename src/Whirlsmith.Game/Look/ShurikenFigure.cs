@@ -68,7 +68,8 @@ public sealed class ShurikenFigure
     {
         var group = parent.Group(0, -drop);
         group.Scale = new(NumberScale);
-        return group.Label("", 0, 0, 64, 44, 32).Outlined();
+        // Shurikens are pooled and numbered only when shown: the layout is made with the figure, not in play.
+        return group.Label("", 0, 0, 64, 44, 32).Outlined().Reserve(2);
     }
 
     /// <summary>The colours run through the first hundred levels, and again on a wheel of flame through the second.</summary>

@@ -2,44 +2,48 @@ using Whirlsmith.Game.Look;
 
 namespace Whirlsmith.Game.State;
 
-/// <summary>Reward icons that fly to the top bar, and payments that wait for them. None is lost to a scene's end or a quit.</summary>
+/// <summary>
+/// Reward icons that fly to the top bar, and payments that wait for them. None is lost to a scene's end or a quit.
+/// Icons and payments are reused, so that the coin of every kill makes no garbage.
+/// </summary>
 public sealed class RewardFlights : GameComponent, IApplicationListener
 {
     public const float FlightSeconds = 0.8f;
 
     private readonly List<Payment> pending = [];
-    private readonly List<Sprite> flying = [];
-    private Pool<Sprite> icons = null!;
+    private readonly Stack<Payment> spare = new();
+    private readonly List<RewardIcon> flying = [];
+    private Pool<RewardIcon> icons = null!;
 
     /// <summary>Flies an icon from a world position. It pays nothing.</summary>
     public void Fly(Currency currency, Vector2 from, float seconds = FlightSeconds)
     {
         var icon = icons.Spawn(from);
-        icon.Picture = Art.Of(currency);
+        icon.Currency = currency;
+        icon.Sprite.Picture = Art.Of(currency);
         flying.Add(icon);
         icon.Node.PopIn(0.3f, 0.25f);
-        icon.Node.MoveTo(Game.TopBar.PositionOf(currency), seconds).Eased(Ease.InBack).OnComplete(() =>
-        {
-            flying.Remove(icon);
-            icons.Despawn(icon);
-            Game.TopBar.Pulse(currency);
-            Game.Sound.Play(Currencies.Of(currency).Sound, 0.7f);
-        });
+        icon.Node.MoveTo(Game.TopBar.PositionOf(currency), seconds).Eased(Ease.InBack).OnComplete(icon.Landed);
     }
 
     /// <summary>Flies an icon and pays the amount when it lands.</summary>
     public void FlyAndPay(Currency currency, long amount, Vector2 from, float seconds = FlightSeconds)
     {
         Fly(currency, from, seconds);
-        PayAfter(seconds, () => Game.Wallet.Add(currency, amount));
+        PayAfter(seconds, currency, amount);
     }
 
-    /// <summary>Makes a payment exactly once: after that much game time, or earlier if the scene or the game ends first.</summary>
-    public void PayAfter(float seconds, Action pay)
+    /// <summary>Pays the amount exactly once: after that much game time, or earlier if the scene or the game ends first.</summary>
+    /// <param name="seconds">Game time.</param>
+    /// <param name="currency">What is paid.</param>
+    /// <param name="amount">How much.</param>
+    /// <param name="paid">Told the amount once it is in the wallet; a kept delegate, so that a payment makes no garbage.</param>
+    public void PayAfter(float seconds, Currency currency, long amount, Action<long>? paid = null)
     {
-        var payment = new Payment(pay);
+        var payment = spare.TryPop(out var reused) ? reused : new(this);
+        (payment.Currency, payment.Amount, payment.Paid, payment.IsTimerOver) = (currency, amount, paid, false);
         pending.Add(payment);
-        After(seconds, () => Settle(payment));
+        After(seconds, payment.Settle);
     }
 
     /// <summary>Makes every waiting payment now.</summary>
@@ -58,7 +62,7 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 
     protected override void OnCreate()
     {
-        icons = new(Node.AddCanvas("Rewards", Orders.Flying), node => node.Add(new Sprite("", 84)));
+        icons = new(Node.AddCanvas("Rewards", Orders.Flying), node => node.Add(new RewardIcon(this, node.Add(new Sprite("", 84)))));
         Engine.SceneEnding.Listen(Node, () =>
         {
             SettleAll();
@@ -71,16 +75,61 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
         });
     }
 
+    private void Land(RewardIcon icon)
+    {
+        flying.Remove(icon);
+        icons.Despawn(icon);
+        Game.TopBar.Pulse(icon.Currency);
+        Game.Sound.Play(Currencies.Of(icon.Currency).Sound, 0.7f);
+    }
+
+    // A payment that is settled early stays in its timer, which then finds it no longer pending; so it is reused only after that.
     private void Settle(Payment payment)
     {
         if (pending.Remove(payment))
         {
-            payment.Pay();
+            Game.Wallet.Add(payment.Currency, payment.Amount);
+            payment.Paid?.Invoke(payment.Amount);
+        }
+        if (payment.IsTimerOver)
+        {
+            payment.Paid = null;
+            spare.Push(payment);
         }
     }
 
-    private sealed class Payment(Action pay)
+    private sealed class RewardIcon : Component
     {
-        public void Pay() => pay();
+        public RewardIcon(RewardFlights flights, Sprite sprite)
+        {
+            Sprite = sprite;
+            Landed = () => flights.Land(this);
+        }
+
+        public Sprite Sprite { get; }
+        public Currency Currency { get; set; }
+
+        /// <summary>Made once, for the end of every flight of this icon.</summary>
+        public Action Landed { get; }
+    }
+
+    private sealed class Payment
+    {
+        public Payment(RewardFlights flights)
+        {
+            Settle = () =>
+            {
+                IsTimerOver = true;
+                flights.Settle(this);
+            };
+        }
+
+        public Currency Currency { get; set; }
+        public long Amount { get; set; }
+        public Action<long>? Paid { get; set; }
+        public bool IsTimerOver { get; set; }
+
+        /// <summary>What its timer calls.</summary>
+        public Action Settle { get; }
     }
 }

@@ -9,14 +9,17 @@ public sealed class ContactWorld
 {
     public const double StepSeconds = 0.02;
 
+    private const int MostPairs = 2048;
+
     private readonly Engine engine;
     private readonly uint[] targetsOf = new uint[32];
     private readonly List<Collider> colliders = [];
     private readonly List<(Collider Collider, Shape Shape)> hitters = [];
     private readonly List<(Collider Collider, Shape Shape)> targets = [];
-    private readonly List<(Collider Hitter, Collider Target, long Pair)> entered = [];
-    private HashSet<long> touching = [];
-    private HashSet<long> touchingBefore = [];
+    // Sized for a full fight (every shuriken and copy over a crowd of monsters), as each doubling would leave the old table behind.
+    private readonly List<(Collider Hitter, Collider Target, long Pair)> entered = new(capacity: 256);
+    private HashSet<long> touching = new(capacity: MostPairs);
+    private HashSet<long> touchingBefore = new(capacity: MostPairs);
     private uint targetLayers;
     private int lastSerial;
     private double backlog;

@@ -29,6 +29,16 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     /// <summary>The neighbours whose size this text keeps to. Join one with <see cref="SizeGroup.Add"/>.</summary>
     public SizeGroup? SizeGroup { get; internal set; }
 
+    /// <summary>
+    /// Makes its layout now, with room for that many characters, for a label of a pool: it is shown first in play, where the layout
+    /// would otherwise be garbage made at its busiest.
+    /// </summary>
+    public Label Reserve(int characters)
+    {
+        layout ??= new(characters);
+        return this;
+    }
+
     public TextLayout LayOut(ITextMetrics metrics, WholeWords? words = null)
     {
         words ??= WholeWords.None;

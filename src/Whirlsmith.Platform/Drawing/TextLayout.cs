@@ -25,14 +25,22 @@ public sealed class TextLayout
     /// <summary>How far the baseline lies below the middle of a line: half the height of a capital.</summary>
     private const float BaselineDrop = 0.36f;
 
-    private readonly List<StyledCharacter> characters = [];
-    private readonly List<Line> lines = [];
-    private readonly List<PlacedCharacter> placed = [];
-    private bool[] joined = [];
+    private readonly List<StyledCharacter> characters;
+    private readonly List<Line> lines;
+    private readonly List<PlacedCharacter> placed;
+    private bool[] joined;
     private bool keepsPhrases;
     private const char Ellipsis = '\u2026';
 
     private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, Vector2 Box, float FontSize, Align Align, bool IsCut) source;
+
+    /// <param name="characters">How many it holds before it has to grow.</param>
+    public TextLayout(int characters = 0)
+    {
+        (this.characters, placed) = (new(characters), new(characters));
+        joined = characters == 0 ? [] : new bool[characters];
+        lines = new(characters == 0 ? 0 : 4);
+    }
 
     /// <summary>Everything but the spaces, in reading order.</summary>
     public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);

@@ -36,15 +36,15 @@ public abstract class Component
     internal bool IsDue => IsRunning && hasStarted && !Node.IsDestroyed;
 
     /// <summary>Runs the routine to its first wait. It ends when this component's object is hidden or destroyed.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => Engine.Routines.Start(this, steps);
+    public void StartRoutine(IEnumerator<Wait> steps) => Engine.Routines.Start(this, steps);
 
     public void StopRoutines() => RoutineEpoch++;
 
-    /// <summary>A routine of one step, after that much game time.</summary>
-    public Routine After(float seconds, Action action) => StartRoutine(Routine.Once(seconds, action));
+    /// <summary>A routine of one step, after that much game time. A kept delegate makes it free of garbage.</summary>
+    public void After(float seconds, Action action) => Engine.Routines.After(this, seconds, action);
 
     /// <summary>A routine that acts at every full interval from now, without drifting.</summary>
-    public Routine Every(float seconds, Action action) => StartRoutine(Routine.Repeat(seconds, action, Engine));
+    public void Every(float seconds, Action action) => StartRoutine(Routine.Repeat(seconds, action, Engine));
 
     /// <summary>Once, when the object is first shown. All of a new scene is built by then.</summary>
     protected virtual void OnCreate() { }

@@ -5,6 +5,7 @@ public sealed class RoutineRunner
 {
     private readonly Engine engine;
     private readonly List<Routine> routines = [];
+    private readonly Stack<Routine> spare = new();
     private readonly List<(Node Target, double Due, Action Action)> delayed = [];
 
     internal RoutineRunner(Engine engine) => this.engine = engine;
@@ -14,20 +15,16 @@ public sealed class RoutineRunner
     /// <summary>Calls after that much real time, whatever the time scale, unless the target has been destroyed by then.</summary>
     public void DelayedCall(Node target, float seconds, Action action) => delayed.Add((target, engine.RealTime + seconds, action));
 
-    internal Routine Start(Component owner, IEnumerator<Wait> steps)
+    internal void Start(Component owner, IEnumerator<Wait> steps)
     {
-        var routine = new Routine(owner, steps);
+        var routine = Take(owner, steps, null, 0);
         if (routine.IsRunning)
         {
-            routines.Add(routine);
             routine.Advance();
         }
-        else
-        {
-            routine.Stop();
-        }
-        return routine;
     }
+
+    internal void After(Component owner, float seconds, Action call) => Take(owner, null, call, seconds);
 
     internal void Update()
     {
@@ -38,7 +35,7 @@ public sealed class RoutineRunner
                 routines[i].Advance();
             }
         }
-        routines.RemoveAll(static routine => !routine.IsRunning);
+        Sweep();
 
         for (var i = 0; i < delayed.Count; i++)
         {
@@ -52,5 +49,33 @@ public sealed class RoutineRunner
                 }
             }
         }
+    }
+
+    private Routine Take(Component owner, IEnumerator<Wait>? steps, Action? call, float seconds)
+    {
+        var routine = spare.TryPop(out var reused) ? reused : new();
+        routine.Begin(owner, steps, call, seconds);
+        routines.Add(routine);
+        return routine;
+    }
+
+    // Keeps the order of those that go on, and puts the others aside for reuse.
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning)
+            {
+                routines[kept++] = routine;
+            }
+            else
+            {
+                routine.Clear();
+                spare.Push(routine);
+            }
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 }

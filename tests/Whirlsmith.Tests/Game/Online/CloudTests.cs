@@ -66,7 +66,7 @@ public class CloudTests
         using (game.Interference.Hold(IsRecordRead))
         {
             game.LoadFromCloud().Away(900);
-            game.Context.Rewards.PayAfter(30, () => game.Context.Wallet.Add(Currency.Ruby, 50));
+            game.Context.Rewards.PayAfter(30, Currency.Ruby, 50);
             game.Context.MoveTo(SceneNames.Main);
         }
         game.Wait(3).Quit();

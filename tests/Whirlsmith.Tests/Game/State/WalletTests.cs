@@ -57,8 +57,11 @@ public class WalletTests
             game.Restart();
         }
 
-        Assert.Equal(1234, game.Wait(2)[Keys.Ruby]);
-        Assert.True(game.Shows("1,234"));
+        // Payments are reused: one that was settled early must not be settled again while it waits for another reward.
+        game.Context.Rewards.FlyAndPay(Currency.Ruby, 1, Vector2.Zero);
+        Assert.Equal(1234, game.Wait(0.6)[Keys.Ruby]);
+        Assert.Equal(1235, game.Wait(2)[Keys.Ruby]);
+        Assert.True(game.Shows("1,235"));
     }
 
     private static long Balance(Store store, string name) => Keys.Find(name) switch

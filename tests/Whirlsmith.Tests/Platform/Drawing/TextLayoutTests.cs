@@ -99,6 +99,21 @@ public class TextLayoutTests
         Assert.True(label.LayOut(metrics).Scale < 1);
     }
 
+    [Fact]
+    public void A_reserved_label_lays_out_its_first_text_of_that_length_without_garbage()
+    {
+        const string text = " <size=36>Critical</size>\n9,223,372,036,854,775,807";
+        new Label(text, new(2000, 300), 44).LayOut(metrics);
+        var label = new Label("", new(2000, 300), 44).Reserve(text.Length);
+        label.LayOut(metrics);
+
+        label.Text = text;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.LayOut(metrics);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(" Critical|9,223,372,036,854,775,807".Replace(" ", ""), LinesOf(label.LayOut(metrics)));
+    }
+
     private static string LinesOf(TextLayout layout) => string.Join('|', layout.Characters.ToArray()
         .GroupBy(c => c.Pen.Y, (_, line) => string.Concat(line.Select(c => char.ConvertFromUtf32(c.Code)))));
 
