@@ -176,13 +176,14 @@ internal sealed class FrameLayers : IDisposable
     private bool IsReady(StillPicture picture, Layer layer, QuadBatch quads, int left, Rectangle viewport, Tint background)
     {
         var sheet = SheetFor(viewport);
+        // A picture is first used in the frame after it is painted, so that the painting goes on while this frame is drawn.
         var (isThere, isWanted) = picture.Look(sheet);
         if (isWanted)
         {
             picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background, frame);
             hasPainted = true;
         }
-        return isThere || isWanted;
+        return isThere;
     }
 
     /// <summary>The quads of the items in either layer, in their order.</summary>

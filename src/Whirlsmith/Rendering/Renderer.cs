@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     private readonly TextPainter texts;
     private readonly PicturePreparer preparer;
     private Node? lookedUpScene;
+    private bool isShaking;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
     {
@@ -72,6 +73,8 @@ public sealed class Renderer : IDisposable
         layers.BeginFrame();
 
         var began = Stopwatch.GetTimestamp();
+        // While the ground shakes nothing in the world stands still, and telling what does is not worth its time.
+        isShaking = engine.Camera.Offset != Vector2.Zero;
         Compose(letterbox, fonts, words);
         while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
         {
@@ -144,7 +147,10 @@ public sealed class Renderer : IDisposable
             {
                 text = texts.Paint(item, fonts, words, letterbox, clip);
             }
-            layers.Add(item, text, batch, start, clip, isExact: rasters.Misses == misses);
+            if (!isShaking)
+            {
+                layers.Add(item, text, batch, start, clip, isExact: rasters.Misses == misses);
+            }
         }
     }
 }
