@@ -5,34 +5,44 @@ namespace Whirlsmith.Platform.Storage;
 /// <summary>Writes files so that a crash or a power cut at any moment leaves a whole one, old or new.</summary>
 internal static class AtomicFile
 {
+    // Made once: the save is written every second that it changes.
+    private static readonly FileStreamOptions Creation = CreationOptions();
+
     public static bool IsDiskError(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Replaces a file, readable by its owner only. The file it replaces becomes the backup, if one is named.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null) =>
+        Write(new FileNames(path, backupPath), content);
+
+    /// <summary>The same, for a file written again and again, such as the save: its names are worked out once.</summary>
+    public static void Write(FileNames names, ReadOnlySpan<byte> content)
+    {
+        using (var file = new FileStream(names.Temporary, Creation))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+
+        if (names.Backup is not null && File.Exists(names.Path))
+        {
+            File.Replace(names.Temporary, names.Path, names.Backup);
+        }
+        else
+        {
+            File.Move(names.Temporary, names.Path, overwrite: true);
+        }
+
+        FlushFolder(names.Folder);
+    }
+
+    private static FileStreamOptions CreationOptions()
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
-
-        var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, options))
-        {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
-        }
-
-        if (backupPath is not null && File.Exists(path))
-        {
-            File.Replace(temporary, path, backupPath);
-        }
-        else
-        {
-            File.Move(temporary, path, overwrite: true);
-        }
-
-        FlushFolderOf(path);
+        return options;
     }
 
     /// <summary>Renames a damaged file to a name that nothing will write over.</summary>
@@ -45,19 +55,18 @@ internal static class AtomicFile
         }
 
         File.Move(path, $"{path}.damaged-{number}");
-        FlushFolderOf(path);
+        FlushFolder(FileNames.FolderOf(path));
     }
 
     // A rename lives in the folder, not in the file: until the folder reaches the disk, a power cut can undo it. Windows
     // writes renames through by itself and has no way to flush a folder.
-    private static void FlushFolderOf(string path)
+    private static void FlushFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
         {
             return;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var handle = Open(folder, 0);
         if (handle < 0)
         {
@@ -85,4 +94,15 @@ internal static class AtomicFile
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int Close(int handle);
+}
+
+/// <summary>A file that is replaced whole: its own name, the one it is written under first, its backup's, and its folder.</summary>
+internal sealed class FileNames(string path, string? backup)
+{
+    public string Path => path;
+    public string Temporary { get; } = path + ".tmp";
+    public string? Backup => backup;
+    public string Folder { get; } = FolderOf(path);
+
+    public static string FolderOf(string path) => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
 }

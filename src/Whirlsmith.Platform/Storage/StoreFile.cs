@@ -9,6 +9,7 @@ internal sealed class StoreFile
 
     private readonly string path;
     private readonly string backupPath;
+    private readonly FileNames names;
     private readonly IStoreFormat format;
     private readonly ArrayBufferWriter<byte> snapshot = new();
     private long snapshotRevision;
@@ -20,6 +21,7 @@ internal sealed class StoreFile
         this.path = path;
         this.format = format;
         backupPath = path + ".bak";
+        names = new(path, backupPath);
 
         var existed = File.Exists(path) || File.Exists(backupPath);
         var main = ReadOrMoveAside(path);
@@ -55,7 +57,7 @@ internal sealed class StoreFile
     {
         if (writtenRevision != snapshotRevision)
         {
-            AtomicFile.Write(path, snapshot.WrittenSpan, backupPath);
+            AtomicFile.Write(names, snapshot.WrittenSpan);
             writtenRevision = snapshotRevision;
         }
     }

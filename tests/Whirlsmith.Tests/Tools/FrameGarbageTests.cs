@@ -4,9 +4,9 @@ namespace Whirlsmith.Tests.Tools;
 
 public class FrameGarbageTests
 {
-    // Some way above the busiest scenes (the boss and the battle leave about 40, mostly the delayed calls of deaths and the texts of
-    // kills), so that a harmless change does not trip it and a new cost at every hit or throw does.
-    private const double MostBytesPerFrame = 64;
+    // Some way above the busiest scenes (the boss and the battle leave under 20, mostly the numbers of some hits and the eggs' steps),
+    // so that a harmless change does not trip it and a new cost at every kill, hit or throw does.
+    private const double MostBytesPerFrame = 32;
 
     public static TheoryData<string> Names => [.. BenchScene.All.Select(scene => scene.Name)];
 
