@@ -8,7 +8,6 @@ public sealed class BossPlate
 {
     private const float Centre = 70;
     private const float Width = 880;
-    private const float HintSeconds = 6;
     private const float TagWidth = 150;
     private const float HintWidth = 1048;
     private const float HintHeight = 164;
@@ -16,7 +15,7 @@ public sealed class BossPlate
 
     private readonly Node plate;
     private readonly Label name;
-    private readonly Node hint;
+    private readonly FightHint hint;
 
     internal BossPlate(Node stage, BossInfo info)
     {
@@ -32,10 +31,10 @@ public sealed class BossPlate
 
         // Over the top bar, which holds nothing that a fight needs: under the plate it lay on the heads of the bosses that stand
         // high, and on what flies about them.
-        hint = stage.AddCanvas("BossHint", Orders.TopBar + 1);
-        var strip = hint.Frame(FrameStyle.Round, 0, HintY, HintWidth, HintHeight, Theme.Ink).Node;
+        var line = stage.AddCanvas("BossHint", Orders.TopBar + 1);
+        hint = line.Add(new FightHint());
+        var strip = line.Frame(FrameStyle.Round, 0, HintY, HintWidth, HintHeight, Theme.Ink).Node;
         strip.Label(stage.Translate(BossTerms.Hint(info.Id)), 0, 0, HintWidth - 48, HintHeight - 16, 36).Tinted(Theme.Paper);
-        hint.FadeTo(0, 0.6f).Delayed(HintSeconds).OnComplete(hint.Hide);
     }
 
     /// <summary>A canvas.</summary>
@@ -55,7 +54,6 @@ public sealed class BossPlate
     internal void FadeOut()
     {
         Node.FadeTo(0, 0.5f);
-        hint.KillTweens();
-        hint.FadeTo(0, 0.5f).OnComplete(hint.Hide);
+        hint.End();
     }
 }

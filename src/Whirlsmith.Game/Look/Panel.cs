@@ -46,6 +46,24 @@ public sealed class Panel : Component
 
     public void Open() => Node.Show();
 
+    /// <summary>Whether a panel is open on any canvas of the scene. Panels stand directly on their canvas.</summary>
+    public static bool IsAnyOpen(Node scene)
+    {
+        var canvases = scene.Children;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var items = canvases[i].Children;
+            for (var j = 0; j < items.Count; j++)
+            {
+                if (items[j].IsShown && items[j].Get<Panel>() is not null)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     public void Close() => Node.Hide();
 
     protected override void OnShow()

@@ -42,6 +42,21 @@ public class BossSceneTests
     }
 
     [Fact]
+    public void The_line_on_how_a_boss_is_beaten_waits_while_a_panel_covers_the_fight()
+    {
+        // The top bar, where the line stands, is drawn over panels.
+        using var game = TestGame.Settled().With(Keys.Count(20), 1).Start(SceneNames.BossRaid).Tap("OnChallengeBtnClick").Wait(1);
+        var hint = game.Shown<FightHint>().Single();
+        Assert.Equal(1, hint.Node.Opacity);
+
+        game.Back().Wait(0.5);
+        Assert.Equal(0, hint.Node.Opacity);
+
+        game.Back().Wait(6);
+        Assert.False(hint.Node.IsShown);
+    }
+
+    [Fact]
     public void Two_hits_in_the_killing_step_pay_once()
     {
         using var game = TestGame.Maxed().With(Keys.BossClear((int)BossId.Tree), false).Enter(BossId.Tree);
