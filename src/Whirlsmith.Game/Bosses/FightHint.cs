@@ -17,7 +17,7 @@ public sealed class FightHint : Component, IEveryFrame
 
     public void Update(float seconds)
     {
-        var isCovered = Panel.IsAnyOpen(Node.Engine.Scene);
+        var isCovered = Panel.IsAnyOpen(Engine.Scene);
         if (!isCovered)
         {
             shownFor += seconds;

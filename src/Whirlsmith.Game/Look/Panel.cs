@@ -10,6 +10,7 @@ public sealed class Panel : Component
     private const float Header = 50;
 
     private readonly Node card;
+    private bool isCounted;
 
     private Panel(Node node, string title, Vector2 content, float centreY)
     {
@@ -46,23 +47,8 @@ public sealed class Panel : Component
 
     public void Open() => Node.Show();
 
-    /// <summary>Whether a panel is open on any canvas of the scene. Panels stand directly on their canvas.</summary>
-    public static bool IsAnyOpen(Node scene)
-    {
-        var canvases = scene.Children;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var items = canvases[i].Children;
-            for (var j = 0; j < items.Count; j++)
-            {
-                if (items[j].IsShown && items[j].Get<Panel>() is not null)
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
+    /// <summary>Whether a panel is open on any canvas of the scene.</summary>
+    public static bool IsAnyOpen(Node scene) => scene.Get<OpenPanels>() is { Count: > 0 };
 
     public void Close() => Node.Hide();
 
@@ -71,10 +57,35 @@ public sealed class Panel : Component
         // Of two open panels, the one opened last lies on top.
         Node.Order = Node.Order / 1000 * 1000 + Node.Parent!.Children.Count(other => other.IsShown && other.Get<Panel>() is not null) * 10;
         card.PopIn(0.94f, 0.14f);
+        Count(+1);
         Opened.Raise();
     }
 
-    protected override void OnHide() => Closed.Raise();
+    protected override void OnHide()
+    {
+        Count(-1);
+        Closed.Raise();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isCounted)
+        {
+            Count(-1);
+        }
+    }
+
+    // The scene that the panel stands in keeps the tally, for whoever must know that the scene is covered.
+    private void Count(int change)
+    {
+        isCounted = change > 0;
+        var scene = Node;
+        while (scene.Parent is { } parent && parent != Engine.Root)
+        {
+            scene = parent;
+        }
+        (scene.Get<OpenPanels>() ?? scene.Add(new OpenPanels())).Count += change;
+    }
 
     private static Panel Create(Node canvas, string title, Vector2 content, float centreY, int order)
     {
@@ -84,4 +95,10 @@ public sealed class Panel : Component
         node.Add(new Cover(Canvas.ScreenSize));
         return node.Add(new Panel(node, title, content, centreY));
     }
+}
+
+/// <summary>How many panels of a scene are open, kept by the panels as they open and close.</summary>
+internal sealed class OpenPanels : Component
+{
+    public int Count { get; set; }
 }
