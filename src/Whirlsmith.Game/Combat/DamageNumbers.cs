@@ -37,13 +37,9 @@ internal sealed class DamageNumbers(GameContext game)
     // A number is not cleared for a younger one before it has stood this long.
     private const float ReadSeconds = 0.3f;
 
-    // The same few sums come up hit after hit, so each is written out once.
-    private const int MostTexts = 512;
-
     private readonly List<Number> numbers = [];
     private readonly List<Rect> controls = [];
-    private readonly Dictionary<long, string> texts = [];
-    private readonly Dictionary<long, string> twoLineTexts = [];
+    private readonly DamageTexts texts = new(game);
     private int nextTakenOver;
 
     /// <param name="target">The point that the number belongs to.</param>
@@ -60,7 +56,7 @@ internal sealed class DamageNumbers(GameContext game)
             _ => (PowerColor, 52),
         };
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
-        var text = TextOf(hit.Damage);
+        var text = texts.Sum(hit.Damage);
         var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
@@ -84,7 +80,7 @@ internal sealed class DamageNumbers(GameContext game)
 
         if (isTwoLines)
         {
-            text = TwoLinesOf(hit.Damage, text);
+            text = texts.CriticalSum(hit.Damage);
         }
 
         var label = game.Effects.FloatText(placed.Start, text, color, size);
@@ -93,23 +89,6 @@ internal sealed class DamageNumbers(GameContext game)
 
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => controls.Add(area);
-
-    private string TextOf(long damage) =>
-        texts.TryGetValue(damage, out var text) ? text : Keep(texts, damage, game.Grouped(damage));
-
-    // A special shot's critical hit says so over its sum.
-    private string TwoLinesOf(long damage, string sum) => twoLineTexts.TryGetValue(damage, out var text)
-        ? text
-        : Keep(twoLineTexts, damage, $" <size=36>{game.Engine.Text[CombatTerms.Critical]}</size>\n{sum}");
-
-    private static string Keep(Dictionary<long, string> written, long damage, string text)
-    {
-        if (written.Count == MostTexts)
-        {
-            written.Clear();
-        }
-        return written[damage] = text;
-    }
 
     private Slot? MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
