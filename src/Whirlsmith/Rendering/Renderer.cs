@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
     private readonly PicturePreparer preparer;
+    private readonly List<string> prepared = [];
     private Node? lookedUpScene;
     private bool isShaking;
 
@@ -68,6 +69,7 @@ public sealed class Renderer : IDisposable
         }
         preparer.Prepare(engine.Foresight.Pictures);
         items.Build(engine);
+        PaintForeseen(letterbox);
         rasters.IsExact = isExact;
         rasters.BeginFrame();
         layers.BeginFrame();
@@ -114,6 +116,39 @@ public sealed class Renderer : IDisposable
         {
             LookUpPictures(child);
         }
+    }
+
+    // A picture shown for the first time would hold up its frame while it is painted. One foreseen mostly appears in the place of
+    // one of its kind (a shuriken merged into the next, a stage's new monster), so it is painted ahead at the sizes at which the
+    // pictures of its folder are shown.
+    private void PaintForeseen(in Letterbox letterbox)
+    {
+        while (preparer.TakePrepared(out var name))
+        {
+            prepared.Add(name);
+        }
+        for (var i = 0; i < items.Count && prepared.Count > 0; i++)
+        {
+            if (items[i].Picture is not { } shown || shown == Sprite.Solid)
+            {
+                continue;
+            }
+            foreach (var name in prepared)
+            {
+                if (name != shown && AreOfAKind(name, shown) && art.Pictures.Find(name) is { } artwork)
+                {
+                    pictures.Foresee(artwork, items[i], letterbox);
+                }
+            }
+        }
+        prepared.Clear();
+    }
+
+    /// <summary>Whether two pictures lie in the same folder.</summary>
+    internal static bool AreOfAKind(string one, string other)
+    {
+        var folder = one.LastIndexOf('/');
+        return folder > 0 && other.LastIndexOf('/') == folder && one.AsSpan(0, folder).SequenceEqual(other.AsSpan(0, folder));
     }
 
     public void Dispose()
