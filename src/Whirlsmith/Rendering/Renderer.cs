@@ -18,6 +18,9 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan ExactPatience = TimeSpan.FromSeconds(30);
 
+    /// <summary>How often the pictures foreseen look for one of their kind in view.</summary>
+    private const int ForeseeingFrames = 8;
+
     private readonly GraphicsDevice device;
     private readonly ArtLibrary art;
     private readonly DrawList items = new();
@@ -28,7 +31,8 @@ public sealed class Renderer : IDisposable
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
     private readonly PicturePreparer preparer;
-    private readonly List<string> prepared = [];
+    private readonly List<string> foreseen = [];
+    private long foreseeingFrame;
     private Node? lookedUpScene;
     private bool isShaking;
 
@@ -66,6 +70,7 @@ public sealed class Renderer : IDisposable
             art.Pictures.Release();
             LookUpPictures(engine.Root);
             preparer.Restart();
+            foreseen.Clear();
         }
         preparer.Prepare(engine.Foresight.Pictures);
         items.Build(engine);
@@ -119,36 +124,44 @@ public sealed class Renderer : IDisposable
     }
 
     // A picture shown for the first time would hold up its frame while it is painted. One foreseen mostly appears in the place of
-    // one of its kind (a shuriken merged into the next, a stage's new monster), so it is painted ahead at the sizes at which the
-    // pictures of its folder are shown.
+    // one of its kind (a shuriken merged into the next, a new monster of a stage), so it is painted ahead at the sizes at which the
+    // pictures of its folder are shown, once one of them is in view; looked for now and then, since a stage's monsters are foreseen
+    // well before they come on.
     private void PaintForeseen(in Letterbox letterbox)
     {
+        var isNew = false;
         while (preparer.TakePrepared(out var name))
         {
-            prepared.Add(name);
+            foreseen.Add(name);
+            isNew = true;
         }
-        for (var i = 0; i < items.Count && prepared.Count > 0; i++)
+        if (foreseen.Count == 0 || (++foreseeingFrame % ForeseeingFrames != 0 && !isNew))
         {
-            if (items[i].Picture is not { } shown || shown == Sprite.Solid)
+            return;
+        }
+        for (var n = foreseen.Count - 1; n >= 0; n--)
+        {
+            var (name, artwork) = (foreseen[n], (Artwork?)null);
+            for (var i = 0; i < items.Count; i++)
             {
-                continue;
-            }
-            foreach (var name in prepared)
-            {
-                if (name != shown && AreOfAKind(name, shown) && art.Pictures.Find(name) is { } artwork)
+                if (items[i].Picture is { } shown && AreOfAKind(name, shown) && (artwork ??= art.Pictures.Find(name)) is { } found)
                 {
-                    pictures.Foresee(artwork, items[i], letterbox);
+                    pictures.Foresee(found, items[i], letterbox);
                 }
             }
+            if (artwork is not null || art.Pictures.Find(name) is null)
+            {
+                foreseen.RemoveAt(n);
+            }
         }
-        prepared.Clear();
     }
 
-    /// <summary>Whether two pictures lie in the same folder.</summary>
+    /// <summary>Whether two pictures lie in the same folder, and are not the same.</summary>
     internal static bool AreOfAKind(string one, string other)
     {
         var folder = one.LastIndexOf('/');
-        return folder > 0 && other.LastIndexOf('/') == folder && one.AsSpan(0, folder).SequenceEqual(other.AsSpan(0, folder));
+        return folder > 0 && other.Length > folder && other[folder] == '/' && other != one
+            && one.AsSpan(0, folder).SequenceEqual(other.AsSpan(0, folder)) && other.IndexOf('/', folder + 1) < 0;
     }
 
     public void Dispose()
