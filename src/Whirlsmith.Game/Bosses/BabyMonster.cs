@@ -8,15 +8,16 @@ public sealed class BabyMonster : BossMonster
 {
     private readonly BossBody mother;
     private readonly HealthBar bar;
-    private readonly Nursery nursery;
     private readonly Action vanish;
     private Action? died;
     private Wander.Steps? wander;
+    private bool hasLived;
 
-    private BabyMonster(BossStage stage, BossBody body, long hp, HealthBar bar, BossBody mother, Nursery nursery) : base(stage, body, hp, bar)
+    private BabyMonster(BossStage stage, BossBody body, long hp, HealthBar bar, BossBody mother, KeyedPool<Kind, BabyMonster> brood)
+        : base(stage, body, hp, bar)
     {
-        (this.mother, this.bar, this.nursery) = (mother, bar, nursery);
-        vanish = () => nursery.Rest(this);
+        (this.mother, this.bar) = (mother, bar);
+        vanish = () => brood.Despawn(this);
     }
 
     protected override Rect? KeepsClear => mother.Box;
@@ -29,58 +30,51 @@ public sealed class BabyMonster : BossMonster
     /// <param name="died">Called at its death.</param>
     public static void Create(BossStage stage, BossBody mother, string picture, Vector2 position, long hp, Action? died = null)
     {
-        var nursery = stage.Node.Get<Nursery>() ?? stage.Node.Add(new Nursery());
-        if (nursery.Wake(picture) is { } baby)
+        var brood = (stage.Node.Get<Brood>() ?? stage.Node.Add(new Brood(stage))).Young;
+        var baby = brood.Spawn(new(mother, picture, hp), Vector2.Transform(position, stage.Node.WorldMatrix));
+        baby.died = died;
+        if (baby.hasLived)
         {
-            baby.Reborn(position, died);
-            return;
+            baby.Reborn();
         }
-
-        var body = new BossBody(stage.Node, picture, position, 0.85f);
-        (body.Motion.Squash, body.Motion.Period) = (0.06f, 0.7f);
-        var bar = body.AddBar();
-        body.Node.Add(new FaceClearance(body, bar, mother));
-        body.Node.Add(new BabyMonster(stage, body, hp, bar, mother, nursery) { died = died });
-        body.Feet.PopIn(0.3f, 0.3f);
+        baby.Body.Feet.PopIn(0.3f, 0.3f);
     }
 
     protected override IEnumerator<Wait> Trick() => (wander ??= new(Node, Body.Face)).Restart();
 
     protected override void AtZero()
     {
+        hasLived = true;
         died?.Invoke();
         Die();
         After(BossBody.DeathSeconds, vanish);
     }
 
-    private void Reborn(Vector2 position, Action? died)
+    private static BabyMonster Build(Node node, BossStage stage, Kind kind, KeyedPool<Kind, BabyMonster> brood)
     {
-        this.died = died;
-        Node.KillTweens();
-        Node.LocalPosition = position;
+        var body = BossBody.Into(node, kind.Picture, 0.85f);
+        (body.Motion.Squash, body.Motion.Period) = (0.06f, 0.7f);
+        var bar = body.AddBar();
+        node.Add(new FaceClearance(body, bar, kind.Mother));
+        return node.Add(new BabyMonster(stage, body, kind.Hp, bar, kind.Mother, brood));
+    }
+
+    // The pool has put out its tweens and given it back its place; what its death changed is undone here.
+    private void Reborn()
+    {
         Body.Recover();
-        bar.Node.KillTweens();
         bar.Node.Opacity = 1;
-        Node.Show();
-        Body.Feet.PopIn(0.3f, 0.3f);
         Revive();
     }
 
-    /// <summary>The young of a stage that have died, by picture, until they are born again.</summary>
-    private sealed class Nursery : Component
+    /// <summary>Young are reborn only as what they were made: the same mother's, with the same picture and hit points.</summary>
+    private readonly record struct Kind(BossBody Mother, string Picture, long Hp);
+
+    /// <summary>The young of a stage, living and dead.</summary>
+    private sealed class Brood : Component
     {
-        private readonly Dictionary<string, Stack<BabyMonster>> asleep = [];
+        public Brood(BossStage stage) => Young = new(stage.Node, (node, kind) => Build(node, stage, kind, Young!));
 
-        public BabyMonster? Wake(string picture) => asleep.GetValueOrDefault(picture)?.TryPop(out var baby) == true ? baby : null;
-
-        public void Rest(BabyMonster baby)
-        {
-            baby.Node.Hide();
-            if (!asleep.TryGetValue(baby.Body.Picture, out var babies))
-            {
-                asleep[baby.Body.Picture] = babies = new();
-            }
-            babies.Push(baby);
-        }
+        public KeyedPool<Kind, BabyMonster> Young { get; }
     }
 }

@@ -24,8 +24,8 @@ public sealed class BossBody
 
     private readonly Node recoil;
 
-    // Made at the first hit, not at each.
-    private Action? calm;
+    // Made with the body, not at each hit nor at the first hit of each of a boss's many young.
+    private readonly Action calm;
     private readonly float size;
     private string picture;
 
@@ -33,10 +33,14 @@ public sealed class BossBody
     /// <param name="picture">Its name in the art folder.</param>
     /// <param name="position">Within the parent.</param>
     /// <param name="size">The picture's width in world units.</param>
-    public BossBody(Node parent, string picture, Vector2 position, float size = 2.4f)
+    public BossBody(Node parent, string picture, Vector2 position, float size = 2.4f) : this(parent.AddChild(picture, position), picture, size)
+    {
+    }
+
+    private BossBody(Node node, string picture, float size)
     {
         (this.picture, this.size) = (picture, size);
-        Node = parent.AddChild(picture, position);
+        Node = node;
         Node.Layer = Layers.Monster;
         Collider = Node.Add(Collider.Box(new(size * BodyShare)));
         Node.Add(new Sorting());
@@ -44,10 +48,17 @@ public sealed class BossBody
         Feet = Node.Group(0, -size * FeetShare);
         recoil = Feet.Group();
         var breath = recoil.Group();
-        Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = parent.Children.Count * 0.37f % 1 });
+        Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = node.Parent!.Children.Count * 0.37f % 1 });
         Sprite = breath.Picture(picture, 0, size * FeetShare, size);
-        parent.Engine.Foresight.Add(HurtFaceOf(picture));
+        node.Engine.Foresight.Add(HurtFaceOf(picture));
+        calm = () => Sprite.Picture = this.picture;
     }
+
+    /// <summary>Fills an object that is made already, such as one of a pool's.</summary>
+    /// <param name="node">Its parent is the stage's object, or one under it.</param>
+    /// <param name="picture">Its name in the art folder.</param>
+    /// <param name="size">The picture's width in world units.</param>
+    public static BossBody Into(Node node, string picture, float size) => new(node, picture, size);
 
     /// <summary>Carries the collider. Move and scale this one.</summary>
     public Node Node { get; }
@@ -96,7 +107,7 @@ public sealed class BossBody
         Sprite.Picture = HasHurtFace ? HurtFaceOf(picture) : picture;
         recoil.KillTweens();
         recoil.Scale = new(Flinch, 0.92f);
-        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(calm ??= () => Sprite.Picture = picture);
+        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(calm);
     }
 
     // The names are made once each, since a hit that made one would leave it behind as garbage.

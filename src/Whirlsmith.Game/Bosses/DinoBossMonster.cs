@@ -17,7 +17,7 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
         [("bosses/dino-egg", 0.3f), ("bosses/dino-egg-cracked", 0.2f), ("bosses/dino-egg-hatching", 0.1f)];
 
     // Laid again once they have hatched.
-    private readonly Stack<Sprite> eggs = new();
+    private Pool<Egg>? eggs;
 
     // Eggs and living babies together.
     private int count;
@@ -42,10 +42,10 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
                 Wander.Enter(Node);
                 continue;
             }
-            // On the stage, so that an egg still hatches after its mother has died.
             if (count < MostYoung)
             {
-                Stage.StartRoutine(EggCreate(at));
+                count++;
+                Lay(at);
             }
             var step = new Vector2(Stride(at.X, -1, 1), Stride(at.Y, -0.3f, 2));
             Body.Face(isRight: step.X > 0);
@@ -53,40 +53,63 @@ public sealed class DinoBossMonster(BossStage stage, BossBody body) : BossMonste
         }
     }
 
-    // The egg rocks on an object of its own, about its own middle, wherever its nest is laid.
-    private Sprite Lay(Vector2 at)
+    // The egg rocks on an object of its own, about its own middle, wherever its nest is laid. It hatches by itself, so that it still
+    // does after its mother has died.
+    private void Lay(Vector2 at)
     {
-        if (eggs.TryPop(out var egg))
+        eggs ??= new(Stage.Node, nest =>
         {
-            egg.Node.Parent!.LocalPosition = at;
-            egg.Node.Parent.Show();
-            return egg;
-        }
-        var nest = Stage.Node.Group(at.X, at.Y);
-        nest.Order = Orders.Actors;
-        egg = nest.Picture("", 0, 0, 0.7f);
-        egg.Node.Add(new Motion { Sway = 14 });
-        return egg;
+            nest.Order = Orders.Actors;
+            var shell = nest.Picture("", 0, 0, 0.7f);
+            return nest.Add(new Egg(this, shell, shell.Node.Add(new Motion { Sway = 14 })));
+        });
+        eggs.Spawn(Vector2.Transform(at, Stage.Node.WorldMatrix)).Rock(at);
+    }
+
+    private void Hatch(Egg egg, Vector2 at)
+    {
+        eggs!.Despawn(egg);
+        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, babyDied ??= () => count--);
+        Game.Effects.Emit(Body.Box.Contains(at) ? HatchOnFace : Bursts.Smoke, at);
+        Game.Sound.Play(Sounds.Crack, 0.5f);
     }
 
     /// <summary>Any way from between the two marks, and back towards the middle from beyond them.</summary>
     private float Stride(float at, float low, float high) =>
         at <= low ? Dice.Range(0f, 3f) : at >= high ? Dice.Range(-3f, 0f) : Dice.Range(-2f, 2f);
 
-    private IEnumerator<Wait> EggCreate(Vector2 at)
+    /// <summary>Rocks through the shakes and hatches. Its steps are one kept delegate, so that laying an egg makes no garbage.</summary>
+    private sealed class Egg : Component
     {
-        count++;
-        var egg = Lay(at);
-        var rocking = egg.Node.Get<Motion>()!;
-        foreach (var (picture, seconds) in Shakes)
+        private readonly DinoBossMonster mother;
+        private readonly Sprite shell;
+        private readonly Motion rocking;
+        private readonly Action step;
+        private Vector2 at;
+        private int shake;
+
+        public Egg(DinoBossMonster mother, Sprite shell, Motion rocking)
         {
-            (egg.Picture, rocking.Period) = (picture, seconds);
-            yield return Wait.Seconds(seconds);
+            (this.mother, this.shell, this.rocking) = (mother, shell, rocking);
+            step = Step;
         }
-        egg.Node.Parent!.Hide();
-        eggs.Push(egg);
-        BabyMonster.Create(Stage, Body, Baby, at, BabyHp, babyDied ??= () => count--);
-        Game.Effects.Emit(Body.Box.Contains(at) ? HatchOnFace : Bursts.Smoke, at);
-        Game.Sound.Play(Sounds.Crack, 0.5f);
+
+        public void Rock(Vector2 laidAt)
+        {
+            (at, shake) = (laidAt, 0);
+            Step();
+        }
+
+        private void Step()
+        {
+            if (shake == Shakes.Length)
+            {
+                mother.Hatch(this, at);
+                return;
+            }
+            var (picture, seconds) = Shakes[shake++];
+            (shell.Picture, rocking.Period) = (picture, seconds);
+            After(seconds, step);
+        }
     }
 }

@@ -46,11 +46,16 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
             : null;
     }
 
-    private Raster? Pick(Artwork artwork, in DrawItem item, in Letterbox letterbox)
+    /// <summary>Starts painting an artwork that has not been shown yet at the size at which it would be shown in the item's place.</summary>
+    public void Foresee(Artwork artwork, in DrawItem like, in Letterbox letterbox) => rasters.Foresee(artwork, SizeOf(artwork, like, letterbox));
+
+    private static (int Width, int Height) SizeOf(Artwork artwork, in DrawItem item, in Letterbox letterbox)
     {
         var units = item.Border > 0 ? new Vector2(artwork.Bounds.Width, artwork.Bounds.Height) : Vector2.Abs(item.Size);
-        return rasters.Get(artwork, BackdropSize(item, letterbox) ?? RasterSize.For(units * letterbox.PixelsPerUnit(item.Matrix)));
+        return BackdropSize(item, letterbox) ?? RasterSize.For(units * letterbox.PixelsPerUnit(item.Matrix));
     }
+
+    private Raster? Pick(Artwork artwork, in DrawItem item, in Letterbox letterbox) => rasters.Get(artwork, SizeOf(artwork, item, letterbox));
 
     private void AddSlices(in DrawItem item, in Letterbox letterbox, in QuadStyle style, Rectangle area, Vector2 borderShare)
     {

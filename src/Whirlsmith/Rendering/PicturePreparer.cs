@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Rendering;
@@ -14,12 +15,20 @@ internal sealed class PicturePreparer(PictureLibrary pictures)
     /// </summary>
     private const long CollectedGarbage = 12_000_000;
 
+    private readonly ConcurrentQueue<string> prepared = new();
     private Task preparing = Task.CompletedTask;
     private int foreseen;
     private volatile int scene;
 
     /// <summary>A new scene: what the last one foresaw and has not been parsed yet is not wanted any more.</summary>
-    public void Restart() => (foreseen, scene) = (0, scene + 1);
+    public void Restart()
+    {
+        (foreseen, scene) = (0, scene + 1);
+        prepared.Clear();
+    }
+
+    /// <summary>Hands out, once each, the names of foreseen pictures that have been read and parsed since.</summary>
+    public bool TakePrepared(out string name) => prepared.TryDequeue(out name!);
 
     /// <param name="names">All that the scene has foreseen so far; only those named since the last call are new.</param>
     public void Prepare(IReadOnlyList<string> names)
@@ -52,6 +61,7 @@ internal sealed class PicturePreparer(PictureLibrary pictures)
             try
             {
                 pictures.Find(name)?.Prepare();
+                prepared.Enqueue(name);
             }
             catch (Exception)
             {

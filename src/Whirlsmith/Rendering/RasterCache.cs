@@ -80,6 +80,21 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     /// <summary>Lets go of every size of an artwork that will not be asked for again.</summary>
     public void Forget(Artwork artwork) => sizes.Remove(artwork);
 
+    /// <summary>Paints the artwork at that size ahead of its first showing, unless it is there or large, and so let go soon when unused.</summary>
+    public void Foresee(Artwork artwork, (int Width, int Height) size)
+    {
+        if (size.Width * size.Height > TextureStore.LargePixels)
+        {
+            return;
+        }
+        var foreseen = Find(CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [], artwork, size);
+        foreseen.LastUsed = Math.Max(foreseen.LastUsed, frame);
+        if (foreseen.Texture is null && !foreseen.HasFailed)
+        {
+            Paint(foreseen);
+        }
+    }
+
     /// <summary>Gives the painters that long to deliver what is lacking.</summary>
     public void Await(TimeSpan patience)
     {

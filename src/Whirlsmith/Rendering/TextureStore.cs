@@ -13,7 +13,8 @@ internal sealed class TextureStore : IDisposable
     private const int AtlasWidth = 2048;
     private const int FirstAtlasHeight = 2048;
     private const int LastAtlasHeight = 8192;
-    private const int LargePixels = 400 * 400;
+    /// <summary>Pictures larger than this have textures of their own.</summary>
+    public const int LargePixels = 400 * 400;
     private const int SolidSide = 4;
 
     /// <summary>An atlas that fills up again this soon is too small for the window.</summary>

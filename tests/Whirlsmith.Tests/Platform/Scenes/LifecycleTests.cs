@@ -113,6 +113,28 @@ public class LifecycleTests
         Assert.True(pool.Spawn(Vector2.Zero).Exists());
     }
 
+    [Fact]
+    public void A_keyed_pool_hands_an_object_back_only_as_the_kind_it_was_made_for()
+    {
+        var pool = new KeyedPool<string, Collider>(test.Scene, (node, kind) =>
+        {
+            node.Tag = kind;
+            return node.Add(Collider.Circle(1));
+        });
+        var small = pool.Spawn("small", Vector2.Zero);
+        pool.Despawn(small);
+
+        var large = pool.Spawn("large", Vector2.One);
+        Assert.NotSame(small, large);
+        Assert.Equal(("large", "small"), (large.Node.Tag, small.Node.Tag));
+        Assert.False(small.Node.IsShown);
+
+        pool.Despawn(large);
+        Assert.Same(small, pool.Spawn("small", Vector2.One));
+        Assert.Same(large, pool.Spawn("large", Vector2.Zero));
+        Assert.NotSame(small, pool.Spawn("small", Vector2.Zero));
+    }
+
     private string Taken()
     {
         var text = string.Join(' ', log);
