@@ -73,22 +73,16 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
         ReadOnlySpan<float> ys = [-half.Y, -half.Y + border, half.Y - border, half.Y];
         ReadOnlySpan<float> us = [area.Left, area.Left + inset.X, area.Right - inset.X, area.Right];
         ReadOnlySpan<float> vs = [area.Top, area.Top + inset.Y, area.Bottom - inset.Y, area.Bottom];
-        for (var column = 0; column < 3; column++)
+        Span<SlicePiece> columns = stackalloc SlicePiece[3];
+        Span<SlicePiece> rows = stackalloc SlicePiece[3];
+        columns = columns[..SlicePiece.Cut(xs, us, left, right, columns)];
+        rows = rows[..SlicePiece.Cut(ys, vs, float.MinValue, float.MaxValue, rows)];
+        foreach (var column in columns)
         {
-            var (from, to) = (MathF.Max(xs[column], left), MathF.Min(xs[column + 1], right));
-            if (from >= to)
+            foreach (var row in rows)
             {
-                continue;
-            }
-            var texelsPerUnit = (us[column + 1] - us[column]) / (xs[column + 1] - xs[column]);
-            var (u0, u1) = (us[column] + (from - xs[column]) * texelsPerUnit, us[column] + (to - xs[column]) * texelsPerUnit);
-            for (var row = 0; row < 3; row++)
-            {
-                if (ys[row] < ys[row + 1])
-                {
-                    var box = new Rect(new(from, ys[row]), new(to, ys[row + 1]));
-                    batch.Add(style, matrix, box, new(new(u0, vs[row]), new(u1, vs[row + 1])), tint);
-                }
+                var box = new Rect(new(column.From, row.From), new(column.To, row.To));
+                batch.Add(style, matrix, box, new(new(column.FromTexel, row.FromTexel), new(column.ToTexel, row.ToTexel)), tint);
             }
         }
     }
