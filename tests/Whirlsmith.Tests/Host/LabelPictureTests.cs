@@ -105,13 +105,11 @@ public class LabelPictureTests
             }
         }
 
-        var (one, other) = (painted.Pixels, glyphs.Pixels);
-        var differences = one.Zip(other, (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
-            Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).ToArray();
-        Assert.True(differences.Count(difference => difference > 0) > 100, "the label paints something");
+        var differences = PixelDifferences.Of(painted, glyphs);
+        Assert.True(painted.Pixels.Count(pixel => pixel.Alpha > 128) > differences.Length / 4, "the label is painted");
         // Painted straight from the shapes, edges differ a little from those of textures of them filtered down.
-        Assert.InRange(differences.Average(), 0, 5);
-        Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Length / 100);
+        Assert.InRange(differences.Average(), 0, 4);
+        Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Length / 500);
     }
 
     // As a texture of the shape at its own size, tinted and filtered over the box.
