@@ -36,7 +36,7 @@ public sealed class BattleResult
     public void Open(bool isWon, int monsterCount, long coinCount, int seconds, int pieceCount)
     {
         Write(monsters, BattleTerms.MonstersHunted, monsterCount);
-        ShowCoins(coinCount);
+        Write(coins, BattleTerms.CoinsEarned, coinCount);
         Write(time, BattleTerms.BattleTime, Ui.Clock(seconds));
         Write(pieces, BattleTerms.Pieces, pieceCount);
         var (haul, lead) = coinCount > 0 || monsterCount > 0 ? ("currency/coin-pile", coins)
@@ -50,8 +50,15 @@ public sealed class BattleResult
         dialog.Panel.StartRoutine(GameOverTime());
     }
 
-    /// <summary>The coins of the last kills are still in the air when the result opens.</summary>
-    public void ShowCoins(long coinCount) => Write(coins, BattleTerms.CoinsEarned, coinCount);
+    /// <summary>The coins of the last kills are still in the air when the result opens. Before that, nothing is written.</summary>
+    public void ShowCoins(long coinCount)
+    {
+        // Every kill pays, and a text written for a closed result would only be garbage.
+        if (dialog.Panel.IsOpen)
+        {
+            Write(coins, BattleTerms.CoinsEarned, coinCount);
+        }
+    }
 
     private static void Write(Label row, string term, object value) =>
         row.Text = string.Create(CultureInfo.InvariantCulture, $"{row.Node.Translate(term)} : {value}");

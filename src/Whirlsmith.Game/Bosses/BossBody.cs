@@ -24,8 +24,8 @@ public sealed class BossBody
 
     private readonly Node recoil;
 
-    // Made at the first hit, not at each.
-    private Action? calm;
+    // Made with the body, not at each hit nor at the first hit of each of a boss's many young.
+    private readonly Action calm;
     private readonly float size;
     private string picture;
 
@@ -51,6 +51,7 @@ public sealed class BossBody
         Motion = breath.Add(new Motion { Squash = 0.03f, Period = 1.3f, Phase = node.Parent!.Children.Count * 0.37f % 1 });
         Sprite = breath.Picture(picture, 0, size * FeetShare, size);
         node.Engine.Foresight.Add(HurtFaceOf(picture));
+        calm = () => Sprite.Picture = this.picture;
     }
 
     /// <summary>Fills an object that is made already, such as one of a pool's.</summary>
@@ -106,7 +107,7 @@ public sealed class BossBody
         Sprite.Picture = HasHurtFace ? HurtFaceOf(picture) : picture;
         recoil.KillTweens();
         recoil.Scale = new(Flinch, 0.92f);
-        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(calm ??= () => Sprite.Picture = picture);
+        recoil.ScaleTo(1, HurtSeconds).Eased(Ease.OutBack).OnComplete(calm);
     }
 
     // The names are made once each, since a hit that made one would leave it behind as garbage.

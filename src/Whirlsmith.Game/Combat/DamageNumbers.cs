@@ -37,7 +37,8 @@ internal sealed class DamageNumbers(GameContext game)
     // A number is not cleared for a younger one before it has stood this long.
     private const float ReadSeconds = 0.3f;
 
-    private readonly List<Number> numbers = [];
+    // The gone are dropped before each new one, so these are never more than the texts that can float at once and the new one.
+    private readonly List<Number> numbers = new(Effects.MostTexts + 1);
     private readonly List<Rect> controls = [];
     private readonly DamageTexts texts = new(game);
     private int nextTakenOver;

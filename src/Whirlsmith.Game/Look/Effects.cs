@@ -7,8 +7,8 @@ public sealed class Effects
 
     private const float RiseUnits = 80 / Camera.PixelsPerUnit;
 
-    // More at once could not be read, and would only cover the fight.
-    private const int MostTexts = 24;
+    /// <summary>More at once could not be read, and would only cover the fight.</summary>
+    public const int MostTexts = 24;
 
     // Enough for the longest hit, a critical one of a thousand trillion and more under its word, so that a pooled text lays out
     // its first one without growing.
@@ -17,7 +17,7 @@ public sealed class Effects
     private readonly Particles inWorld;
     private readonly Particles onTop;
     private readonly Pool<RisingText> textPool;
-    private readonly List<Label> texts = [];
+    private readonly List<Label> texts = new(MostTexts);
 
     public Effects(Node parent)
     {

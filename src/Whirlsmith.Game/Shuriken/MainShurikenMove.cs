@@ -16,6 +16,9 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     private static readonly ImmutableArray<Key<int>> MergeCounters =
         [Keys.QuestBasicShurikenCount, Keys.QuestIntermediateShurikenCount, Keys.QuestAdvancedShurikenCount, Keys.RankShurikenCount];
 
+    // What a merge of each type says it pays, plain and while burning: written once each, as burning merges five pairs a second.
+    private readonly string?[,] payTexts = new string?[Shurikens.TypeCount, 2];
+
     /// <summary>Raised at the end of every merge, dragged or automatic.</summary>
     public Signal Merged { get; } = new();
 
@@ -71,9 +74,11 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
 
     private void Pay(int type, Vector2 position)
     {
-        var (factor, doublings) = Game.Timers.BurningBuff.IsOn ? (4, " X 2 X 2") : (2, " X 2");
+        var isBurning = Game.Timers.BurningBuff.IsOn;
+        var (factor, doublings) = isBurning ? (4, " X 2 X 2") : (2, " X 2");
         Game.Wallet.Add(Currency.Piece, (type + 1) * factor);
-        Game.Effects.FloatText(position + PayTextOffset, $"{type + 1}{doublings}", Theme.Piece);
+        var text = payTexts[type, isBurning ? 1 : 0] ??= $"{type + 1}{doublings}";
+        Game.Effects.FloatText(position + PayTextOffset, text, Theme.Piece);
         Game.Effects.Emit(MergeBursts.Pieces, position);
     }
 }

@@ -13,11 +13,13 @@ public sealed class ContactWorld
 
     private readonly Engine engine;
     private readonly uint[] targetsOf = new uint[32];
-    private readonly List<Collider> colliders = [];
-    private readonly List<(Collider Collider, Shape Shape)> hitters = [];
-    private readonly List<(Collider Collider, Shape Shape)> targets = [];
     // Sized for a full fight (every shuriken and copy over a crowd of monsters), as each doubling would leave the old table behind.
-    private readonly List<(Collider Hitter, Collider Target, long Pair)> entered = new(capacity: 256);
+    private const int MostInFight = 256;
+
+    private readonly List<Collider> colliders = new(capacity: MostInFight);
+    private readonly List<(Collider Collider, Shape Shape)> hitters = new(capacity: MostInFight);
+    private readonly List<(Collider Collider, Shape Shape)> targets = new(capacity: MostInFight);
+    private readonly List<(Collider Hitter, Collider Target, long Pair)> entered = new(capacity: MostInFight);
     private HashSet<long> touching = new(capacity: MostPairs);
     private HashSet<long> touchingBefore = new(capacity: MostPairs);
     private uint targetLayers;

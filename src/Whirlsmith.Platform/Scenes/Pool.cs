@@ -40,6 +40,8 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
         {
             idle.Push(Create());
         }
+        // Or its set of those that are out would grow, and leave its old tables behind, just as they are first all out together.
+        outside.EnsureCapacity(count);
     }
 
     /// <summary>Hides the object for reuse. Harmless for one that is back already or has been destroyed.</summary>

@@ -19,7 +19,10 @@ public sealed class SaveFolder : ISaveFolder
     private readonly StoreFile save;
     private readonly StoreFile preferences;
     private readonly ConcurrentQueue<SaveNotice> notices = new();
-    private Task writing = Task.CompletedTask;
+    // Set while no write is under way. One work item makes every write, so that saving once a second leaves no garbage.
+    private readonly ManualResetEventSlim written = new(initialState: true);
+    private readonly Writer writer;
+    private Exception? writeFault;
     private double secondsSinceWrite = SecondsBetweenWrites;
     private bool isFailing;
     private Exception? lastFailure;
@@ -30,6 +33,7 @@ public sealed class SaveFolder : ISaveFolder
         this.path = path;
         this.folderLock = folderLock;
         this.log = log;
+        writer = new(this);
         var key = SaveKey.ReadOrMake(Path.Combine(path, "save.key"));
         saveFormat = new EncryptedFormat(key.Bytes);
         save = new StoreFile(Path.Combine(path, "save.dat"), saveFormat);
@@ -88,15 +92,20 @@ public sealed class SaveFolder : ISaveFolder
     public void EndFrame(double realSeconds)
     {
         secondsSinceWrite += realSeconds;
-        if (secondsSinceWrite >= SecondsBetweenWrites && writing.IsCompleted && TakeSnapshots())
+        if (secondsSinceWrite >= SecondsBetweenWrites && written.IsSet && TakeSnapshots())
         {
-            writing = Task.Run(WriteSnapshots);
+            written.Reset();
+            ThreadPool.UnsafeQueueUserWorkItem(writer, preferLocal: false);
         }
     }
 
     public void Flush()
     {
-        writing.Wait();
+        written.Wait();
+        if (Interlocked.Exchange(ref writeFault, null) is { } fault)
+        {
+            throw new AggregateException(fault);
+        }
         if (TakeSnapshots())
         {
             WriteSnapshots();
@@ -191,6 +200,26 @@ public sealed class SaveFolder : ISaveFolder
                 isFailing = true;
                 log?.Error("Writing the save", e);
                 notices.Enqueue(SaveNotice.WriteFailed);
+            }
+        }
+    }
+
+    // What faults a write on its own thread is told at the next flush, as a task would tell it.
+    private sealed class Writer(SaveFolder folder) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                folder.WriteSnapshots();
+            }
+            catch (Exception fault)
+            {
+                folder.writeFault = fault;
+            }
+            finally
+            {
+                folder.written.Set();
             }
         }
     }

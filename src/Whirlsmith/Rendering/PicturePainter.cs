@@ -5,10 +5,22 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Whirlsmith.Rendering;
 
 /// <summary>Turns sprites into quads: plain, flipped, partly filled or sliced into nine.</summary>
-internal sealed class PicturePainter(PictureLibrary pictures, RasterCache rasters, TextureStore textures, QuadBatch batch)
+internal sealed class PicturePainter
 {
     /// <summary>A backdrop this much larger than the screen, with room for a shake, is still painted pixel for pixel.</summary>
     private const float BackdropSlack = 1.2f;
+
+    private readonly PictureLibrary pictures;
+    private readonly RasterCache rasters;
+    private readonly TextureStore textures;
+    private readonly QuadBatch batch;
+    private readonly SlicedPictures sliced = new();
+
+    public PicturePainter(PictureLibrary pictures, RasterCache rasters, TextureStore textures, QuadBatch batch)
+    {
+        (this.pictures, this.rasters, this.textures, this.batch) = (pictures, rasters, textures, batch);
+        sliced.Forgotten += rasters.Forget;
+    }
 
     /// <summary>Whether nothing under the item can be seen.</summary>
     public bool HidesScreen(in DrawItem item, in Letterbox letterbox)
@@ -28,13 +40,37 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
         {
             AddSlices(item, letterbox, new(textures.Atlas, clip), TextureStore.Solid, Vector2.Zero);
         }
-        else if (pictures.Find(item.Picture!) is { } artwork && Pick(artwork, item, letterbox) is { Texture: { } texture } raster)
+        else if (pictures.Find(item.Picture!) is { } artwork && !PaintWhole(artwork, item, letterbox, clip)
+            && Pick(artwork, item, letterbox) is { Texture: { } texture } raster)
         {
             var isOpaque = raster.IsOpaque && texture != textures.Atlas && item.Color.A >= 1;
             var isPixelForPixel = isOpaque && BackdropSize(item, letterbox) == (raster.Width, raster.Height);
             var borderShare = new Vector2(item.Border) / new Vector2(artwork.Bounds.Width, artwork.Bounds.Height);
             AddSlices(item, letterbox, new(texture, clip, isOpaque, isPixelForPixel), raster.Area, borderShare);
         }
+    }
+
+    // A small sliced picture whose box stays the same is drawn from a picture of it as sliced, in one quad, once that is painted.
+    private bool PaintWhole(Artwork artwork, in DrawItem item, in Letterbox letterbox, Rectangle clip)
+    {
+        if (item is not { Border: > 0, Size: { X: > 0, Y: > 0 }, Source: { } source }
+            || sliced.See(source, artwork, new(item.Picture!, item.Size, item.Border, letterbox.PixelsPerUnit(item.Matrix)), rasters.Frame)
+                is not var (whole, size)
+            || rasters.Ready(whole, size) is not { Texture: { } texture, Area: var area })
+        {
+            return false;
+        }
+        var matrix = Matrix3x2.CreateScale(item.FlipX ? -1 : 1, -1) * item.Matrix * letterbox.ToPixels;
+        var half = item.Size / 2;
+        var hidden = item.Size.X * (1 - item.Fill);
+        var (left, right) = item.FlipX ? (-half.X + hidden, half.X) : (-half.X, half.X - hidden);
+        if (left < right)
+        {
+            var (from, to) = (area.Left + (left + half.X) / item.Size.X * area.Width, area.Left + (right + half.X) / item.Size.X * area.Width);
+            var box = new Rect(new(left, -half.Y), new(right, half.Y));
+            batch.Add(new(texture, clip), matrix, box, new(new(from, area.Top), new(to, area.Bottom)), Pixels.Premultiply(item.Color));
+        }
+        return true;
     }
 
     private static (int Width, int Height)? BackdropSize(in DrawItem item, in Letterbox letterbox)
@@ -73,22 +109,16 @@ internal sealed class PicturePainter(PictureLibrary pictures, RasterCache raster
         ReadOnlySpan<float> ys = [-half.Y, -half.Y + border, half.Y - border, half.Y];
         ReadOnlySpan<float> us = [area.Left, area.Left + inset.X, area.Right - inset.X, area.Right];
         ReadOnlySpan<float> vs = [area.Top, area.Top + inset.Y, area.Bottom - inset.Y, area.Bottom];
-        for (var column = 0; column < 3; column++)
+        Span<SlicePiece> columns = stackalloc SlicePiece[3];
+        Span<SlicePiece> rows = stackalloc SlicePiece[3];
+        columns = columns[..SlicePiece.Cut(xs, us, left, right, columns)];
+        rows = rows[..SlicePiece.Cut(ys, vs, float.MinValue, float.MaxValue, rows)];
+        foreach (var column in columns)
         {
-            var (from, to) = (MathF.Max(xs[column], left), MathF.Min(xs[column + 1], right));
-            if (from >= to)
+            foreach (var row in rows)
             {
-                continue;
-            }
-            var texelsPerUnit = (us[column + 1] - us[column]) / (xs[column + 1] - xs[column]);
-            var (u0, u1) = (us[column] + (from - xs[column]) * texelsPerUnit, us[column] + (to - xs[column]) * texelsPerUnit);
-            for (var row = 0; row < 3; row++)
-            {
-                if (ys[row] < ys[row + 1])
-                {
-                    var box = new Rect(new(from, ys[row]), new(to, ys[row + 1]));
-                    batch.Add(style, matrix, box, new(new(u0, vs[row]), new(u1, vs[row + 1])), tint);
-                }
+                var box = new Rect(new(column.From, row.From), new(column.To, row.To));
+                batch.Add(style, matrix, box, new(new(column.FromTexel, row.FromTexel), new(column.ToTexel, row.ToTexel)), tint);
             }
         }
     }

@@ -17,7 +17,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly short[] indices = [.. Enumerable.Range(0, QuadsPerCall * 6).Select(i => (short)(i / 6 * 4 + i % 6 / 3 + i % 3))];
     private readonly List<(QuadStyle Style, int First)> runs = [];
-    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
+    // Room for a busy frame from the start, so that growing leaves no garbage in play.
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
     private int count;
 
     /// <summary>Where the next quad will begin.</summary>

@@ -12,7 +12,8 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
 
     private const int ForgottenFrames = 600;
 
-    private readonly Dictionary<Artwork, List<Raster>> sizes = [];
+    // Room for the pictures and glyphs of a busy scene and its labels from the start, so that growing leaves no garbage in play.
+    private readonly Dictionary<Artwork, List<Raster>> sizes = new(capacity: 2048);
     private readonly List<Raster> painting = [];
     private readonly List<Task> awaited = [];
     private long frame = ForgottenFrames;
@@ -25,6 +26,9 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
 
     /// <summary>Something that was asked for since the last <see cref="Collect"/> could not be given.</summary>
     public bool IsLacking => awaited.Count > 0;
+
+    /// <summary>This frame's number.</summary>
+    public long Frame => frame;
 
     public void BeginFrame()
     {
@@ -59,6 +63,22 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         Misses++;
         return standIn;
     }
+
+    /// <summary>Gives the artwork at that size if it is in a texture, or has it painted and gives none, without holding up the frame.</summary>
+    public Raster? Ready(Artwork artwork, (int Width, int Height) size)
+    {
+        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
+        var raster = Find(rasters, artwork, size);
+        raster.LastUsed = frame;
+        if (raster.Texture is null && !raster.HasFailed)
+        {
+            Paint(raster);
+        }
+        return raster.Texture is null ? null : raster;
+    }
+
+    /// <summary>Lets go of every size of an artwork that will not be asked for again.</summary>
+    public void Forget(Artwork artwork) => sizes.Remove(artwork);
 
     /// <summary>Paints the artwork at that size ahead of its first showing, unless it is there or large, and so let go soon when unused.</summary>
     public void Foresee(Artwork artwork, (int Width, int Height) size)

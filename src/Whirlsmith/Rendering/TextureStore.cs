@@ -42,9 +42,12 @@ internal sealed class TextureStore : IDisposable
     /// <summary>A spot of plain white in the atlas.</summary>
     public static Rectangle Solid => new(1, 1, SolidSide - 2, SolidSide - 2);
 
+    /// <summary>Whether a picture of that size in texels goes into the atlas rather than a texture of its own.</summary>
+    public static bool FitsAtlas(int width, int height) => width * height <= LargePixels && Math.Max(width, height) + 2 <= AtlasWidth / 2;
+
     public void Add(Raster raster, SKBitmap bitmap, long frame)
     {
-        if (raster.Width * raster.Height > LargePixels || Math.Max(bitmap.Width, bitmap.Height) > AtlasWidth / 2)
+        if (!FitsAtlas(raster.Width, raster.Height))
         {
             Upload(raster, bitmap, new(device, bitmap.Width, bitmap.Height), 0, 0);
             large.Add(raster);

@@ -21,6 +21,17 @@ public abstract class Artwork
         return bitmap;
     }
 
+    /// <summary>Paints it over a box of a canvas.</summary>
+    public void Paint(SKCanvas canvas, SKRect box)
+    {
+        canvas.Save();
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / Bounds.Width, box.Height / Bounds.Height);
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        Paint(canvas);
+        canvas.Restore();
+    }
+
     /// <summary>Does now the work that its first painting would otherwise do first.</summary>
     public virtual void Prepare()
     {

@@ -4,7 +4,7 @@ namespace Whirlsmith.Tests.Tools;
 
 public class FrameGarbageTests
 {
-    // Some way above the busiest scenes (the boss and the battle leave under 20, mostly the numbers of some hits and the eggs' steps),
+    // Some way above the busiest scenes (the boss and the battle leave under 10, mostly the texts of balances, waves and new sums),
     // so that a harmless change does not trip it and a new cost at every kill, hit or throw does.
     private const double MostBytesPerFrame = 32;
 

@@ -1,0 +1,124 @@
+using SkiaSharp;
+using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Rendering;
+using Whirlsmith.Vectors;
+using Color = Whirlsmith.Platform.Drawing.Color;
+
+namespace Whirlsmith.Tests.Host;
+
+public class LabelPictureTests
+{
+    private static readonly Vector2 Density = new(0.5f);
+    private readonly FontSet fonts = new ArtLibrary(GameSetup.DefaultContentFolder, new FaultLog()).Fonts("English");
+
+    public enum Kind
+    {
+        Still,
+        Twin,
+        Fading,
+        Counting,
+        Pulsing,
+        CountedOnce,
+    }
+
+    // Frames from the first: labels that keep their look get a picture once they have stood still, and only those.
+    [Theory]
+    [InlineData(Kind.Still, LabelPictures.StillFrames, true)]
+    [InlineData(Kind.Still, LabelPictures.StillFrames - 1, false)]
+    [InlineData(Kind.Twin, LabelPictures.StillFrames, true)]
+    [InlineData(Kind.Fading, 600, false)]
+    [InlineData(Kind.Counting, 600, false)]
+    [InlineData(Kind.Pulsing, 600, false)]
+    [InlineData(Kind.CountedOnce, 10 + LabelPictures.StillFrames, false)]
+    [InlineData(Kind.CountedOnce, 10 + LabelPictures.ChangingStillFrames, true)]
+    public void Only_a_label_that_has_looked_the_same_for_a_while_is_drawn_from_a_picture(Kind kind, int frames, bool isPicture)
+    {
+        var (pictures, label, twin) = (new LabelPictures(), new Label("37", new(100, 50), 40), new Label("37", new(100, 50), 40));
+        (LabelArtwork Artwork, (int, int) Size)? seen = null, twinSeen = null;
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            label.Text = kind switch
+            {
+                Kind.Counting => $"{frame / 20}",
+                Kind.CountedOnce when frame >= 10 => "38",
+                _ => label.Text,
+            };
+            var color = Color.White.WithAlpha(kind == Kind.Fading ? 1 - frame / 1000f : 1);
+            var density = kind == Kind.Pulsing ? Density * (1 + 0.1f * MathF.Sin(frame / 10f)) : Density;
+            seen = pictures.See(label, label.LayOut(fonts), new(fonts, color, true, density), frame);
+            twinSeen = pictures.See(twin, twin.LayOut(fonts), new(fonts, Color.White, true, Density), frame);
+        }
+
+        Assert.Equal(isPicture, seen is not null);
+        if (kind == Kind.Twin)
+        {
+            Assert.Same(twinSeen!.Value.Artwork, seen!.Value.Artwork);
+            Assert.Equal(1, pictures.Count);
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_no_label_shows_is_forgotten()
+    {
+        var (pictures, forgotten) = (new LabelPictures(), new List<LabelArtwork>());
+        pictures.Forgotten += forgotten.Add;
+        var (label, other) = (new Label("Leave", new(200, 50), 40), new Label("Auto", new(200, 50), 40));
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            if (frame < 200)
+            {
+                pictures.See(label, label.LayOut(fonts), new(fonts, Color.White, false, Density), frame);
+            }
+            pictures.See(other, other.LayOut(fonts), new(fonts, Color.White, false, Density), frame);
+        }
+
+        Assert.Equal("Leave", string.Concat(Assert.Single(forgotten).Characters.ToArray().Select(character => (char)character.Code)));
+        Assert.Equal(1, pictures.Count);
+    }
+
+    // The picture is painted as the glyphs are drawn: outlines under all letters, each in its place and colour.
+    [Fact]
+    public void A_label_picture_looks_as_its_glyphs_drawn_one_by_one()
+    {
+        var label = new Label("Lv.<color=#ff4020ff>37</color> gW", new(400, 80), 44);
+        var layout = label.LayOut(fonts);
+        var look = new Look(fonts, Color.Hex(0xffd040), true, Density);
+        var picture = new LabelArtwork(look, layout.Characters, 0);
+        var (width, height) = ((int)MathF.Ceiling(picture.Bounds.Width), (int)MathF.Ceiling(picture.Bounds.Height));
+
+        using var painted = picture.Rasterise(width, height);
+        using var glyphs = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(glyphs))
+        {
+            canvas.Clear();
+            canvas.Scale(width / picture.Bounds.Width, height / picture.Bounds.Height);
+            canvas.Translate(-picture.Bounds.Left, -picture.Bounds.Top);
+            foreach (var isOutline in new[] { true, false })
+            {
+                foreach (var character in layout.Characters)
+                {
+                    var color = LabelArtwork.ColorOf(character, look.Color);
+                    var shape = isOutline ? fonts[character.Code].Outline : fonts[character.Code].Letter;
+                    DrawTinted(canvas, shape, LabelArtwork.BoxOf(shape, character), isOutline ? LabelArtwork.Ink.WithAlpha(color.A * color.A) : color);
+                }
+            }
+        }
+
+        var differences = PixelDifferences.Of(painted, glyphs);
+        Assert.True(painted.Pixels.Count(pixel => pixel.Alpha > 128) > differences.Length / 4, "the label is painted");
+        // Painted straight from the shapes, edges differ a little from those of textures of them filtered down.
+        Assert.InRange(differences.Average(), 0, 4);
+        Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Length / 500);
+    }
+
+    // As a texture of the shape at its own size, tinted and filtered over the box.
+    private static void DrawTinted(SKCanvas canvas, Artwork shape, SKRect box, Color color)
+    {
+        using var texture = shape.Rasterise(Math.Max(1, (int)MathF.Ceiling(box.Width * 1.41f)), Math.Max(1, (int)MathF.Ceiling(box.Height * 1.41f)));
+        using var image = SKImage.FromBitmap(texture);
+        var tint = new SKColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), (byte)(color.A * 255));
+        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.SrcIn) };
+        canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+}
