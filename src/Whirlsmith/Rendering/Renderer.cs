@@ -34,7 +34,8 @@ public sealed class Renderer : IDisposable
     private readonly List<string> foreseen = [];
     private long foreseeingFrame;
     private Node? lookedUpScene;
-    private bool isShaking;
+    private readonly LayerRest rest = new();
+    private bool areLayersResting;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
     {
@@ -80,8 +81,7 @@ public sealed class Renderer : IDisposable
         layers.BeginFrame();
 
         var began = Stopwatch.GetTimestamp();
-        // While the ground shakes nothing in the world stands still, and telling what does is not worth its time.
-        isShaking = engine.Camera.Offset != Vector2.Zero;
+        areLayersResting = rest.IsResting(isShaking: engine.Camera.Offset != Vector2.Zero);
         Compose(letterbox, fonts, words);
         while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
         {
@@ -195,7 +195,7 @@ public sealed class Renderer : IDisposable
             {
                 text = texts.Paint(item, fonts, words, letterbox, clip);
             }
-            if (!isShaking)
+            if (!areLayersResting)
             {
                 layers.Add(item, text, batch, start, clip, isExact: rasters.Misses == misses);
             }

@@ -14,8 +14,8 @@ internal sealed class SlicedPictures
     /// <summary>Long enough that a box which grows or shrinks in a tween is not painted at each of its sizes.</summary>
     public const int StillFrames = 30;
 
-    /// <summary>Larger ones have few pieces for their pixels, and would crowd the atlas.</summary>
-    private const int MostTexels = 64 * 64;
+    /// <summary>As large as a button or a wide bar; larger ones have few pieces for their pixels, and would crowd the atlas.</summary>
+    private const int MostTexels = 128 * 128;
 
     private const int ForgottenFrames = 120;
     private const int SweepFrames = 30;
