@@ -26,20 +26,19 @@ public sealed class KeyedPool<TKey, T>(Node home, Func<Node, TKey, T> build) whe
         }
     }
 
-    private Pool<T> PoolOf(TKey key)
+    private Pool<T> PoolOf(TKey key) => pools.TryGetValue(key, out var pool) ? pool : pools[key] = Make(key);
+
+    // Apart from the look-up, whose every call would otherwise make the closure over the key.
+    private Pool<T> Make(TKey key)
     {
-        if (!pools.TryGetValue(key, out var pool))
+        // An object's pool is noted where the object is made, which for a prewarmed one is before play.
+        Pool<T>? made = null;
+        made = new(home, node =>
         {
-            // An object's pool is noted where the object is made, which for a prewarmed one is before play.
-            Pool<T>? made = null;
-            made = new(home, node =>
-            {
-                var item = build(node, key);
-                owners[item] = made!;
-                return item;
-            });
-            pools[key] = pool = made;
-        }
-        return pool;
+            var item = build(node, key);
+            owners[item] = made!;
+            return item;
+        });
+        return made;
     }
 }
