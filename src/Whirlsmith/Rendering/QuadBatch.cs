@@ -15,10 +15,11 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly short[] indices = [.. Enumerable.Range(0, QuadsPerCall * 6).Select(i => (short)(i / 6 * 4 + i % 6 / 3 + i % 3))];
+    private readonly IndexBuffer corners = Corners(device);
     private readonly List<(QuadStyle Style, int First)> runs = [];
     // Room for a busy frame from the start, so that growing leaves no garbage in play.
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[8192];
+    private DynamicVertexBuffer? buffer;
     private int count;
 
     /// <summary>Where the next quad will begin.</summary>
@@ -97,6 +98,19 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         effect.CurrentTechnique.Passes[0].Apply();
+        if (count == 0)
+        {
+            return;
+        }
+        // The corners go to the driver once a batch, in a buffer of its own, rather than copied out of the array at every call.
+        if (buffer is null || buffer.VertexCount < count)
+        {
+            buffer?.Dispose();
+            buffer = new(device, VertexPositionColorTexture.VertexDeclaration, vertices.Length, BufferUsage.WriteOnly);
+        }
+        buffer.SetData(vertices, 0, count, SetDataOptions.Discard);
+        device.SetVertexBuffer(buffer);
+        device.Indices = corners;
         for (var i = 0; i < runs.Count; i++)
         {
             var (style, first) = runs[i];
@@ -105,7 +119,7 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
             device.ScissorRectangle = style.Clip with { X = style.Clip.X + left };
             device.BlendState = style.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
             device.SamplerStates[0] = style.IsPixelForPixel ? SamplerState.PointClamp : SamplerState.LinearClamp;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first, length, indices, 0, length / 2);
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, first, 0, length / 2);
         }
     }
 
@@ -113,6 +127,16 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     {
         effect.Dispose();
         clipping.Dispose();
+        corners.Dispose();
+        buffer?.Dispose();
+    }
+
+    /// <summary>The two triangles of each quad of a call, whose corners follow on from the first one of its run.</summary>
+    private static IndexBuffer Corners(GraphicsDevice device)
+    {
+        var corners = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadsPerCall * 6, BufferUsage.WriteOnly);
+        corners.SetData(Enumerable.Range(0, QuadsPerCall * 6).Select(i => (short)(i / 6 * 4 + i % 6 / 3 + i % 3)).ToArray());
+        return corners;
     }
 
     private int RunEnd(int run) => run + 1 < runs.Count ? runs[run + 1].First : count;
