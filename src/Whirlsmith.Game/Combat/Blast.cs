@@ -24,7 +24,7 @@ public sealed class Blast : GameComponent
     private readonly List<Node> beams = [];
     private readonly Action<float> pose;
     private readonly Action done;
-    private Pool<Blast> pool = null!;
+    private KeyedPool<DamageType, Blast> pool = null!;
     private Node picture = null!;
     private bool isHarmful;
 
@@ -40,14 +40,14 @@ public sealed class Blast : GameComponent
     /// <summary>Makes a few of each kind for a stage up front: a blast lasts under half a second, so three at once are plenty.</summary>
     internal static void Prewarm(Node stage)
     {
-        var pools = PoolsOf(stage);
-        pools.Bombs.Prewarm(PrewarmedEach);
-        pools.Lasers.Prewarm(PrewarmedEach);
+        var pool = PoolOf(stage);
+        pool.Prewarm(DamageType.BombShot, PrewarmedEach);
+        pool.Prewarm(DamageType.LaserShot, PrewarmedEach);
     }
 
     internal static void Bomb(Node stage, Vector2 position)
     {
-        PoolsOf(stage).Bombs.Spawn(position);
+        PoolOf(stage).Spawn(DamageType.BombShot, position);
         stage.Game.Effects.Emit(Bursts.Flames, position);
         stage.Game.Sound.Play(Sounds.Bomb);
         stage.Engine.Camera.Shake(0.3f, 0.2f);
@@ -55,7 +55,7 @@ public sealed class Blast : GameComponent
 
     internal static void Laser(Node stage, Vector2 position)
     {
-        PoolsOf(stage).Lasers.Spawn(position);
+        PoolOf(stage).Spawn(DamageType.LaserShot, position);
         stage.Game.Sound.Play(Sounds.Laser);
     }
 
@@ -70,7 +70,7 @@ public sealed class Blast : GameComponent
     // Its stage may be hidden and shown again; the blast must not come back with it.
     protected override void OnHide() => pool.Despawn(this);
 
-    private static Blast BuildBomb(Node node, Pool<Blast> pool)
+    private static Blast BuildBomb(Node node, KeyedPool<DamageType, Blast> pool)
     {
         var blast = Build(node, pool, BombTag, DamageType.BombShot);
         node.Add(Collider.Circle(BombRadius));
@@ -78,7 +78,7 @@ public sealed class Blast : GameComponent
         return blast;
     }
 
-    private static Blast BuildLaser(Node node, Pool<Blast> pool)
+    private static Blast BuildLaser(Node node, KeyedPool<DamageType, Blast> pool)
     {
         var blast = Build(node, pool, LaserTag, DamageType.LaserShot);
         foreach (var angle in BeamAngles)
@@ -93,7 +93,7 @@ public sealed class Blast : GameComponent
         return blast;
     }
 
-    private static Blast Build(Node node, Pool<Blast> pool, string tag, DamageType type)
+    private static Blast Build(Node node, KeyedPool<DamageType, Blast> pool, string tag, DamageType type)
     {
         (node.Tag, node.Layer, node.Order) = (tag, Layers.FlyAfter, Orders.Effects - 1);
         var blast = node.Add(new Blast(type));
@@ -101,7 +101,7 @@ public sealed class Blast : GameComponent
         return blast;
     }
 
-    private static Pools PoolsOf(Node stage) => stage.Get<Pools>() ?? stage.Add(new Pools(stage));
+    private static KeyedPool<DamageType, Blast> PoolOf(Node stage) => (stage.Get<Pools>() ?? stage.Add(new Pools(stage))).Blasts;
 
     // One age in seconds poses the whole blast, so that a blast costs one tween and nothing new.
     private void Pose(float t)
@@ -144,14 +144,10 @@ public sealed class Blast : GameComponent
     /// <summary>The blasts of one stage, kept for the next charge that goes off there.</summary>
     private sealed class Pools : Component
     {
-        public Pools(Node stage)
-        {
-            Bombs = new(stage, node => BuildBomb(node, Bombs!));
-            Lasers = new(stage, node => BuildLaser(node, Lasers!));
-        }
+        public Pools(Node stage) =>
+            Blasts = new(stage, (node, type) => type == DamageType.BombShot ? BuildBomb(node, Blasts!) : BuildLaser(node, Blasts!));
 
-        public Pool<Blast> Bombs { get; }
-
-        public Pool<Blast> Lasers { get; }
+        /// <summary>A bomb's fireball and a laser's beams, each reused only as what it was made.</summary>
+        public KeyedPool<DamageType, Blast> Blasts { get; }
     }
 }

@@ -12,16 +12,10 @@ public sealed class KeyedPool<TKey, T>(Node home, Func<Node, TKey, T> build) whe
     private readonly Dictionary<T, Pool<T>> owners = [];
 
     /// <summary>Shows an object of that kind at a world position, as <see cref="Pool{T}.Spawn"/> does.</summary>
-    public T Spawn(TKey key, Vector2 position)
-    {
-        if (!pools.TryGetValue(key, out var pool))
-        {
-            pools[key] = pool = new(home, node => build(node, key));
-        }
-        var item = pool.Spawn(position);
-        owners[item] = pool;
-        return item;
-    }
+    public T Spawn(TKey key, Vector2 position) => PoolOf(key).Spawn(position);
+
+    /// <summary>Makes idle objects of that kind up to that many in all, as <see cref="Pool{T}.Prewarm"/> does.</summary>
+    public void Prewarm(TKey key, int count) => PoolOf(key).Prewarm(count);
 
     /// <summary>Hides the object for reuse as its own kind. Harmless for one that is back already or has been destroyed.</summary>
     public void Despawn(T item)
@@ -30,5 +24,21 @@ public sealed class KeyedPool<TKey, T>(Node home, Func<Node, TKey, T> build) whe
         {
             pool.Despawn(item);
         }
+    }
+
+    private Pool<T> PoolOf(TKey key) => pools.TryGetValue(key, out var pool) ? pool : pools[key] = Make(key);
+
+    // Apart from the look-up, whose every call would otherwise make the closure over the key.
+    private Pool<T> Make(TKey key)
+    {
+        // An object's pool is noted where the object is made, which for a prewarmed one is before play.
+        Pool<T>? made = null;
+        made = new(home, node =>
+        {
+            var item = build(node, key);
+            owners[item] = made!;
+            return item;
+        });
+        return made;
     }
 }

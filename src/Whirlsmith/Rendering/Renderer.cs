@@ -18,9 +18,6 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan ExactPatience = TimeSpan.FromSeconds(30);
 
-    /// <summary>A spell without shaking shorter than this leaves nothing the time to settle and be painted in a still layer.</summary>
-    private const int QuietFrames = 120;
-
     /// <summary>How often the pictures foreseen look for one of their kind in view.</summary>
     private const int ForeseeingFrames = 8;
 
@@ -37,10 +34,8 @@ public sealed class Renderer : IDisposable
     private readonly List<string> foreseen = [];
     private long foreseeingFrame;
     private Node? lookedUpScene;
+    private readonly LayerRest rest = new();
     private bool areLayersResting;
-    private long frame;
-    private long quietSince;
-    private long lastQuietFrames = long.MaxValue;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
     {
@@ -86,7 +81,7 @@ public sealed class Renderer : IDisposable
         layers.BeginFrame();
 
         var began = Stopwatch.GetTimestamp();
-        areLayersResting = AreLayersResting(engine.Camera);
+        areLayersResting = rest.IsResting(isShaking: engine.Camera.Offset != Vector2.Zero);
         Compose(letterbox, fonts, words);
         while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
         {
@@ -126,24 +121,6 @@ public sealed class Renderer : IDisposable
         {
             LookUpPictures(child);
         }
-    }
-
-    // While the ground shakes nothing in the world stands still, and telling what does is not worth its time. Nor is it in a spell
-    // of quiet after one that was too short for anything to settle, as in a battle where hits shake the ground every second or so,
-    // until this spell has lasted longer.
-    private bool AreLayersResting(Camera camera)
-    {
-        frame++;
-        if (camera.Offset != Vector2.Zero)
-        {
-            if (quietSince <= frame)
-            {
-                lastQuietFrames = frame - quietSince;
-            }
-            quietSince = frame + 1;
-            return true;
-        }
-        return lastQuietFrames < QuietFrames && frame - quietSince < QuietFrames;
     }
 
     // A picture shown for the first time would hold up its frame while it is painted. One foreseen mostly appears in the place of

@@ -133,6 +133,18 @@ public class LifecycleTests
         Assert.Same(small, pool.Spawn("small", Vector2.One));
         Assert.Same(large, pool.Spawn("large", Vector2.Zero));
         Assert.NotSame(small, pool.Spawn("small", Vector2.Zero));
+
+        // Once made, an object comes and goes without garbage, as a boss's young do all through a fight.
+        pool.Despawn(large);
+        pool.Spawn("large", Vector2.One);
+        test.Run(0.1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            pool.Despawn(large);
+            pool.Spawn("large", Vector2.One);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private string Taken()
