@@ -55,8 +55,8 @@ internal sealed class FrameLayers : IDisposable
     public void Add(in DrawItem item, TextLayout? text, QuadBatch quads, int start, Rectangle clip, bool isExact)
     {
         var area = Rectangle.Intersect(quads.BoundsOf(start, quads.End), clip);
-        var (isSettled, reach) = sightings.See(item, text, area, isExact);
-        var since = isSettled ? sightings.Since(item) : 0;
+        var (isSettled, reach, seenSince) = sightings.See(item, text, area, isExact);
+        var since = isSettled ? seenSince : 0;
         var mayGoOver = isSettled && !quads.HasOpaque(start, quads.End);
         settledArea += isSettled ? (long)area.Width * area.Height : 0;
         entries.Add(new(item.Source, since, start, quads.End, area, Rectangle.Intersect(reach, clip), mayGoOver, isSettled));

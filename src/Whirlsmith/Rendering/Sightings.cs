@@ -33,12 +33,13 @@ internal sealed class Sightings
     /// <param name="text">The layout of its text, if it is one.</param>
     /// <param name="area">The pixels that it covers.</param>
     /// <param name="isExact">Whether it was drawn from its own pictures at their right sizes.</param>
-    /// <returns>Whether it is settled, and the area that it has covered of late.</returns>
-    public (bool IsSettled, Rectangle Reach) See(in DrawItem item, TextLayout? text, Rectangle area, bool isExact)
+    /// <returns>Whether it is settled, the area that it has covered of late, and since when it has looked as it does, which tells
+    /// one showing of its source from the next.</returns>
+    public (bool IsSettled, Rectangle Reach, long Since) See(in DrawItem item, TextLayout? text, Rectangle area, bool isExact)
     {
         if (item.Source is not { } source)
         {
-            return (false, area);
+            return (false, area, 0);
         }
         ref var sighting = ref CollectionsMarshal.GetValueRefOrAddDefault(all, source, out _);
         var look = (text?.Revision ?? 0, item.Label?.IsOutlined ?? false);
@@ -52,11 +53,8 @@ internal sealed class Sightings
         }
         sighting.Reach = Join(sighting.Reach, area);
         (sighting.Item, sighting.Look, sighting.Seen) = (item, look, frame);
-        return (frame - sighting.Since >= SettlingFrames, Join(sighting.Reach, sighting.LastReach));
+        return (frame - sighting.Since >= SettlingFrames, Join(sighting.Reach, sighting.LastReach), sighting.Since);
     }
-
-    /// <summary>Since when the item's source has looked as it does, which tells one showing of it from the next.</summary>
-    public long Since(in DrawItem item) => all[item.Source!].Since;
 
     private static Rectangle Join(Rectangle one, Rectangle other) =>
         one.IsEmpty ? other : other.IsEmpty ? one : Rectangle.Union(one, other);
