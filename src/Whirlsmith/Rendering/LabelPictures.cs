@@ -61,15 +61,24 @@ internal sealed class LabelPictures
             // Its text, that is: a label that only fades in, turns or pulses has one look again when it stops.
             var hasChanged = isInView && (watch.HasChanged || watch.Layout != layout || watch.Revision != layout.Revision);
             watch = new() { Layout = layout, Revision = layout.Revision, Look = look, Since = frame, HasChanged = hasChanged };
+
+            // A label that comes back, or looks as another that has a picture, such as a shuriken's number on the rack after a
+            // throw, is drawn from that picture at once: it costs no painting.
+            if (look.Color.A >= 1 && Find(look, layout.Characters, mayAdd: false) is { } known
+                && SizeOf(known, look.Pixels) is var size && TextureStore.FitsAtlas(size.Width, size.Height))
+            {
+                (watch.Picture, watch.Size) = (known, size);
+            }
         }
         watch.Seen = frame;
-        if (frame - watch.Since < (watch.HasChanged ? ChangingStillFrames : StillFrames) || look.Color.A < 1 || watch.IsTooLarge)
+        if (watch.Picture is null
+            && (frame - watch.Since < (watch.HasChanged ? ChangingStillFrames : StillFrames) || look.Color.A < 1 || watch.IsTooLarge))
         {
             return null;
         }
         if (watch.Picture is null)
         {
-            watch.Picture = Find(look, layout.Characters);
+            watch.Picture = Find(look, layout.Characters, mayAdd: true);
             watch.Size = SizeOf(watch.Picture, look.Pixels);
             watch.IsTooLarge = watch.Picture is null || !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
             if (watch.IsTooLarge)
@@ -85,9 +94,9 @@ internal sealed class LabelPictures
         ? default
         : ((int)MathF.Ceiling(picture.Bounds.Width * pixels.X * Oversampling), (int)MathF.Ceiling(picture.Bounds.Height * pixels.Y * Oversampling));
 
-    private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters)
+    private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters, bool mayAdd)
     {
-        if (characters.Length == 0)
+        if (characters.Length == 0 || (!mayAdd && pictures.Count == 0))
         {
             return null;
         }
@@ -98,6 +107,10 @@ internal sealed class LabelPictures
             {
                 return picture;
             }
+        }
+        if (!mayAdd)
+        {
+            return null;
         }
         pictures.Add(new(look, characters, hash));
         return pictures[^1];

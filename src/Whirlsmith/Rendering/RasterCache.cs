@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Vectors;
@@ -15,7 +16,8 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     // Room for the pictures and glyphs of a busy scene and its labels from the start, so that growing leaves no garbage in play.
     private readonly Dictionary<Artwork, List<Raster>> sizes = new(capacity: 2048);
     private readonly List<Raster> painting = [];
-    private readonly List<Task> awaited = [];
+    private readonly List<Raster> awaited = [];
+    private readonly ManualResetEventSlim delivered = new();
     private long frame = ForgottenFrames;
 
     /// <summary>Accepts no other size in place of the right one, as for a screenshot.</summary>
@@ -57,7 +59,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         }
         if (standIn is null)
         {
-            awaited.Add(wanted.Painting!);
+            awaited.Add(wanted);
         }
         standIn?.LastUsed = frame;
         Misses++;
@@ -98,8 +100,25 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     /// <summary>Gives the painters that long to deliver what is lacking.</summary>
     public void Await(TimeSpan patience)
     {
-        Task.WaitAny([Task.WhenAll(awaited)], patience);
+        var start = Stopwatch.GetTimestamp();
+        // Cleared before looking, so that a painting delivered between the look and the wait still ends the wait.
+        for (delivered.Reset(); !IsAllPainted() && patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left; delivered.Reset())
+        {
+            delivered.Wait(left);
+        }
         Collect();
+    }
+
+    private bool IsAllPainted()
+    {
+        foreach (var raster in awaited)
+        {
+            if (!raster.IsPainted)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static Raster? Nearest(List<Raster> rasters, Raster wanted)
@@ -136,7 +155,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
-            if (rasters[i] is { Texture: null, Painting: null } raster && raster.LastUsed < frame - ForgottenFrames)
+            if (rasters[i] is { Texture: null, IsPainting: false } raster && raster.LastUsed < frame - ForgottenFrames)
             {
                 rasters.RemoveAt(i);
             }
@@ -145,9 +164,9 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
 
     private void Paint(Raster raster)
     {
-        if (raster.Painting is null)
+        if (!raster.IsPainting)
         {
-            raster.Painting = Task.Run(raster.Paint);
+            raster.StartPainting(delivered);
             painting.Add(raster);
         }
     }
@@ -158,19 +177,18 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         for (var i = painting.Count - 1; i >= 0; i--)
         {
             var raster = painting[i];
-            if (raster.Painting is not { IsCompleted: true } task)
+            if (!raster.IsPainted)
             {
                 continue;
             }
             painting.RemoveAt(i);
-            raster.Painting = null;
-            if (task.Exception is { } fault)
+            using var bitmap = raster.Collect(out var fault);
+            if (fault is not null || bitmap is null)
             {
                 raster.HasFailed = true;
-                log.Error("Painting a picture", fault.GetBaseException());
+                log.Error("Painting a picture", fault ?? new InvalidOperationException("The painter gave nothing."));
                 continue;
             }
-            using var bitmap = task.Result;
             textures.Add(raster, bitmap, frame);
         }
     }

@@ -49,18 +49,21 @@ internal sealed class SlicedPictures
             var size = RasterSize.For(look.Size * look.Pixels);
             watch = new() { Look = look, Since = frame, Size = size };
             watch.IsUnfit = size.Width * size.Height > MostTexels || !SlicedArtwork.CanSlice(artwork, look.Border);
+
+            // One that looks as another that has a picture, such as the bar of a new monster, is drawn from it at once.
+            watch.Picture = watch.IsUnfit ? null : Find(artwork, look, mayAdd: false);
         }
         watch.Seen = frame;
-        if (watch.IsUnfit || frame - watch.Since < StillFrames)
+        if (watch.Picture is null && (watch.IsUnfit || frame - watch.Since < StillFrames))
         {
             return null;
         }
-        watch.Picture ??= Find(artwork, look);
+        watch.Picture ??= Find(artwork, look, mayAdd: true)!;
         watch.Picture.LastUsed = frame;
         return (watch.Picture, watch.Size);
     }
 
-    private SlicedArtwork Find(Artwork artwork, in SliceLook look)
+    private SlicedArtwork? Find(Artwork artwork, in SliceLook look, bool mayAdd)
     {
         foreach (var picture in pictures)
         {
@@ -68,6 +71,10 @@ internal sealed class SlicedPictures
             {
                 return picture;
             }
+        }
+        if (!mayAdd)
+        {
+            return null;
         }
         pictures.Add(new(artwork, look));
         return pictures[^1];

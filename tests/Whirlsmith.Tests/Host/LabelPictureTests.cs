@@ -58,6 +58,28 @@ public class LabelPictureTests
         }
     }
 
+    // It costs no painting: a shuriken's number that comes back to the rack after a throw, or a new one beside it.
+    [Fact]
+    public void A_label_that_looks_as_one_with_a_picture_is_drawn_from_it_at_once()
+    {
+        var pictures = new LabelPictures();
+        var (label, latecomer, other) = (new Label("37", new(100, 50), 40), new Label("37", new(100, 50), 40), new Label("38", new(100, 50), 40));
+        var look = new Look(fonts, Color.White, true, Density);
+        const int back = LabelPictures.StillFrames + 10;
+        for (var frame = 0; frame <= back; frame++)
+        {
+            if (frame < LabelPictures.StillFrames + 1 || frame == back)
+            {
+                var picture = pictures.See(label, label.LayOut(fonts), look, frame);
+                Assert.Equal(frame >= LabelPictures.StillFrames, picture is not null);
+            }
+        }
+
+        Assert.NotNull(pictures.See(latecomer, latecomer.LayOut(fonts), look, back));
+        Assert.Null(pictures.See(other, other.LayOut(fonts), look, back));
+        Assert.Equal(1, pictures.Count);
+    }
+
     [Fact]
     public void A_picture_that_no_label_shows_is_forgotten()
     {

@@ -15,6 +15,7 @@ public class SlicedPictureTests
     {
         Still,
         Twin,
+        Latecomer,
         Growing,
         Large,
     }
@@ -23,6 +24,7 @@ public class SlicedPictureTests
     [InlineData(Kind.Still, SlicedPictures.StillFrames, true)]
     [InlineData(Kind.Still, SlicedPictures.StillFrames - 1, false)]
     [InlineData(Kind.Twin, SlicedPictures.StillFrames, true)]
+    [InlineData(Kind.Latecomer, SlicedPictures.StillFrames + 1, true)]   // as the bar of a new monster
     [InlineData(Kind.Growing, 600, false)]
     [InlineData(Kind.Large, 600, false)]
     public void Only_a_small_sliced_sprite_that_keeps_its_box_is_drawn_from_a_picture(Kind kind, int frames, bool isPicture)
@@ -34,11 +36,14 @@ public class SlicedPictureTests
         {
             var size = kind switch
             {
-                Kind.Growing => new Vector2(140 + frame % 40, 24),
+                Kind.Growing => new Vector2(141 + frame % 40, 24),
                 Kind.Large => new Vector2(900, 300),
                 _ => new Vector2(140, 24),
             };
-            seen = pictures.See(bar, slim, new("ui/slim", size, 6, Density), frame);
+            if (kind != Kind.Latecomer || frame == frames)
+            {
+                seen = pictures.See(bar, slim, new("ui/slim", size, 6, Density), frame);
+            }
             twinSeen = pictures.See(twin, slim, new("ui/slim", new(140, 24), 6, Density), frame);
         }
 
