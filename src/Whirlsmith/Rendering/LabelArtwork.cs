@@ -90,5 +90,5 @@ internal sealed class LabelArtwork : Artwork
     private static SKRect Join(SKRect one, SKRect other) => one.IsEmpty ? other : SKRect.Union(one, other);
 }
 
-/// <param name="Pixels">How many pixels a unit of the label takes up along each of its axes.</param>
-internal readonly record struct Look(FontSet Fonts, Color Color, bool IsOutlined, Vector2 Pixels);
+/// <summary>What, beside its characters, makes a label look as it does at any scale.</summary>
+internal readonly record struct Look(FontSet Fonts, Color Color, bool IsOutlined);

@@ -6,7 +6,7 @@ namespace Whirlsmith.Rendering;
 
 /// <summary>
 /// Tells which labels have looked the same long enough to be drawn from one picture of their own, in one quad, rather than glyph
-/// by glyph: a quad costs about as much to draw however small it is. Labels that look alike share a picture.
+/// by glyph: a quad costs about as much to draw however small it is. Labels that look alike share a picture, at any scale.
 /// </summary>
 internal sealed class LabelPictures
 {
@@ -22,6 +22,18 @@ internal sealed class LabelPictures
     /// </summary>
     public const int ChangingStillFrames = 900;
 
+    /// <summary>
+    /// Showings of one look, in labels of their own or one after another, that earn it a picture: a fight's number that every
+    /// throw of a shuriken deals again, but not one that a single hit dealt.
+    /// </summary>
+    public const int RecurringShowings = 3;
+
+    /// <summary>How far apart showings still count as one look recurring: about a second.</summary>
+    private const int RecurringFrames = 60;
+
+    /// <summary>Frames that a label keeps its scale before its picture is painted at that size: a pop passes through its sizes.</summary>
+    private const int SettlingFrames = 3;
+
     /// <summary>How long a picture that no label shows is kept.</summary>
     private const int ForgottenFrames = 120;
 
@@ -33,6 +45,10 @@ internal sealed class LabelPictures
     // Room for a busy screen from the start, so that noting a label makes no garbage.
     private readonly Dictionary<Label, Watch> watches = new(capacity: 1024);
     private readonly List<LabelArtwork> pictures = new(capacity: 256);
+
+    // The last showings of looks by their hash, a fixed table: texts that never come back only overwrite each other, and so take
+    // no memory. A look that two hashes share now and then is painted once too often, no more.
+    private readonly Showing[] showings = new Showing[512];
     private long frame;
 
     /// <summary>Lets go of the pictures that no label has shown for a while.</summary>
@@ -41,9 +57,12 @@ internal sealed class LabelPictures
     public int Count => pictures.Count;
 
     /// <summary>Notes how a label looks in this frame.</summary>
+    /// <param name="pixels">How many pixels a unit of the label takes up along each of its axes.</param>
     /// <param name="now">This frame's number.</param>
-    /// <returns>The picture to draw it from, and its size in texels; none while it changes or fades.</returns>
-    public (LabelArtwork Artwork, (int Width, int Height) Size)? See(Label label, TextLayout layout, in Look look, long now)
+    /// <returns>The picture to draw it from, its size in texels at this scale, and whether that size is worth painting; none while
+    /// it changes or fades.</returns>
+    public (LabelArtwork Artwork, (int Width, int Height) Size, bool MayPaint)? See(
+        Label label, TextLayout layout, in Look look, Vector2 pixels, long now)
     {
         if (now != frame)
         {
@@ -56,51 +75,62 @@ internal sealed class LabelPictures
         ref var watch = ref CollectionsMarshal.GetValueRefOrAddDefault(watches, label, out _);
         // Seen in the last frame, or already in this one when the frame is composed again.
         var isInView = watch.Layout is not null && watch.Seen >= frame - 1;
-        if (!isInView || watch.Layout != layout || watch.Revision != layout.Revision || watch.Look != look)
+        var isNewText = !isInView || watch.Layout != layout || watch.Revision != layout.Revision;
+        if (isNewText || watch.Look != look)
         {
             // Its text, that is: a label that only fades in, turns or pulses has one look again when it stops.
-            var hasChanged = isInView && (watch.HasChanged || watch.Layout != layout || watch.Revision != layout.Revision);
+            var hasChanged = isInView && (watch.HasChanged || isNewText);
             watch = new() { Layout = layout, Revision = layout.Revision, Look = look, Since = frame, HasChanged = hasChanged };
 
             // A label that comes back, or looks as another that has a picture, such as a shuriken's number on the rack after a
-            // throw, is drawn from that picture at once: it costs no painting.
-            if (look.Color.A >= 1 && Find(look, layout.Characters, mayAdd: false) is { } known
-                && SizeOf(known, look.Pixels) is var size && TextureStore.FitsAtlas(size.Width, size.Height))
+            // throw, is drawn from that picture at once: it costs no painting. So is a text that keeps coming back.
+            if (look.Color.A >= 1 && layout.Characters.Length > 0)
             {
-                (watch.Picture, watch.Size) = (known, size);
+                var hash = HashOf(look, layout.Characters);
+                watch.Picture = Find(look, layout.Characters, hash, mayAdd: isNewText && Recurs(hash));
             }
+        }
+        if (watch.Pixels != pixels)
+        {
+            (watch.Pixels, watch.PixelsSince, watch.Size) = (pixels, frame, SizeOf(watch.Picture, pixels));
+            watch.IsTooLarge = !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
         }
         watch.Seen = frame;
         if (watch.Picture is null
-            && (frame - watch.Since < (watch.HasChanged ? ChangingStillFrames : StillFrames) || look.Color.A < 1 || watch.IsTooLarge))
+            && (frame - Math.Max(watch.Since, watch.PixelsSince) < (watch.HasChanged ? ChangingStillFrames : StillFrames) || look.Color.A < 1 || layout.Characters.Length == 0))
         {
             return null;
         }
         if (watch.Picture is null)
         {
-            watch.Picture = Find(look, layout.Characters, mayAdd: true);
-            watch.Size = SizeOf(watch.Picture, look.Pixels);
-            watch.IsTooLarge = watch.Picture is null || !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
-            if (watch.IsTooLarge)
-            {
-                return null;
-            }
+            watch.Picture = Find(look, layout.Characters, HashOf(look, layout.Characters), mayAdd: true);
+            watch.Size = SizeOf(watch.Picture, pixels);
+            watch.IsTooLarge = !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
+        }
+        if (watch.IsTooLarge)
+        {
+            return null;
         }
         watch.Picture!.LastUsed = frame;
-        return (watch.Picture, watch.Size);
+        return (watch.Picture, watch.Size, frame - watch.PixelsSince >= SettlingFrames);
     }
 
     private static (int Width, int Height) SizeOf(LabelArtwork? picture, Vector2 pixels) => picture is null
         ? default
         : ((int)MathF.Ceiling(picture.Bounds.Width * pixels.X * Oversampling), (int)MathF.Ceiling(picture.Bounds.Height * pixels.Y * Oversampling));
 
-    private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters, bool mayAdd)
+    /// <summary>Counts a new showing of a look, and tells whether it has come back often enough of late to be worth a picture.</summary>
+    private bool Recurs(int hash)
     {
-        if (characters.Length == 0 || (!mayAdd && pictures.Count == 0))
-        {
-            return null;
-        }
-        var hash = HashOf(look, characters);
+        ref var showing = ref showings[hash & (showings.Length - 1)];
+        showing = showing.Hash == hash && frame - showing.Last <= RecurringFrames
+            ? showing with { Count = showing.Count + 1, Last = frame }
+            : new(hash, 1, frame);
+        return showing.Count >= RecurringShowings;
+    }
+
+    private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters, int hash, bool mayAdd)
+    {
         foreach (var picture in pictures)
         {
             if (picture.Shows(look, characters, hash))
@@ -152,11 +182,15 @@ internal sealed class LabelPictures
         public TextLayout? Layout;
         public int Revision;
         public Look Look;
+        public Vector2 Pixels;
         public long Since;
+        public long PixelsSince;
         public long Seen;
         public LabelArtwork? Picture;
         public (int Width, int Height) Size;
         public bool IsTooLarge;
         public bool HasChanged;
     }
+
+    private readonly record struct Showing(int Hash, int Count, long Last);
 }

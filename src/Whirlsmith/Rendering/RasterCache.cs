@@ -13,6 +13,9 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
 
     private const int ForgottenFrames = 600;
 
+    /// <summary>As far apart as the sizes that things are painted at: a picture this much too large or small looks the same.</summary>
+    private const float StepApart = 1.415f;
+
     // Room for the pictures and glyphs of a busy scene and its labels from the start, so that growing leaves no garbage in play.
     private readonly Dictionary<Artwork, List<Raster>> sizes = new(capacity: 2048);
     private readonly List<Raster> painting = [];
@@ -77,6 +80,45 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
             Paint(raster);
         }
         return raster.Texture is null ? null : raster;
+    }
+
+    /// <summary>
+    /// Gives the artwork at that size if it is in a texture, or else at a painted size within a step of it, which looks the same, as
+    /// for a label that pops: none if there is no such size. Has that size painted, without holding up the frame, if it may.
+    /// </summary>
+    public Raster? Near(Artwork artwork, (int Width, int Height) size, bool mayPaint)
+    {
+        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
+        var (near, distance) = ((Raster?)null, MathF.Log(StepApart));
+        foreach (var raster in rasters)
+        {
+            var (across, down) = (MathF.Abs(MathF.Log((float)raster.Width / size.Width)), MathF.Abs(MathF.Log((float)raster.Height / size.Height)));
+            if (raster.Texture is not null && across <= distance && down <= distance)
+            {
+                (near, distance) = (raster, MathF.Max(across, down));
+            }
+        }
+        if (near is not null && (near.Width, near.Height) == size)
+        {
+            near.LastUsed = frame;
+            return near;
+        }
+        if (mayPaint)
+        {
+            var wanted = Find(rasters, artwork, size);
+            wanted.LastUsed = frame;
+            if (!wanted.HasFailed)
+            {
+                Paint(wanted);
+            }
+        }
+        if (IsExact || near is null)
+        {
+            return null;
+        }
+        near.LastUsed = frame;
+        Misses++;
+        return near;
     }
 
     /// <summary>Lets go of every size of an artwork that will not be asked for again.</summary>

@@ -29,8 +29,8 @@ internal sealed class TextPainter
         var characters = layout.Characters;
         var matrix = Matrix3x2.CreateScale(1, -1) * item.Matrix * letterbox.ToPixels;
         var density = letterbox.PixelsPerUnit(item.Matrix);
-        if (pictures.See(label, layout, new(fonts, item.Color, label.IsOutlined, density), rasters.Frame) is var (artwork, size)
-            && rasters.Ready(artwork, size) is { Texture: { } texture, Area: var area })
+        if (pictures.See(label, layout, new(fonts, item.Color, label.IsOutlined), density, rasters.Frame) is var (artwork, size, mayPaint)
+            && rasters.Near(artwork, size, mayPaint) is { Texture: { } texture, Area: var area })
         {
             var bounds = artwork.Bounds;
             var box = new Rect(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom));

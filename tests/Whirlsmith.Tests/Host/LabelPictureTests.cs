@@ -35,7 +35,7 @@ public class LabelPictureTests
     public void Only_a_label_that_has_looked_the_same_for_a_while_is_drawn_from_a_picture(Kind kind, int frames, bool isPicture)
     {
         var (pictures, label, twin) = (new LabelPictures(), new Label("37", new(100, 50), 40), new Label("37", new(100, 50), 40));
-        (LabelArtwork Artwork, (int, int) Size)? seen = null, twinSeen = null;
+        (LabelArtwork Artwork, (int, int) Size, bool MayPaint)? seen = null, twinSeen = null;
         for (var frame = 0; frame <= frames; frame++)
         {
             label.Text = kind switch
@@ -46,8 +46,8 @@ public class LabelPictureTests
             };
             var color = Color.White.WithAlpha(kind == Kind.Fading ? 1 - frame / 1000f : 1);
             var density = kind == Kind.Pulsing ? Density * (1 + 0.1f * MathF.Sin(frame / 10f)) : Density;
-            seen = pictures.See(label, label.LayOut(fonts), new(fonts, color, true, density), frame);
-            twinSeen = pictures.See(twin, twin.LayOut(fonts), new(fonts, Color.White, true, Density), frame);
+            seen = pictures.See(label, label.LayOut(fonts), new(fonts, color, true), density, frame);
+            twinSeen = pictures.See(twin, twin.LayOut(fonts), new(fonts, Color.White, true), Density, frame);
         }
 
         Assert.Equal(isPicture, seen is not null);
@@ -64,20 +64,73 @@ public class LabelPictureTests
     {
         var pictures = new LabelPictures();
         var (label, latecomer, other) = (new Label("37", new(100, 50), 40), new Label("37", new(100, 50), 40), new Label("38", new(100, 50), 40));
-        var look = new Look(fonts, Color.White, true, Density);
+        var look = new Look(fonts, Color.White, true);
         const int back = LabelPictures.StillFrames + 10;
         for (var frame = 0; frame <= back; frame++)
         {
             if (frame < LabelPictures.StillFrames + 1 || frame == back)
             {
-                var picture = pictures.See(label, label.LayOut(fonts), look, frame);
+                var picture = pictures.See(label, label.LayOut(fonts), look, Density, frame);
                 Assert.Equal(frame >= LabelPictures.StillFrames, picture is not null);
             }
         }
 
-        Assert.NotNull(pictures.See(latecomer, latecomer.LayOut(fonts), look, back));
-        Assert.Null(pictures.See(other, other.LayOut(fonts), look, back));
+        Assert.NotNull(pictures.See(latecomer, latecomer.LayOut(fonts), look, Density * 1.2f, back));
+        Assert.Null(pictures.See(other, other.LayOut(fonts), look, Density, back));
         Assert.Equal(1, pictures.Count);
+    }
+
+    // A fight's numbers pop up in pooled labels, a new one every few frames, swell from 0.6 of their size and fade away. One that
+    // every throw deals again earns a picture after a few showings, drawn while whole and at full opacity; hits that never repeat
+    // paint nothing, and noting them makes no garbage.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_number_that_recurs_is_drawn_from_a_picture_and_one_that_does_not_paints_none(bool isRecurring)
+    {
+        var pictures = new LabelPictures();
+        var pool = Enumerable.Range(0, 4).Select(_ => new Label("", new(760, 130), 44)).ToArray();
+        var texts = Enumerable.Range(0, 200).Select(hit => isRecurring ? "1,324,732,907,520" : $"{1_000_000 + hit * 7919:N0}").ToArray();
+        const int Every = 10, Life = 40;
+        var (drawn, wholeFrames, fadingDrawn, allocated) = (0, 0, 0, 0L);
+        for (var frame = 0; frame < 200 * Every; frame++)
+        {
+            if (frame % Every == 0)
+            {
+                pool[frame / Every % pool.Length].Text = texts[frame / Every];
+            }
+            for (var index = 0; index < pool.Length; index++)
+            {
+                var label = pool[index];
+                var age = (frame - index * Every) % (pool.Length * Every);
+                if (frame < index * Every || age >= Life)
+                {
+                    continue;
+                }
+                var t = age / (float)Life;
+                var (scale, opacity) = (float.Lerp(0.6f, 1, MathF.Min(1, t * 5)), MathF.Min(1, (1 - t) * 3.5f));
+                var layout = label.LayOut(fonts);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var seen = pictures.See(label, layout, new(fonts, Color.White.WithAlpha(opacity), true), Density * scale, frame);
+                allocated += frame >= 100 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                (drawn, wholeFrames, fadingDrawn) = (
+                    drawn + (seen is not null ? 1 : 0), wholeFrames + (frame >= 100 && opacity >= 1 ? 1 : 0),
+                    fadingDrawn + (seen is not null && opacity < 1 ? 1 : 0));
+            }
+        }
+
+        Assert.Equal(0, fadingDrawn);
+        if (isRecurring)
+        {
+            Assert.Equal(1, pictures.Count);
+            Assert.InRange(drawn, wholeFrames, int.MaxValue);
+        }
+        else
+        {
+            Assert.Equal(0, pictures.Count);
+            Assert.Equal(0, drawn);
+            Assert.Equal(0, allocated);
+        }
     }
 
     [Fact]
@@ -90,9 +143,9 @@ public class LabelPictureTests
         {
             if (frame < 200)
             {
-                pictures.See(label, label.LayOut(fonts), new(fonts, Color.White, false, Density), frame);
+                pictures.See(label, label.LayOut(fonts), new(fonts, Color.White, false), Density, frame);
             }
-            pictures.See(other, other.LayOut(fonts), new(fonts, Color.White, false, Density), frame);
+            pictures.See(other, other.LayOut(fonts), new(fonts, Color.White, false), Density, frame);
         }
 
         Assert.Equal("Leave", string.Concat(Assert.Single(forgotten).Characters.ToArray().Select(character => (char)character.Code)));
@@ -105,7 +158,7 @@ public class LabelPictureTests
     {
         var label = new Label("Lv.<color=#ff4020ff>37</color> gW", new(400, 80), 44);
         var layout = label.LayOut(fonts);
-        var look = new Look(fonts, Color.Hex(0xffd040), true, Density);
+        var look = new Look(fonts, Color.Hex(0xffd040), true);
         var picture = new LabelArtwork(look, layout.Characters, 0);
         var (width, height) = ((int)MathF.Ceiling(picture.Bounds.Width), (int)MathF.Ceiling(picture.Bounds.Height));
 
