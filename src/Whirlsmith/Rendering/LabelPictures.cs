@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Vectors;
 
@@ -8,7 +7,7 @@ namespace Whirlsmith.Rendering;
 /// Tells which labels have looked the same long enough to be drawn from one picture of their own, in one quad, rather than glyph
 /// by glyph: a quad costs about as much to draw however small it is. Labels that look alike share a picture.
 /// </summary>
-internal sealed class LabelPictures
+internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, LabelArtwork>
 {
     /// <summary>
     /// Longer than a second, so that no picture is painted for each number of a fight, which stays whole for a third of a second,
@@ -22,38 +21,16 @@ internal sealed class LabelPictures
     /// </summary>
     public const int ChangingStillFrames = 900;
 
-    /// <summary>How long a picture that no label shows is kept.</summary>
-    private const int ForgottenFrames = 120;
-
-    private const int SweepFrames = 30;
-
     /// <summary>Texels a pixel, as for the glyphs: sharp between pixels and when turned.</summary>
     private const float Oversampling = 1.41f;
-
-    // Room for a busy screen from the start, so that noting a label makes no garbage.
-    private readonly Dictionary<Label, Watch> watches = new(capacity: 1024);
-    private readonly List<LabelArtwork> pictures = new(capacity: 256);
-    private long frame;
-
-    /// <summary>Lets go of the pictures that no label has shown for a while.</summary>
-    public event Action<LabelArtwork>? Forgotten;
-
-    public int Count => pictures.Count;
 
     /// <summary>Notes how a label looks in this frame.</summary>
     /// <param name="now">This frame's number.</param>
     /// <returns>The picture to draw it from, and its size in texels; none while it changes or fades.</returns>
     public (LabelArtwork Artwork, (int Width, int Height) Size)? See(Label label, TextLayout layout, in Look look, long now)
     {
-        if (now != frame)
-        {
-            frame = now;
-            if (now % SweepFrames == 0)
-            {
-                Sweep();
-            }
-        }
-        ref var watch = ref CollectionsMarshal.GetValueRefOrAddDefault(watches, label, out _);
+        ref var watch = ref WatchOf(label, now);
+        var frame = Frame;
         // Seen in the last frame, or already in this one when the frame is composed again.
         var isInView = watch.Layout is not null && watch.Seen >= frame - 1;
         if (!isInView || watch.Layout != layout || watch.Revision != layout.Revision || watch.Look != look)
@@ -96,12 +73,12 @@ internal sealed class LabelPictures
 
     private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters, bool mayAdd)
     {
-        if (characters.Length == 0 || (!mayAdd && pictures.Count == 0))
+        if (characters.Length == 0 || (!mayAdd && Pictures.Count == 0))
         {
             return null;
         }
         var hash = HashOf(look, characters);
-        foreach (var picture in pictures)
+        foreach (var picture in Pictures)
         {
             if (picture.Shows(look, characters, hash))
             {
@@ -112,8 +89,8 @@ internal sealed class LabelPictures
         {
             return null;
         }
-        pictures.Add(new(look, characters, hash));
-        return pictures[^1];
+        Pictures.Add(new(look, characters, hash));
+        return Pictures[^1];
     }
 
     private static int HashOf(in Look look, ReadOnlySpan<PlacedCharacter> characters)
@@ -127,27 +104,7 @@ internal sealed class LabelPictures
         return hash.ToHashCode();
     }
 
-    // Removing while enumerating is allowed for a dictionary, and keeps this free of garbage.
-    private void Sweep()
-    {
-        foreach (var (label, watch) in watches)
-        {
-            if (watch.Seen < frame - 1)
-            {
-                watches.Remove(label);
-            }
-        }
-        for (var i = pictures.Count - 1; i >= 0; i--)
-        {
-            if (pictures[i].LastUsed < frame - ForgottenFrames)
-            {
-                Forgotten?.Invoke(pictures[i]);
-                pictures.RemoveAt(i);
-            }
-        }
-    }
-
-    private struct Watch
+    internal struct Watch : IWatch
     {
         public TextLayout? Layout;
         public int Revision;
@@ -158,5 +115,7 @@ internal sealed class LabelPictures
         public (int Width, int Height) Size;
         public bool IsTooLarge;
         public bool HasChanged;
+
+        readonly long IWatch.Seen => Seen;
     }
 }
