@@ -5,7 +5,7 @@ using Whirlsmith.Vectors;
 namespace Whirlsmith.Rendering;
 
 /// <summary>A whole label as one picture: its outlines, then its letters, each where and in the colour that its glyph is drawn.</summary>
-internal sealed class LabelArtwork : Artwork
+internal sealed class LabelArtwork : WholeArtwork
 {
     public static readonly Color Ink = Color.Hex(0x231a2e);
 
@@ -41,9 +41,6 @@ internal sealed class LabelArtwork : Artwork
     public int Hash { get; }
 
     public ReadOnlySpan<PlacedCharacter> Characters => characters;
-
-    /// <summary>The frame in which it was last drawn.</summary>
-    public long LastUsed { get; set; }
 
     /// <summary>The colour of a character of a label in that colour.</summary>
     public static Color ColorOf(in PlacedCharacter character, Color label) => character.Color?.Faded(label.A) ?? label;

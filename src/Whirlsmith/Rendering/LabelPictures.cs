@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Vectors;
 
@@ -8,7 +7,7 @@ namespace Whirlsmith.Rendering;
 /// Tells which labels have looked the same long enough to be drawn from one picture of their own, in one quad, rather than glyph
 /// by glyph: a quad costs about as much to draw however small it is. Labels that look alike share a picture, at any scale.
 /// </summary>
-internal sealed class LabelPictures
+internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, LabelArtwork>
 {
     /// <summary>
     /// Longer than a second, so that no picture is painted for each number of a fight, which stays whole for a third of a second,
@@ -34,27 +33,12 @@ internal sealed class LabelPictures
     /// <summary>Frames that a label keeps its scale before its picture is painted at that size: a pop passes through its sizes.</summary>
     private const int SettlingFrames = 3;
 
-    /// <summary>How long a picture that no label shows is kept.</summary>
-    private const int ForgottenFrames = 120;
-
-    private const int SweepFrames = 30;
-
     /// <summary>Texels a pixel, as for the glyphs: sharp between pixels and when turned.</summary>
     private const float Oversampling = 1.41f;
-
-    // Room for a busy screen from the start, so that noting a label makes no garbage.
-    private readonly Dictionary<Label, Watch> watches = new(capacity: 1024);
-    private readonly List<LabelArtwork> pictures = new(capacity: 256);
 
     // The last showings of looks by their hash, a fixed table: texts that never come back only overwrite each other, and so take
     // no memory. A look that two hashes share now and then is painted once too often, no more.
     private readonly Showing[] showings = new Showing[512];
-    private long frame;
-
-    /// <summary>Lets go of the pictures that no label has shown for a while.</summary>
-    public event Action<LabelArtwork>? Forgotten;
-
-    public int Count => pictures.Count;
 
     /// <summary>Notes how a label looks in this frame.</summary>
     /// <param name="pixels">How many pixels a unit of the label takes up along each of its axes.</param>
@@ -64,15 +48,8 @@ internal sealed class LabelPictures
     public (LabelArtwork Artwork, (int Width, int Height) Size, bool MayPaint)? See(
         Label label, TextLayout layout, in Look look, Vector2 pixels, long now)
     {
-        if (now != frame)
-        {
-            frame = now;
-            if (now % SweepFrames == 0)
-            {
-                Sweep();
-            }
-        }
-        ref var watch = ref CollectionsMarshal.GetValueRefOrAddDefault(watches, label, out _);
+        ref var watch = ref WatchOf(label, now);
+        var frame = Frame;
         // Seen in the last frame, or already in this one when the frame is composed again.
         var isInView = watch.Layout is not null && watch.Seen >= frame - 1;
         var isNewText = !isInView || watch.Layout != layout || watch.Revision != layout.Revision;
@@ -123,15 +100,15 @@ internal sealed class LabelPictures
     private bool Recurs(int hash)
     {
         ref var showing = ref showings[hash & (showings.Length - 1)];
-        showing = showing.Hash == hash && frame - showing.Last <= RecurringFrames
-            ? showing with { Count = showing.Count + 1, Last = frame }
-            : new(hash, 1, frame);
+        showing = showing.Hash == hash && Frame - showing.Last <= RecurringFrames
+            ? showing with { Count = showing.Count + 1, Last = Frame }
+            : new(hash, 1, Frame);
         return showing.Count >= RecurringShowings;
     }
 
     private LabelArtwork? Find(in Look look, ReadOnlySpan<PlacedCharacter> characters, int hash, bool mayAdd)
     {
-        foreach (var picture in pictures)
+        foreach (var picture in Pictures)
         {
             if (picture.Shows(look, characters, hash))
             {
@@ -142,8 +119,8 @@ internal sealed class LabelPictures
         {
             return null;
         }
-        pictures.Add(new(look, characters, hash));
-        return pictures[^1];
+        Pictures.Add(new(look, characters, hash));
+        return Pictures[^1];
     }
 
     private static int HashOf(in Look look, ReadOnlySpan<PlacedCharacter> characters)
@@ -157,27 +134,7 @@ internal sealed class LabelPictures
         return hash.ToHashCode();
     }
 
-    // Removing while enumerating is allowed for a dictionary, and keeps this free of garbage.
-    private void Sweep()
-    {
-        foreach (var (label, watch) in watches)
-        {
-            if (watch.Seen < frame - 1)
-            {
-                watches.Remove(label);
-            }
-        }
-        for (var i = pictures.Count - 1; i >= 0; i--)
-        {
-            if (pictures[i].LastUsed < frame - ForgottenFrames)
-            {
-                Forgotten?.Invoke(pictures[i]);
-                pictures.RemoveAt(i);
-            }
-        }
-    }
-
-    private struct Watch
+    internal struct Watch : IWatch
     {
         public TextLayout? Layout;
         public int Revision;
@@ -190,6 +147,8 @@ internal sealed class LabelPictures
         public (int Width, int Height) Size;
         public bool IsTooLarge;
         public bool HasChanged;
+
+        readonly long IWatch.Seen => Seen;
     }
 
     private readonly record struct Showing(int Hash, int Count, long Last);

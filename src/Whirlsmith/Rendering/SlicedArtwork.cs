@@ -4,7 +4,7 @@ using Whirlsmith.Vectors;
 namespace Whirlsmith.Rendering;
 
 /// <summary>A picture sliced into nine and stretched to a box, as one picture: its corners keep their shape, its edges stretch.</summary>
-internal sealed class SlicedArtwork : Artwork
+internal sealed class SlicedArtwork : WholeArtwork
 {
     private readonly Artwork artwork;
     private readonly float border;
@@ -22,9 +22,6 @@ internal sealed class SlicedArtwork : Artwork
     }
 
     public SliceLook Look { get; }
-
-    /// <summary>The frame in which it was last drawn.</summary>
-    public long LastUsed { get; set; }
 
     /// <summary>Whether a picture sliced so can be painted whole: its middle must keep some of its texels.</summary>
     public static bool CanSlice(Artwork artwork, float border) =>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Vectors;
 
@@ -9,7 +8,7 @@ namespace Whirlsmith.Rendering;
 /// their own, in one quad, rather than in up to nine: a quad costs about as much to draw however small it is. A bar that fills or
 /// empties keeps its box. Sprites that look alike share a picture.
 /// </summary>
-internal sealed class SlicedPictures
+internal sealed class SlicedPictures : WholePictures<Visual, SlicedPictures.Watch, SlicedArtwork>
 {
     /// <summary>Long enough that a box which grows or shrinks in a tween is not painted at each of its sizes.</summary>
     public const int StillFrames = 30;
@@ -17,33 +16,13 @@ internal sealed class SlicedPictures
     /// <summary>As large as a button or a wide bar; larger ones have few pieces for their pixels, and would crowd the atlas.</summary>
     private const int MostTexels = 128 * 128;
 
-    private const int ForgottenFrames = 120;
-    private const int SweepFrames = 30;
-
-    // Room for a busy screen from the start, so that noting a sprite makes no garbage.
-    private readonly Dictionary<Visual, Watch> watches = new(capacity: 1024);
-    private readonly List<SlicedArtwork> pictures = new(capacity: 256);
-    private long frame;
-
-    /// <summary>Lets go of the pictures that no sprite has shown for a while.</summary>
-    public event Action<SlicedArtwork>? Forgotten;
-
-    public int Count => pictures.Count;
-
     /// <summary>Notes how a sliced sprite looks in this frame.</summary>
     /// <param name="now">This frame's number.</param>
     /// <returns>The picture to draw it from, and its size in texels; none while its box changes.</returns>
     public (SlicedArtwork Artwork, (int Width, int Height) Size)? See(Visual source, Artwork artwork, in SliceLook look, long now)
     {
-        if (now != frame)
-        {
-            frame = now;
-            if (now % SweepFrames == 0)
-            {
-                Sweep();
-            }
-        }
-        ref var watch = ref CollectionsMarshal.GetValueRefOrAddDefault(watches, source, out _);
+        ref var watch = ref WatchOf(source, now);
+        var frame = Frame;
         if (watch.Seen < frame - 1 || watch.Look != look)
         {
             var size = RasterSize.For(look.Size * look.Pixels);
@@ -65,7 +44,7 @@ internal sealed class SlicedPictures
 
     private SlicedArtwork? Find(Artwork artwork, in SliceLook look, bool mayAdd)
     {
-        foreach (var picture in pictures)
+        foreach (var picture in Pictures)
         {
             if (picture.Look == look)
             {
@@ -76,31 +55,11 @@ internal sealed class SlicedPictures
         {
             return null;
         }
-        pictures.Add(new(artwork, look));
-        return pictures[^1];
+        Pictures.Add(new(artwork, look));
+        return Pictures[^1];
     }
 
-    // Removing while enumerating is allowed for a dictionary, and keeps this free of garbage.
-    private void Sweep()
-    {
-        foreach (var (source, watch) in watches)
-        {
-            if (watch.Seen < frame - 1)
-            {
-                watches.Remove(source);
-            }
-        }
-        for (var i = pictures.Count - 1; i >= 0; i--)
-        {
-            if (pictures[i].LastUsed < frame - ForgottenFrames)
-            {
-                Forgotten?.Invoke(pictures[i]);
-                pictures.RemoveAt(i);
-            }
-        }
-    }
-
-    private struct Watch
+    internal struct Watch : IWatch
     {
         public SliceLook Look;
         public long Since;
@@ -108,5 +67,7 @@ internal sealed class SlicedPictures
         public SlicedArtwork? Picture;
         public (int Width, int Height) Size;
         public bool IsUnfit;
+
+        readonly long IWatch.Seen => Seen;
     }
 }
