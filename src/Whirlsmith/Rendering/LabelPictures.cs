@@ -70,7 +70,7 @@ internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, 
         if (watch.Pixels != pixels)
         {
             (watch.Pixels, watch.PixelsSince, watch.Size) = (pixels, frame, SizeOf(watch.Picture, pixels));
-            watch.IsTooLarge = !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
+            watch.IsUnfit = IsUnfit(watch.Size);
         }
         watch.Seen = frame;
         if (watch.Picture is null
@@ -82,15 +82,19 @@ internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, 
         {
             watch.Picture = Find(look, layout.Characters, HashOf(look, layout.Characters), mayAdd: true);
             watch.Size = SizeOf(watch.Picture, pixels);
-            watch.IsTooLarge = !TextureStore.FitsAtlas(watch.Size.Width, watch.Size.Height);
+            watch.IsUnfit = IsUnfit(watch.Size);
         }
-        if (watch.IsTooLarge)
+        if (watch.IsUnfit)
         {
             return null;
         }
         watch.Picture!.LastUsed = frame;
         return (watch.Picture, watch.Size, frame - watch.PixelsSince >= SettlingFrames);
     }
+
+    // One shrunk to nothing, as in a tween, has no texels to paint.
+    private static bool IsUnfit((int Width, int Height) size) =>
+        size.Width < 1 || size.Height < 1 || !TextureStore.FitsAtlas(size.Width, size.Height);
 
     private static (int Width, int Height) SizeOf(LabelArtwork? picture, Vector2 pixels) => picture is null
         ? default
@@ -145,7 +149,7 @@ internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, 
         public long Seen;
         public LabelArtwork? Picture;
         public (int Width, int Height) Size;
-        public bool IsTooLarge;
+        public bool IsUnfit;
         public bool HasChanged;
 
         readonly long IWatch.Seen => Seen;
