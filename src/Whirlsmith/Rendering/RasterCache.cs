@@ -43,7 +43,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
 
     public Raster? Get(Artwork artwork, (int Width, int Height) size)
     {
-        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
+        var rasters = SizesOf(artwork);
         var wanted = Find(rasters, artwork, size);
         if (wanted.LastUsed < frame - 1)
         {
@@ -55,7 +55,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
             return wanted.HasFailed ? null : wanted;
         }
 
-        var standIn = IsExact ? null : Nearest(rasters, wanted);
+        var standIn = IsExact ? null : Nearest(rasters, size, within: float.MaxValue);
         if (standIn is null || standIn.Width * 2 < wanted.Width || frame - wanted.WantedSince >= SettlingFrames)
         {
             Paint(wanted);
@@ -72,13 +72,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     /// <summary>Gives the artwork at that size if it is in a texture, or has it painted and gives none, without holding up the frame.</summary>
     public Raster? Ready(Artwork artwork, (int Width, int Height) size)
     {
-        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
-        var raster = Find(rasters, artwork, size);
-        raster.LastUsed = frame;
-        if (raster.Texture is null && !raster.HasFailed)
-        {
-            Paint(raster);
-        }
+        var raster = Want(SizesOf(artwork), artwork, size);
         return raster.Texture is null ? null : raster;
     }
 
@@ -88,16 +82,8 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     /// </summary>
     public Raster? Near(Artwork artwork, (int Width, int Height) size, bool mayPaint)
     {
-        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
-        var (near, distance) = ((Raster?)null, MathF.Log(StepApart));
-        foreach (var raster in rasters)
-        {
-            var (across, down) = (MathF.Abs(MathF.Log((float)raster.Width / size.Width)), MathF.Abs(MathF.Log((float)raster.Height / size.Height)));
-            if (raster.Texture is not null && across <= distance && down <= distance)
-            {
-                (near, distance) = (raster, MathF.Max(across, down));
-            }
-        }
+        var rasters = SizesOf(artwork);
+        var near = Nearest(rasters, size, within: MathF.Log(StepApart));
         if (near is not null && (near.Width, near.Height) == size)
         {
             near.LastUsed = frame;
@@ -105,12 +91,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         }
         if (mayPaint)
         {
-            var wanted = Find(rasters, artwork, size);
-            wanted.LastUsed = frame;
-            if (!wanted.HasFailed)
-            {
-                Paint(wanted);
-            }
+            Want(rasters, artwork, size);
         }
         if (IsExact || near is null)
         {
@@ -131,12 +112,7 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         {
             return;
         }
-        var foreseen = Find(CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [], artwork, size);
-        foreseen.LastUsed = Math.Max(foreseen.LastUsed, frame);
-        if (foreseen.Texture is null && !foreseen.HasFailed)
-        {
-            Paint(foreseen);
-        }
+        Want(SizesOf(artwork), artwork, size);
     }
 
     /// <summary>Gives the painters that long to deliver what is lacking.</summary>
@@ -163,19 +139,35 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
         return true;
     }
 
-    private static Raster? Nearest(List<Raster> rasters, Raster wanted)
+    /// <summary>The painted size nearest to <paramref name="size"/>, none further than <paramref name="within"/> along either axis.</summary>
+    /// <param name="within">As a logarithm of the ratio of sizes.</param>
+    private static Raster? Nearest(List<Raster> rasters, (int Width, int Height) size, float within)
     {
         var (nearest, distance) = ((Raster?)null, float.MaxValue);
         foreach (var raster in rasters)
         {
-            var apart = MathF.Abs(MathF.Log((float)raster.Width / wanted.Width))
-                + MathF.Abs(MathF.Log((float)raster.Height / wanted.Height));
-            if (raster.Texture is not null && apart < distance)
+            var across = MathF.Abs(MathF.Log((float)raster.Width / size.Width));
+            var down = MathF.Abs(MathF.Log((float)raster.Height / size.Height));
+            if (raster.Texture is not null && across <= within && down <= within && across + down < distance)
             {
-                (nearest, distance) = (raster, apart);
+                (nearest, distance) = (raster, across + down);
             }
         }
         return nearest;
+    }
+
+    private List<Raster> SizesOf(Artwork artwork) => CollectionsMarshal.GetValueRefOrAddDefault(sizes, artwork, out _) ??= [];
+
+    // Marks the size as wanted in this frame and has it painted if it is not in a texture, without holding up the frame.
+    private Raster Want(List<Raster> rasters, Artwork artwork, (int Width, int Height) size)
+    {
+        var raster = Find(rasters, artwork, size);
+        raster.LastUsed = frame;
+        if (raster.Texture is null && !raster.HasFailed)
+        {
+            Paint(raster);
+        }
+        return raster;
     }
 
     private Raster Find(List<Raster> rasters, Artwork artwork, (int Width, int Height) size)
