@@ -18,9 +18,6 @@ public sealed class Renderer : IDisposable
 
     private static readonly TimeSpan ExactPatience = TimeSpan.FromSeconds(30);
 
-    /// <summary>How often the pictures foreseen look for one of their kind in view.</summary>
-    private const int ForeseeingFrames = 8;
-
     private readonly GraphicsDevice device;
     private readonly ArtLibrary art;
     private readonly DrawList items = new();
@@ -31,8 +28,7 @@ public sealed class Renderer : IDisposable
     private readonly PicturePainter pictures;
     private readonly TextPainter texts;
     private readonly PicturePreparer preparer;
-    private readonly List<string> foreseen = [];
-    private long foreseeingFrame;
+    private readonly ForeseenPainting foreseen;
     private Node? lookedUpScene;
     private readonly LayerRest rest = new();
     private bool areLayersResting;
@@ -48,6 +44,7 @@ public sealed class Renderer : IDisposable
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
         preparer = new(art.Pictures);
+        foreseen = new(art.Pictures, preparer, pictures);
     }
 
     /// <param name="engine">What to draw.</param>
@@ -71,11 +68,11 @@ public sealed class Renderer : IDisposable
             art.Pictures.Release();
             LookUpPictures(engine.Root);
             preparer.Restart();
-            foreseen.Clear();
+            foreseen.Restart();
         }
         preparer.Prepare(engine.Foresight.Pictures);
         items.Build(engine);
-        PaintForeseen(letterbox);
+        foreseen.Paint(items, letterbox);
         rasters.IsExact = isExact;
         rasters.BeginFrame();
         layers.BeginFrame();
@@ -121,47 +118,6 @@ public sealed class Renderer : IDisposable
         {
             LookUpPictures(child);
         }
-    }
-
-    // A picture shown for the first time would hold up its frame while it is painted. One foreseen mostly appears in the place of
-    // one of its kind (a shuriken merged into the next, a new monster of a stage), so it is painted ahead at the sizes at which the
-    // pictures of its folder are shown, once one of them is in view; looked for now and then, since a stage's monsters are foreseen
-    // well before they come on.
-    private void PaintForeseen(in Letterbox letterbox)
-    {
-        var isNew = false;
-        while (preparer.TakePrepared(out var name))
-        {
-            foreseen.Add(name);
-            isNew = true;
-        }
-        if (foreseen.Count == 0 || (++foreseeingFrame % ForeseeingFrames != 0 && !isNew))
-        {
-            return;
-        }
-        for (var n = foreseen.Count - 1; n >= 0; n--)
-        {
-            var (name, artwork) = (foreseen[n], (Artwork?)null);
-            for (var i = 0; i < items.Count; i++)
-            {
-                if (items[i].Picture is { } shown && AreOfAKind(name, shown) && (artwork ??= art.Pictures.Find(name)) is { } found)
-                {
-                    pictures.Foresee(found, items[i], letterbox);
-                }
-            }
-            if (artwork is not null || art.Pictures.Find(name) is null)
-            {
-                foreseen.RemoveAt(n);
-            }
-        }
-    }
-
-    /// <summary>Whether two pictures lie in the same folder, and are not the same.</summary>
-    internal static bool AreOfAKind(string one, string other)
-    {
-        var folder = one.LastIndexOf('/');
-        return folder > 0 && other.Length > folder && other[folder] == '/' && other != one
-            && one.AsSpan(0, folder).SequenceEqual(other.AsSpan(0, folder)) && other.IndexOf('/', folder + 1) < 0;
     }
 
     public void Dispose()

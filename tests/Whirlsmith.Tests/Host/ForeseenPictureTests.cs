@@ -15,5 +15,5 @@ public class ForeseenPictureTests
     [InlineData("solid", "solid", false)]
     [InlineData("shurikens/25", "solid", false)]
     public void Pictures_are_of_a_kind_when_they_share_their_folder(string one, string other, bool isOfAKind) =>
-        Assert.Equal(isOfAKind, Renderer.AreOfAKind(one, other));
+        Assert.Equal(isOfAKind, ForeseenPainting.AreOfAKind(one, other));
 }
