@@ -14,6 +14,9 @@ public sealed class FaultLog : ILog
     {
     }
 
+    /// <summary>Whether an error has been logged that is yet to be thrown.</summary>
+    public bool HasAny => !faults.IsEmpty;
+
     public void ThrowIfAny()
     {
         if (faults.TryDequeue(out var fault))

@@ -38,6 +38,9 @@ public sealed class GameDriver : IDisposable
     public event Action<OnlineServices>? Connecting;
 
     public string DataFolder { get; }
+
+    /// <summary>Whether the game has logged an error, which the driver throws at the end of the frame or at the quit.</summary>
+    public bool HasLoggedFault => log.HasAny;
     public ISaveFolder Save { get; }
     public Dice Dice { get; }
     public ManualClock Clock { get; } = new();

@@ -51,10 +51,11 @@ public sealed class SideFileTests : IDisposable
         {
             game.Settle().Start().Wait(2).Store[Keys.Coin] = 77;
             Directory.Move(data.Path, moved);
-            // A thread of its own, so that a busy pool cannot hold the folder back past the last attempt.
+            // Back once an attempt has failed, however long a busy machine holds the writer back. A thread of its own, so that a busy
+            // pool cannot hold the folder back past the last attempt.
             var back = new Thread(() =>
             {
-                Thread.Sleep(300);
+                SpinWait.SpinUntil(() => game.HasLoggedFault, TimeSpan.FromSeconds(10));
                 Directory.Move(moved, data.Path);
             });
             back.Start();
