@@ -52,6 +52,46 @@ public class LayerSplitTests
         }
     }
 
+    // Rows of tiles wider than a word of bits too, as in a large window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_mask_marks_and_finds_just_the_tiles_that_areas_touch(int width, int height)
+    {
+        var (dice, mask, window) = (new Random(5), new TileMask(), new Rectangle(0, 0, width, height));
+        var (columns, rows) = ((width + 15) / 16, (height + 15) / 16);
+        IEnumerable<(int X, int Y)> Touched(Rectangle area) =>
+            from x in Enumerable.Range(0, columns)
+            from y in Enumerable.Range(0, rows)
+            where area.Width > 0 && area.Height > 0 && area.Intersects(new(x * 16, y * 16, 16, 16))
+            select (x, y);
+
+        for (var round = 0; round < 40; round++)
+        {
+            mask.Reset(window);
+            var marked = new HashSet<(int, int)>();
+            for (var n = dice.Next(1, 12); n > 0; n--)
+            {
+                var area = RandomArea(dice, window);
+                mask.Add(area);
+                marked.UnionWith(Touched(area));
+            }
+            for (var probe = 0; probe < 40; probe++)
+            {
+                var area = RandomArea(dice, window);
+                Assert.Equal(Touched(area).Any(marked.Contains), mask.Touches(area));
+            }
+
+            var runs = new List<Rectangle>();
+            mask.ForEachRun(runs, (list, run) => list.Add(run));
+            Assert.Equal(marked.Order(), runs.SelectMany(Touched).Order());
+            Assert.DoesNotContain(runs, run => runs.Any(other => other.Y == run.Y && other.X == run.Right));
+        }
+    }
+
+    private static Rectangle RandomArea(Random dice, Rectangle window) =>
+        new(dice.Next(-40, window.Width), dice.Next(-40, window.Height), dice.Next(0, window.Width / 2), dice.Next(0, window.Height / 2));
+
     private static LayerItem Still(Rectangle area) => new(Source, 0, 0, 0, area, area, MayGoOver: true, IsSettled: true);
 
     private static LayerItem Moving(Rectangle area, Rectangle reach) => new(Source, 0, 0, 0, area, reach, MayGoOver: false, IsSettled: false);
