@@ -30,11 +30,13 @@ public static class Arena
     private const int Dashes = 18;
     private const int RackRows = 4;
 
-    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures.
-    private const float SocketSize = 44;
-    private const float BoardSide = 92;
-    private const float BoardFoot = 14;
-    private const float FigureHalf = 42;
+    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures; each
+    // socket is as wide as the figure that it holds, less its blades' tips, so that sockets of neighbouring seats stay apart.
+    private const float SocketSize = 0.38f * Camera.PixelsPerUnit;
+    private const float BoardSide = 80;
+    private const float BoardFoot = 12;
+    private const float FigureHalf = ShurikenMoveView.RestingSize / 2 * Camera.PixelsPerUnit;
+    private const string Socket = "ui/socket";
     private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
 
     /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.</summary>
@@ -100,7 +102,7 @@ public static class Arena
             for (var place = row * Formation.PerRow; place < (row + 1) * Formation.PerRow; place++)
             {
                 var seat = Formation.SeatOf(place) * unit;
-                rows[row].Picture("ui/disc", seat.X, seat.Y, SocketSize).Tinted(Theme.Ink.WithAlpha(0.55f));
+                rows[row].Picture(Socket, seat.X, seat.Y, SocketSize);
             }
         }
 

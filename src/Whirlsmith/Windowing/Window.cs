@@ -95,7 +95,14 @@ public sealed class Window : IDisposable
     public void Show(Engine engine, bool isExact = false)
     {
         Renderer.Draw(engine, isExact);
+        Present();
+    }
+
+    /// <summary>Shows what has been drawn.</summary>
+    public void Present()
+    {
         Device.Present();
+        Renderer.Tape.Present();
     }
 
     public void Dispose()

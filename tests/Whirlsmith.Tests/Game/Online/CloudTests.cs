@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
@@ -106,6 +107,21 @@ public class CloudTests
         }
         game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
         Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Shows("There is no saved game"));
+    }
+
+    [Fact]
+    public void A_save_to_a_cloud_file_that_another_program_holds_says_so()
+    {
+        using var folder = new TempFolder();
+        using var game = new GameDriver(dataFolder: folder.Path).Settle().StartConnected();
+        using (var other = new SqliteConnection($"Data Source={folder["cloud.db"]};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN EXCLUSIVE", other);
+            hold.ExecuteNonQuery();
+            Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(2).Shows("Saving failed. The cloud file is locked by another program"));
+        }
+        Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Frames(2).Shows("has been saved"));
     }
 
     [Fact]
