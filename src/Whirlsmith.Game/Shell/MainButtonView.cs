@@ -61,7 +61,7 @@ internal sealed class MainButtonView
 
     private void Side(Vector2 at, MenuPanel? panel, string icon, string term, Action handler)
     {
-        var button = hud.IconButton(icon, hud.Translate(term), at.X, at.Y).OnClick(handler);
+        var button = hud.IconButton(icon, hud.Translate(term), at.X, at.Y, captionWidth: MainLayout.WideCaptionWidth).OnClick(handler);
         if (panel is { } opened)
         {
             openers[opened] = (button, button.Tint, button.Face.Badge(40, 44));
