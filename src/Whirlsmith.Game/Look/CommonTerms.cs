@@ -39,4 +39,5 @@ public static class CommonTerms
     public const string PreferencesReset = "save.preferences-reset";
     public const string LastSaveFailed = "save.last-failed";
     public const string SettingsMalformed = "save.settings-malformed";
+    public const string ProfileNameCut = "save.profile-name-cut";
 }

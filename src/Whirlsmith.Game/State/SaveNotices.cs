@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game.State;
 
@@ -29,7 +30,9 @@ public sealed class SaveNotices : GameComponent, IEveryFrame
         {
             hasToldOfSettings = true;
             Game.Setup.Log.Info(problem);
-            Tell(Text[CommonTerms.SettingsMalformed]);
+            Tell(Game.Setup.Settings.Trouble == SettingsTrouble.NameCut
+                ? Engine.Text.Format(CommonTerms.ProfileNameCut, ("count", Settings.MaxProfileNameLength.ToString(Game.Culture)))
+                : Text[CommonTerms.SettingsMalformed]);
         }
     }
 

@@ -4,10 +4,28 @@ using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Platform.Services;
 
+/// <summary>What the player is to be told of settings.json.</summary>
+public enum SettingsTrouble
+{
+    None,
+
+    /// <summary>The file was ignored as a whole: the defaults are in use.</summary>
+    Ignored,
+
+    /// <summary>The profile name was too long, and only its beginning is used.</summary>
+    NameCut,
+}
+
 /// <summary>What the player may set by hand in the data folder's settings.json. Every entry is optional.</summary>
 public sealed record Settings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A longer name would be carried into every record and every account entry.</summary>
+    public const int MaxProfileNameLength = 64;
+
+    // Far beyond any real settings; a larger file is someone's mistake, and reading it whole could take all the memory.
+    private const long MaxFileBytes = 1 << 20;
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -26,9 +44,12 @@ public sealed record Settings
     /// <summary>Web addresses by the name of the link.</summary>
     public ImmutableDictionary<string, string> Links { get; init; } = ImmutableDictionary<string, string>.Empty;
 
-    /// <summary>One line on why the file was ignored, or null if all is well.</summary>
+    /// <summary>One line for the log on what was wrong with the file, or null if all is well.</summary>
     [JsonIgnore]
     public string? Problem { get; init; }
+
+    [JsonIgnore]
+    public SettingsTrouble Trouble { get; init; }
 
     /// <summary>Never throws: a missing file gives the defaults, a bad one the defaults and a <see cref="Problem"/>.</summary>
     public static Settings Load(string dataFolder)
@@ -36,9 +57,14 @@ public sealed record Settings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
+            {
+                return Ignored(path, $"it is larger than {MaxFileBytes / 1024} KB");
+            }
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format) : new Settings();
             return settings is null ? Ignored(path, "it holds no settings")
                 : !NamesAFile(settings.DatabaseUrl) ? Ignored(path, "databaseUrl must name a file")
+                : settings.ProfileName.Length > MaxProfileNameLength ? settings.WithNameCut(path)
                 : settings;
         }
         catch (JsonException e)
@@ -66,5 +92,18 @@ public sealed record Settings
     private static bool NamesAFile(string url) =>
         AsFileAddress(url) is { } address ? !address.LocalPath.Contains('\0') : !url.Contains("://") && !url.Contains('\0');
 
-    private static Settings Ignored(string path, string reason) => new() { Problem = $"{path} was ignored: {reason}." };
+    private static Settings Ignored(string path, string reason) =>
+        new() { Problem = $"{path} was ignored: {reason}.", Trouble = SettingsTrouble.Ignored };
+
+    private Settings WithNameCut(string path)
+    {
+        var name = ProfileName[..MaxProfileNameLength];
+        return this with
+        {
+            // Half of a pair of surrogates is no character.
+            ProfileName = char.IsHighSurrogate(name[^1]) ? name[..^1] : name,
+            Problem = $"In {path}, profileName has {ProfileName.Length} characters: only the first {MaxProfileNameLength} are used.",
+            Trouble = SettingsTrouble.NameCut,
+        };
+    }
 }

@@ -31,7 +31,10 @@ public static class CloudRecord
         return children;
     }
 
-    /// <summary>Every value that the record holds, or null if anything in it is missing or malformed.</summary>
+    /// <summary>
+    /// Every value that the record holds, or null if it lacks a group or anything that every record has, or anything in it is
+    /// malformed. A value that a later version added may be missing: the device then keeps its own.
+    /// </summary>
     public static List<(Key Key, StoredValue Value)>? Read(JsonNode? record)
     {
         List<(Key, StoredValue)> values = [];

@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
 
 namespace Whirlsmith.Game.Online;
 
@@ -40,7 +41,7 @@ public sealed class GameServicesManager : GameComponent
         Notice.ShowBusy(CloudTerms.Saving);
         if (!server.SaveWithTimers())
         {
-            SaveFail();
+            SaveFail(Fault.Other);
         }
     }
 
@@ -56,15 +57,15 @@ public sealed class GameServicesManager : GameComponent
         });
     }
 
-    protected override void OnCreate() => server.Saved.Listen(Node, isSaved =>
+    protected override void OnCreate() => server.Saved.Listen(Node, fault =>
     {
-        if (isSaved)
+        if (fault == Fault.None)
         {
             SaveOK();
         }
         else
         {
-            SaveFail();
+            SaveFail(fault);
         }
     });
 
@@ -74,5 +75,8 @@ public sealed class GameServicesManager : GameComponent
         face.SaveTextUpdate();
     }
 
-    private void SaveFail() => Notice.SetResult(Text[CloudTerms.SaveFailed], isGood: false);
+    /// <summary>Says why, where the player can do something about it.</summary>
+    private void SaveFail(Fault fault) => Notice.SetResult(
+        CloudTerms.WhySaveFailed(fault) is { } why ? $"{Text[CloudTerms.SaveFailed]} {Text[why]}" : Text[CloudTerms.SaveFailed],
+        isGood: false);
 }

@@ -21,8 +21,8 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     private string? adoptedUserId;
     private int loadsUnderWay;
 
-    /// <summary>Raised with whether a save went through.</summary>
-    public Signal<bool> Saved { get; } = new();
+    /// <summary>Raised with why a save failed, or <see cref="Fault.None"/> if it went through.</summary>
+    public Signal<Fault> Saved { get; } = new();
 
     public bool IsLoading => loadsUnderWay > 0;
 
@@ -60,7 +60,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
             {
                 Store[Keys.LastSaveTime] = Game.Setup.Clock.LocalNow.ToString(CopySummary.LastSaveFormat, CultureInfo.InvariantCulture);
             }
-            Saved.Raise(answer.Succeeded);
+            Saved.Raise(answer.Fault);
         });
         return true;
     }

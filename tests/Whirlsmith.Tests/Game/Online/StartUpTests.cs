@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Services.Database;
 using static Whirlsmith.Tests.Game.Online.OnlineSteps;
 
@@ -180,6 +181,21 @@ public class StartUpTests
         Assert.False(game.HasControl("LoadGame"));
         Assert.Equal(1435, game.Tap("CloseNotice").TapStart()[Keys.Piece]);
         Assert.Equal("1435", game.SaveToCloud().Record()["money"]!["PIECE"]!.ToString());
+    }
+
+    [Theory]
+    [InlineData(100_000, "only its first 64 characters are used")]
+    [InlineData(2_000_000, "the default settings are in use")]
+    public void A_huge_profile_name_is_cut_or_its_file_ignored_and_the_player_is_told(int length, string told)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[Settings.FileName], $$"""{ "profileName": "{{new string('A', length)}}" }""");
+        using var game = new GameDriver(dataFolder: folder.Path).Settle().LaunchPastTitle().Wait(1);
+        Assert.True(game.Shows(told));
+
+        game.Tap("CloseNotice").TapStart().SaveToCloud();
+        var name = length > 1_000_000 ? new Settings().ProfileName : new string('A', Settings.MaxProfileNameLength);
+        Assert.Equal(name, game.Record()["UserInfo"]!["Name"]!.ToString());
     }
 
     [Fact]
