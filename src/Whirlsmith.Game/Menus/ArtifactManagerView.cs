@@ -69,9 +69,10 @@ internal sealed class ArtifactManagerView
     public string EffectText(OwnedArtifact owned)
     {
         var artifact = owned.Artifact;
-        var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : "0", body.Game.Culture);
         var marks = body.Game.Marks;
-        var shared = marks.Percentage($"+{Artifact.SharedDamageStep * (owned.Level + 1)}");
+        var whole = marks.GroupsEveryNumber ? "n0" : "0";
+        var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : whole, body.Game.Culture);
+        var shared = marks.Percentage("+" + marks.Plain(Artifact.SharedDamageStep * (owned.Level + 1), body.Game.Culture));
         return $"{Gain(Artifact.All[0], shared)}\n{Gain(artifact, marks.Percentage(artifact.Sign + effect))}";
     }
 
