@@ -67,10 +67,13 @@ key() { on_screen xdotool key --window "$window" "$1" 2> /dev/null || { ended_ga
 # shot FILE: the window as it is now.
 shot() { on_screen import -window "$window" "$1" || { ended_game "taking a screenshot"; fail "no screenshot could be taken"; }; }
 
-is_gold() {
-  local pixel="p{$(point "$@" | tr ' ' ,)}"
-  [ "$(on_screen import -window "$window" -format "%[fx:$pixel.r > 0.8 && $pixel.g > 0.6 && $pixel.b < 0.35]" info:)" = 1 ]
+# pixel_is X Y EXPRESSION: the pixel there meets the expression of r, g and b, each from 0 to 1.
+pixel_is() {
+  local pixel="p{$(point "$1" "$2" | tr ' ' ,)}"
+  [ "$(on_screen import -window "$window" -format "%[fx:${3//[rgb]/$pixel.&}]" info:)" = 1 ]
 }
+
+is_gold() { pixel_is "$1" "$2" 'r > 0.8 && g > 0.6 && b < 0.35'; }
 
 is_green() {
   local pixel="p{$(point "$@" | tr ' ' ,)}"

@@ -9,6 +9,7 @@ public sealed class GameServicesManager : GameComponent
 {
     private readonly ServerManager server;
     private readonly CloudButtonManager face;
+    private readonly ReplaceQuestion replace;
 
     private GameServicesManager(MainButton menu)
     {
@@ -24,6 +25,7 @@ public sealed class GameServicesManager : GameComponent
         face.LoadButton.OnClick(LoadBtn);
         face.SignInButton.OnClick(Achievements.ServicesLoginBtn);
         Notice = new(menu.Hud);
+        replace = new(menu.Hud);
         Slots = menu.Hud.Add(new SavedGameSlots(online.Services.GameServices, server, Notice));
     }
 
@@ -45,14 +47,26 @@ public sealed class GameServicesManager : GameComponent
         }
     }
 
+    /// <summary>Asks first if the game on this device has come further than the cloud's, which would take its place.</summary>
     public void LoadBtn()
     {
         Notice.ShowBusy(CloudTerms.Loading);
-        server.GameLoad(result =>
+        Game.Timers.Save();
+        var device = CopySummary.Of(Store);
+        server.ReadCopy(cloud =>
         {
-            if (Node.Exists())
+            if (!Node.Exists())
             {
-                Notice.ShowResult(Text[CloudTerms.Of(result)], result == LoadResult.Loaded);
+                return;
+            }
+            if (cloud is not null && device.IsFurtherThan(cloud))
+            {
+                Notice.CloudNoticePopupOff();
+                replace.Ask(isCloudLost: false, cloud, device, Load);
+            }
+            else
+            {
+                Load();
             }
         });
     }
@@ -68,6 +82,18 @@ public sealed class GameServicesManager : GameComponent
             SaveFail(fault);
         }
     });
+
+    private void Load()
+    {
+        Notice.ShowBusy(CloudTerms.Loading);
+        server.GameLoad(result =>
+        {
+            if (Node.Exists())
+            {
+                Notice.ShowResult(Text[CloudTerms.Of(result)], result == LoadResult.Loaded);
+            }
+        });
+    }
 
     private void SaveOK()
     {

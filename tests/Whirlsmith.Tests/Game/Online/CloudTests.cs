@@ -61,7 +61,7 @@ public class CloudTests
         var saved = CloudRecord.Read(first.Record())!.DistinctBy(entry => entry.Key).ToDictionary();
         Assert.Equal(long.MaxValue - 2, saved[Keys.TodayBossRaidCoinReward].As(0L));
 
-        using var game = InFolder(away, home).LaunchPastTitle().WaitForControl("LoadGame").Tap("LoadGame");
+        using var game = InFolder(away, home).LaunchPastTitle().WaitForControl("LoadGame").Tap("LoadGame").Frames(2);
         Assert.Equal(SceneNames.Title, game.Scene);
         Assert.All(saved, entry => Assert.Equal(entry.Value, game.Store.Raw[entry.Key.Name]));
 
@@ -113,12 +113,35 @@ public class CloudTests
     public void A_record_is_loaded_whole_or_not_at_all(string path, string? json, bool loads)
     {
         using var game = SavedGame().With(Keys.Ruby, 1).With(Keys.StageReached(710), true).With(Keys.BossClear(14), true).StartConnected();
-        game.Write(game.RecordPath, path, json is null ? null : JsonNode.Parse(json)).LoadFromCloud();
+        game.Write(game.RecordPath, path, json is null ? null : JsonNode.Parse(json)).LoadFromCloud(confirm: true);
 
         Assert.Equal(loads ? (777, SceneNames.Title) : (1, SceneNames.Main), (game[Keys.Ruby], game.Scene));
         Assert.Equal(!loads, game.Shows("Loading failed"));
         Assert.Equal(!loads || path == "stage/Stage640", game[Keys.StageReached(710)]);
         Assert.Equal(!loads || path.Contains("Snowmas"), game[Keys.BossClear(14)]);
+    }
+
+    [Theory]
+    [InlineData(20, 0L, 10, 9_999L, true)]
+    [InlineData(10, 100L, 10, 50L, true)]
+    [InlineData(10, 50L, 10, 100L, false)]
+    [InlineData(10, 100L, 20, 0L, false)]
+    public void Load_asks_first_only_when_the_game_it_replaces_has_come_further(
+        int deviceStage, long deviceCoins, int cloudStage, long cloudCoins, bool asks)
+    {
+        using var game = TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
+            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5).LoadFromCloud();
+        Assert.Equal(asks, game.HasControl(ConfirmReplace));
+        if (asks)
+        {
+            Assert.True(game.Shows($"The game on this device has come further: Stage {deviceStage}, {deviceCoins:n0} coins."));
+            game.Tap(CancelReplace).Frames(3);
+            Assert.Equal((SceneNames.Main, 5, 0), (game.Scene, game[Keys.Ruby], KeptCopies(game).Count));
+            game.LoadFromCloud(confirm: true);
+        }
+
+        Assert.Equal((SceneNames.Title, 777, cloudCoins), (game.Scene, game[Keys.Ruby], game[Keys.Coin]));
+        Assert.Equal("5", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
     }
 
     private static JsonNode FirstVersionRecord([CallerFilePath] string thisFile = "") =>
@@ -134,7 +157,7 @@ public class CloudTests
             Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Shows("Saving failed"));
         }
         game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
-        Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Shows("There is no saved game"));
+        Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Frames(2).Shows("There is no saved game"));
     }
 
     [Fact]
@@ -188,7 +211,9 @@ public class CloudTests
     {
         using var game = TestGame.Settled().StartConnected();
         var updates = game.Watch(RequestKind.Update);
-        game.Interference.Hold(IsRecordRead);
+        var reads = 0;
+        // The panel's and the load button's look at what a load would bring come first.
+        game.Interference.Hold(request => IsRecordRead(request) && ++reads > 2);
         game.LoadFromCloud().Manager.Save();
         Assert.Empty(updates);
 
@@ -222,6 +247,6 @@ public class CloudTests
     {
         using var game = TestGame.Settled().With(Keys.CloudTime, 2).StartConnected().LoadFromCloud();
         Assert.True(game.Shows("Cooldown 00:02"));
-        Assert.Equal(SceneNames.Title, game.Wait(2).Tap("LoadBtn").Scene);
+        Assert.Equal(SceneNames.Title, game.Wait(2).Tap("LoadBtn").Frames(3).Scene);
     }
 }

@@ -124,7 +124,26 @@ public class StartUpTests
         game.Tap("NewGame").WaitForControl(StartButton, 1).Wait(4);
         Assert.False(game.HasControl("LoadGame"));
         Assert.Equal("0", game.Record()["money"]!["RUBY"]!.ToString());
-        Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject());
+        Assert.Equal("777", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
+        Assert.Equal(2, game.Read(CloudRecord.Records)!.AsObject().Count);
+    }
+
+    [Fact]
+    public void Keeping_this_device_s_game_over_a_further_one_in_the_cloud_asks_first()
+    {
+        using var first = TestGame.Settled().With(Reaching(710)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud().Quit();
+        using var game = first.OtherDevice().LaunchPastTitle().WaitForControl("NewGame").Tap("NewGame");
+        Assert.True(game.Shows("The game in the cloud has come further: Stage 710, 48,000,000,000 coins."));
+        Assert.Equal((2, 2), (game.Texts.Count(text => text == "Stage 710"), game.Texts.Count(text => text == "Stage 1")));
+
+        game.Tap(CancelReplace).Wait(4);
+        Assert.True(game.HasControl("LoadGame") && game.HasControl("NewGame") && !game.HasControl(StartButton));
+        Assert.Equal(("48000000000", 1), (game.Record()["money"]!["COIN"]!.ToString(), game.Save.Preferences[PreferenceKeys.FirstConnect]));
+        Assert.Empty(KeptCopies(game));
+
+        game.Tap("NewGame").Tap(ConfirmReplace).WaitForControl(StartButton, 2);
+        Assert.Equal("0", game.Record()["money"]!["COIN"]!.ToString());
+        Assert.Equal("48000000000", Assert.Single(KeptCopies(game))["money"]!["COIN"]!.ToString());
     }
 
     [Fact]
