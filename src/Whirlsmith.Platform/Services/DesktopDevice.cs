@@ -13,7 +13,7 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
 
     public static string GameVersion { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
 
-    public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, "device-id"));
+    public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, DataFiles.DeviceId));
 
     public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
 

@@ -7,7 +7,7 @@ namespace Whirlsmith.Platform.Services;
 /// <summary>What the player may set by hand in the data folder's settings.json. Every entry is optional.</summary>
 public sealed record Settings
 {
-    public const string FileName = "settings.json";
+    public const string FileName = DataFiles.Settings;
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -26,9 +26,13 @@ public sealed record Settings
     /// <summary>Web addresses by the name of the link.</summary>
     public ImmutableDictionary<string, string> Links { get; init; } = ImmutableDictionary<string, string>.Empty;
 
-    /// <summary>One line on why the file was ignored, or null if all is well.</summary>
+    /// <summary>One line on why the file, or a setting of it, was ignored, or null if all is well.</summary>
     [JsonIgnore]
     public string? Problem { get; init; }
+
+    /// <summary>The game's own file that databaseUrl named, and that was refused as the cloud's; or null.</summary>
+    [JsonIgnore]
+    public string? RefusedOwnFile { get; init; }
 
     /// <summary>Never throws: a missing file gives the defaults, a bad one the defaults and a <see cref="Problem"/>.</summary>
     public static Settings Load(string dataFolder)
@@ -36,9 +40,15 @@ public sealed record Settings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
+            if (Directory.Exists(path))
+            {
+                return Ignored(path, "it is a folder");
+            }
+
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format) : new Settings();
             return settings is null ? Ignored(path, "it holds no settings")
                 : !NamesAFile(settings.DatabaseUrl) ? Ignored(path, "databaseUrl must name a file")
+                : DataFiles.OwnFileNamed(settings.DatabasePath(dataFolder), dataFolder) is { } own ? RefuseOwnFile(settings, path, own)
                 : settings;
         }
         catch (JsonException e)
@@ -65,6 +75,15 @@ public sealed record Settings
 
     private static bool NamesAFile(string url) =>
         AsFileAddress(url) is { } address ? !address.LocalPath.Contains('\0') : !url.Contains("://") && !url.Contains('\0');
+
+    // Opened as a database, the save would be called damaged and the lock or the log written over: the rest of the file still
+    // holds, so that the player stays who they are.
+    private static Settings RefuseOwnFile(Settings settings, string path, string own) => settings with
+    {
+        DatabaseUrl = "",
+        Problem = $"{path}: databaseUrl was ignored: it names {own}, one of the game's own files, and the cloud is cloud.db.",
+        RefusedOwnFile = own,
+    };
 
     private static Settings Ignored(string path, string reason) => new() { Problem = $"{path} was ignored: {reason}." };
 }
