@@ -50,9 +50,13 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
         var fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            if (File.Exists(path))
             {
-                return kept.ToString("N");
+                if (Guid.TryParse(File.ReadAllText(path), out var kept))
+                {
+                    return kept.ToString("N");
+                }
+                AtomicFile.MoveAside(path);
             }
 
             AtomicFile.Write(path, Encoding.ASCII.GetBytes(fresh));

@@ -114,7 +114,7 @@ internal static class AtomicFile
             return;
         }
 
-        var handle = Open(folder, 0);
+        var handle = OpenFolder(folder);
         if (handle < 0)
         {
             throw new IOException($"The folder {folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
@@ -132,6 +132,10 @@ internal static class AtomicFile
             _ = Close(handle);
         }
     }
+
+    /// <summary>A descriptor of a folder, or a negative number. Not handed down to programs that the game starts, such as a
+    /// browser: one that outlived the game would hold its folder.</summary>
+    public static int OpenFolder(string folder) => Open(folder, OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

@@ -58,7 +58,7 @@ internal sealed class FolderLock : IDisposable
             return null;
         }
 
-        var descriptor = Open(path, 0);
+        var descriptor = AtomicFile.OpenFolder(path);
         if (descriptor < 0)
         {
             throw new IOException($"The folder {path} cannot be opened (error {Marshal.GetLastPInvokeError()}).");
@@ -83,9 +83,6 @@ internal sealed class FolderLock : IDisposable
 
     private static SaveFolderException InUse(string path, Exception cause) =>
         new($"Another copy of the game is already using the data folder {path}.", cause);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(SafeFileHandle handle, int operation);

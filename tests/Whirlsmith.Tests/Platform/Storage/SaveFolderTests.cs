@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Whirlsmith.Platform.Storage;
 
@@ -191,18 +192,30 @@ public sealed class SaveFolderTests : IDisposable
     [Fact]
     public void A_folder_that_is_in_use_or_cannot_be_made_is_refused()
     {
+        Process browser;
         using (var first = SaveFolder.Open(data.Path))
         {
+            // A program that the game starts, such as a browser, may outlive it: it must not inherit the hold on the folder.
+            browser = Process.Start("sleep", "30");
             Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
             Assert.Contains("cannot be used", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data["save.key/below"])).Message);
 
             // Deleting the lock file, or putting another in its place, does not let a second copy in.
             File.Delete(data["lock"]);
             Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
+            File.WriteAllText(data["lock"], "");
             Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
         }
 
-        using var after = SaveFolder.Open(data.Path);
+        try
+        {
+            using var after = SaveFolder.Open(data.Path);
+        }
+        finally
+        {
+            browser.Kill();
+            browser.Dispose();
+        }
     }
 
     [Fact]
