@@ -1,10 +1,10 @@
 #!/bin/bash
 # Makes the game for each desktop, each needing no .NET, in artifacts/builds:
 #   Whirlsmith-VERSION-windows-x64.zip     a folder with Whirlsmith.exe
-#   Whirlsmith-VERSION-linux-x64.tar.gz    a folder with Whirlsmith, a launcher entry and its icon
+#   Whirlsmith-VERSION-linux-x64.tar.gz    a folder with Whirlsmith, and a script that lists it among the desktop's programs
 #   Whirlsmith-VERSION-macos-arm64.zip     Whirlsmith.app, for Apple silicon
 #   Whirlsmith-VERSION-macos-x64.zip       Whirlsmith.app, for Intel Macs
-# Needs zip and python3. Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
+# Needs zip, python3, strip and llvm-lipo (Debian's binutils and llvm). Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -24,21 +24,6 @@ dotnet run --project tools/Icons -c Release -v quiet -- artifacts/icons > /dev/n
 publish() {
   dotnet publish src/Whirlsmith -c Release -r "$1" --self-contained -v quiet -o "$2" > /dev/null
   find "$2" -name '*.pdb' -delete
-}
-
-linux_desktop_entry() {
-  cat << END
-[Desktop Entry]
-Type=Application
-Version=1.5
-Name=Whirlsmith
-Comment=An idle and merge game of throwing stars
-Exec=Whirlsmith
-Icon=whirlsmith
-Terminal=false
-Categories=Game;Simulation;
-StartupWMClass=Whirlsmith
-END
 }
 
 # macOS reads the bundle's name, program, icon and version from here.
@@ -63,6 +48,21 @@ mac_info() {
 </dict>
 </plist>
 END
+}
+
+mac_architecture() { case $1 in macos-arm64) echo arm64 ;; macos-x64) echo x86_64 ;; esac; }
+
+# thin FOLDER ARCHITECTURE: some libraries come for both kinds of Mac in one file; each bundle needs only its own half.
+thin() {
+  local lipo library
+  lipo=$(command -v llvm-lipo || ls /usr/bin/llvm-lipo-* | sort -V | tail -1)
+  for library in "$1"/*.dylib; do
+    if [ "$("$lipo" -archs "$library" | xargs)" != "$2" ]; then
+      "$lipo" "$library" -thin "$2" -output "$library.thin"
+      chmod --reference="$library" "$library.thin"
+      mv "$library.thin" "$library"
+    fi
+  done
 }
 
 # The oldest macOS that the runtime itself was built for, read off its main library.
@@ -98,13 +98,16 @@ for system in "${systems[@]}"; do
     linux-x64)
       folder=$work/$system/Whirlsmith
       publish linux-x64 "$folder"
-      linux_desktop_entry > "$folder/whirlsmith.desktop"
+      # Only the symbols that other libraries link against are needed to run.
+      find "$folder" -name '*.so*' -type f -exec strip --strip-unneeded {} +
+      cp src/Whirlsmith/Linux/install-launcher.sh "$folder/"
       cp artifacts/icons/Whirlsmith.png "$folder/whirlsmith.png"
       tar -czf "$out/$name.tar.gz" -C "$work/$system" Whirlsmith
       ;;
     macos-arm64 | macos-x64)
       bundle=$work/$system/Whirlsmith.app/Contents
       publish "osx-${system#macos-}" "$bundle/MacOS"
+      thin "$bundle/MacOS" "$(mac_architecture "$system")"
       # What is not code goes in Resources, where the game looks for it too.
       mkdir -p "$bundle/Resources"
       mv "$bundle/MacOS/content" "$bundle/Resources/content"

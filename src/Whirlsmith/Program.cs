@@ -3,6 +3,11 @@ using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Windowing;
 
+if (WineRestart.Run(args) is { } status)
+{
+    return status;
+}
+
 var options = CommandLine.Parse(args);
 if (options.Problem is { } problem)
 {

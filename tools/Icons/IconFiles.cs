@@ -15,7 +15,7 @@ public static class IconFiles
     public static readonly ImmutableArray<(string Code, int Side)> IcnsTypes =
     [
         ("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024),
-        ("ic11", 32), ("ic12", 64), ("ic13", 512), ("ic14", 1024),
+        ("ic11", 32), ("ic12", 64), ("ic13", 256), ("ic14", 512),
     ];
 
     /// <summary>A directory of little-endian entries, then the pictures. A side of 256 is written as 0.</summary>

@@ -11,6 +11,7 @@ internal sealed class MonsterView : Component, IEveryFrame
     // From the middle of a picture down to its ground shadow, about which it squashes.
     private const float Feet = 0.44f * Size;
 
+    private const float BarWidth = 140;
     private const float BarHeight = 24;
 
     // A hit squashes the body this much wider for a moment.
@@ -28,8 +29,9 @@ internal sealed class MonsterView : Component, IEveryFrame
         var breath = body.Group();
         breath.Add(new Motion { Squash = 0.045f, Period = 0.8f + place % 4 * 0.09f, Phase = place * 0.37f % 1 });
         sprite = breath.Picture(Art.Monster(0), 0, Feet, Size);
-        hpBar = new(node, new(0, BarY), 140, BarHeight);
-        node.Add(new ArenaReach(Flinch * Size / 2, BarHeight / 2 / Camera.PixelsPerUnit - BarY, Size / 2));
+        hpBar = new(node, new(0, BarY), BarWidth, BarHeight);
+        var halfWidth = MathF.Max(Flinch * Size, BarWidth / Camera.PixelsPerUnit) / 2;
+        node.Add(new ArenaReach(halfWidth, BarHeight / 2 / Camera.PixelsPerUnit - BarY, Size / 2));
     }
 
     public static MonsterView Create(Node node) => node.AddChild("View").Add(new MonsterView(node));

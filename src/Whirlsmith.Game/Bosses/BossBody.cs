@@ -23,6 +23,7 @@ public sealed class BossBody
     private static readonly ConcurrentDictionary<string, string> HurtFaces = new();
 
     private readonly Node recoil;
+    private readonly ArenaReach reach;
 
     // Made with the body, not at each hit nor at the first hit of each of a boss's many young.
     private readonly Action calm;
@@ -44,7 +45,7 @@ public sealed class BossBody
         Node.Layer = Layers.Monster;
         Collider = Node.Add(Collider.Box(new(size * BodyShare)));
         Node.Add(new Sorting());
-        Node.Add(new ArenaReach(Flinch * size / 2, size / 2 + BarHeight / 2 / Camera.PixelsPerUnit, size / 2));
+        reach = Node.Add(new ArenaReach(Flinch * size / 2, size / 2, size / 2));
         Feet = Node.Group(0, -size * FeetShare);
         recoil = Feet.Group();
         var breath = recoil.Group();
@@ -93,7 +94,13 @@ public sealed class BossBody
     public Rect Box => Rect.Around(Node.Position, new Vector2(size * BodyShare * Node.Scale.X));
 
     /// <summary>A small bar under its feet.</summary>
-    public HealthBar AddBar() => new(Node, new(0, -size / 2), MathF.Max(110, size * 100), BarHeight);
+    public HealthBar AddBar()
+    {
+        var bar = new HealthBar(Node, new(0, -size / 2), MathF.Max(110, size * 100), BarHeight);
+        reach.ReachDown(size / 2 + bar.Size.Y / 2);
+        reach.ReachAcross(bar.Size.X / 2);
+        return bar;
+    }
 
     /// <summary>The pictures look to the left.</summary>
     public void Face(bool isRight) => Sprite.FlipX = isRight;

@@ -17,12 +17,9 @@ public static class Arena
     /// <summary>The lower edge of the row of controls under the top bar in fights.</summary>
     public const float Ceiling = 3.6f;
 
-    /// <summary>What a figure keeps between itself and the screen's edges and the throw line, so that nothing of it is cut off or lies on them.</summary>
+    /// <summary>What a text keeps between itself and the screen's edges, and a figure between itself and the throw line, so that
+    /// nothing is cut off or lies on the line.</summary>
     public const float Margin = 0.1f;
-
-    /// <summary>How far above the point that it is shown at a damage number reaches by the end of its rise, with room for one more
-    /// stacked over it in a flurry.</summary>
-    public const float NumberReach = 1.55f;
 
     private const float LineHalfHeight = 11 / Camera.PixelsPerUnit;
 
@@ -30,21 +27,24 @@ public static class Arena
     private const int Dashes = 18;
     private const int RackRows = 4;
 
-    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures.
-    private const float SocketSize = 44;
-    private const float BoardSide = 92;
-    private const float BoardFoot = 14;
-    private const float FigureHalf = 42;
+    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures; each
+    // socket is as wide as the figure that it holds, less its blades' tips, so that sockets of neighbouring seats stay apart.
+    private const float SocketSize = 0.38f * Camera.PixelsPerUnit;
+    private const float BoardSide = 80;
+    private const float BoardFoot = 12;
+    private const float FigureHalf = ShurikenMoveView.RestingSize / 2 * Camera.PixelsPerUnit;
+    private const string Socket = "ui/socket";
     private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
 
-    /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.</summary>
+    /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.
+    /// A place that it fits at is kept as it is.</summary>
     /// <param name="wanted">Where its object would stand.</param>
     /// <param name="halfWidth">From its object to either side, in world units.</param>
     /// <param name="below">From its object down to the lowest thing it carries, its bar included.</param>
-    /// <param name="above">From its object up to the top of whatever rises from it.</param>
+    /// <param name="above">From its object up to the top of its picture.</param>
     public static Vector2 Keep(Vector2 wanted, float halfWidth, float below, float above)
     {
-        var side = MathF.Max(0, Camera.HalfWidth - Margin - halfWidth);
+        var side = MathF.Max(0, Camera.HalfWidth - halfWidth);
         var low = ThrowLine + LineHalfHeight + Margin + below;
         var high = MathF.Max(low, Ceiling - above);
         return new(Math.Clamp(wanted.X, -side, side), Math.Clamp(wanted.Y, low, high));
@@ -100,7 +100,7 @@ public static class Arena
             for (var place = row * Formation.PerRow; place < (row + 1) * Formation.PerRow; place++)
             {
                 var seat = Formation.SeatOf(place) * unit;
-                rows[row].Picture("ui/disc", seat.X, seat.Y, SocketSize).Tinted(Theme.Ink.WithAlpha(0.55f));
+                rows[row].Picture(Socket, seat.X, seat.Y, SocketSize);
             }
         }
 

@@ -6,12 +6,21 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>The numbers that rise from a hit: white, red when critical, orange for the special shots.</summary>
 internal sealed class DamageNumbers(GameContext game)
 {
-    // The width of a character as a share of the font size.
+    // The width of a character, and the height of a line of digits, as shares of the font size.
     private const float CharacterWidth = 0.56f;
-    private const float LineHeight = 0.32f;
+    private const float LineShare = 0.76f;
 
-    // How far a line's digits reach above and below its middle, as a share of the font size.
-    private const float DigitsHalfHeight = 0.4f;
+    // The word over a special shot's critical sum is set at this size, whatever the size of the sum.
+    private const float WordSize = 36;
+
+    // A sum of a dozen digits at full size would be as wide as a pack of monsters: a longer one is set smaller, down to this.
+    private const float MostWidth = 2.6f;
+    private const float LeastSize = 26;
+
+    // A hit that says the same as one just shown near it adds nothing to read: a throw and its copies strike together, and a
+    // shot that pierces a pack strikes each of it for the same sum within a few frames.
+    private const float SameSeconds = 0.25f;
+    private const float SameReach = 1.5f;
 
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
@@ -45,31 +54,41 @@ internal sealed class DamageNumbers(GameContext game)
 
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
-    /// <param name="targetHalfWidth">How far the target reaches to either side.</param>
-    /// <param name="targetAbove">How far its picture reaches up.</param>
+    /// <param name="figure">All that the target covers, if it is a figure.</param>
     /// <param name="keepClear">What the number must not cover while it rises.</param>
-    public void UICreate(Vector2 target, HitResult hit, float targetHalfWidth, float targetAbove, Rect? keepClear = null)
+    public void UICreate(Vector2 target, HitResult hit, Rect? figure = null, Rect? keepClear = null)
     {
-        var (color, size) = hit.Type switch
+        var (color, fullSize) = hit.Type switch
         {
             DamageType.Normal => (Color.White, 42),
             DamageType.Critical => (RedColor, 48),
             _ => (PowerColor, 52),
         };
         var lift = hit.Type.AsPlain() switch { DamageType.BombShot => 0.4f, DamageType.LaserShot => 0.6f, _ => 0.5f };
-        var text = texts.Sum(hit.Damage);
-        var halfWidth = text.Length * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
-        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var isTwoLines = hit.Type.IsCritical() && hit.Type != DamageType.Critical;
-        var lines = isTwoLines ? 2 : 1;
+        var text = isTwoLines ? texts.CriticalSum(hit.Damage) : texts.Sum(hit.Damage);
+        numbers.RemoveAll(static number => number.IsGone);
+        if (IsSaid(text, color, target))
+        {
+            return;
+        }
+
+        var digits = texts.Sum(hit.Damage).Length;
+        var size = MathF.Min(fullSize, MathF.Max(LeastSize, MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth)));
+        var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
+        var height = LineShare * (size + (isTwoLines ? WordSize : 0)) / Camera.PixelsPerUnit;
+        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
+        var (targetHalfWidth, targetAbove) = figure is { } box ? (box.Max.X - target.X, box.Max.Y - target.Y) : (0, 0);
         var isLarge = targetHalfWidth >= LargeHalfWidth;
 
         // The number stands on its anchor rather than round it, and over a smaller target on the top of its picture, so that it
         // starts clear of what it labels. A large one has it at the sides of its face.
         var foot = isLarge ? target.Y + lift : target.Y + MathF.Max(lift, targetAbove);
-        var middle = foot + lines * size * DigitsHalfHeight / Camera.PixelsPerUnit;
-        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), middle), game.Engine.Time, halfWidth, lines);
+        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), foot + height / 2), game.Engine.Time, new(halfWidth, height / 2));
         var places = isLarge ? PlacesOverLarge : Places;
+
+        // Under the row of controls a small figure may have no room over it: its number then starts beside it.
+        keepClear ??= isLarge ? null : figure;
         if (keepClear is { } clear && Clearing(wanted, clear, room) is { } outside)
         {
             (wanted, places) = outside;
@@ -79,21 +98,30 @@ internal sealed class DamageNumbers(GameContext game)
             return;
         }
 
-        if (isTwoLines)
-        {
-            text = texts.CriticalSum(hit.Damage);
-        }
-
         var label = game.Effects.FloatText(placed.Start, text, color, size);
-        numbers.Add(new(label, Effects.LifeOf(label), placed));
+        numbers.Add(new(label, Effects.LifeOf(label), placed, target));
     }
 
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => controls.Add(area);
 
+    private bool IsSaid(string text, Color color, Vector2 target)
+    {
+        var now = game.Engine.Time;
+        foreach (var number in numbers)
+        {
+            var apart = Vector2.Abs(number.Target - target);
+            if (now - number.Slot.Born < SameSeconds && apart.X < 2 * number.Slot.Half.X && apart.Y < SameReach
+                && number.Label.Color == color && number.Label.Text == text)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private Slot? MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
     {
-        numbers.RemoveAll(static number => number.IsGone);
         var highest = Highest(wanted);
         foreach (var place in places)
         {
@@ -150,23 +178,24 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    // A number that would rise over what has to stay in view starts just outside it instead, on the nearest side that has room,
-    // and stacks away from it.
+    // A number that would rise over what has to stay in view, or into the row of controls, starts just outside it instead, on the
+    // nearest side that has room, and stacks away from it.
     private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
     {
-        if (!wanted.Reach.Overlaps(clear))
+        var highest = Highest(wanted);
+        if (!wanted.Reach.Overlaps(clear) && wanted.Start.Y <= highest)
         {
             return null;
         }
 
-        var half = new Vector2(wanted.HalfWidth, wanted.LineCount * LineHeight / 2);
+        var half = wanted.Half;
         var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
 
-        var at = wanted.Start;
+        var at = wanted.Start with { Y = MathF.Min(wanted.Start.Y, highest) };
         ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
         [
             (at with { Y = clear.Min.Y - ClearGap - half.Y - rise.Y }, PlacesBelow),
-            (at with { Y = clear.Max.Y + ClearGap + half.Y }, PlacesAbove),
+            (wanted.Start with { Y = clear.Max.Y + ClearGap + half.Y }, PlacesAbove),
             (at with { X = clear.Min.X - ClearGap - half.X }, PlacesBeside),
             (at with { X = clear.Max.X + ClearGap + half.X }, PlacesBeside),
         ];
@@ -185,7 +214,7 @@ internal sealed class DamageNumbers(GameContext game)
 
     // A number ends its rise below the row of controls over the arena.
     private static float Highest(Slot slot) =>
-        Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.LineCount * LineHeight / 2;
+        Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.Half.Y;
 
     private bool IsOnControl(Slot placed)
     {
@@ -211,7 +240,8 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    private readonly record struct Number(Label Label, int Life, Slot Slot)
+    /// <param name="Target">The point that it belongs to.</param>
+    private readonly record struct Number(Label Label, int Life, Slot Slot, Vector2 Target)
     {
         // The label is pooled, so by now it may be showing another number, or have been blanked by a younger one.
         public bool IsGone => !Label.IsRunning || Effects.LifeOf(Label) != Life || Label.Text.Length == 0;
@@ -220,36 +250,30 @@ internal sealed class DamageNumbers(GameContext game)
     /// <summary>Where and when a number appears, and how much room it takes.</summary>
     /// <param name="Start">It rises from there.</param>
     /// <param name="Born">The engine's time.</param>
-    private readonly record struct Slot(Vector2 Start, double Born, float HalfWidth, int LineCount)
+    /// <param name="Half">Half its size, in world units.</param>
+    private readonly record struct Slot(Vector2 Start, double Born, Vector2 Half)
     {
         /// <summary>All that it covers from its start to the end of its rise.</summary>
-        public Rect Reach
-        {
-            get
-            {
-                var half = new Vector2(HalfWidth, LineCount * LineHeight / 2);
-                return new(Start - half, Start + half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
-            }
-        }
+        public Rect Reach => new(Start - Half, Start + Half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
 
         /// <param name="side">-1 for the left, 1 for the right, 0 for neither.</param>
         /// <param name="clear">How far from the middle its nearer end keeps on a side.</param>
         /// <param name="lines">How many of its own heights up.</param>
         public Slot Moved(float side, float clear, int lines, float room) => this with
         {
-            Start = new(Math.Clamp(Start.X + side * (clear + HalfWidth), -room, room), Start.Y + lines * LineCount * LineHeight),
+            Start = new(Math.Clamp(Start.X + side * (clear + Half.X), -room, room), Start.Y + lines * 2 * Half.Y),
         };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)
         {
-            if (MathF.Abs(Start.X - younger.Start.X) >= HalfWidth + younger.HalfWidth)
+            if (MathF.Abs(Start.X - younger.Start.X) >= Half.X + younger.Half.X)
             {
                 return false;
             }
 
             var age = (float)(younger.Born - Born);
-            var reach = (LineCount + younger.LineCount) * LineHeight * 0.45f;
+            var reach = (Half.Y + younger.Half.Y) * 0.9f;
             foreach (var ahead in Glances)
             {
                 if (age + ahead < Effects.TextSeconds

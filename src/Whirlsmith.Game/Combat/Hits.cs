@@ -39,8 +39,7 @@ public sealed class Hits(GameContext game, Formation formation)
     public HitResult Land(Strike strike, Node target, Node? stage = null, Rect? keepClear = null)
     {
         var hit = Roll(strike);
-        var reach = target.Get<ArenaReach>();
-        numbers.UICreate(target.Position, hit, reach?.HalfWidth ?? 0, reach?.Above ?? 0, keepClear);
+        numbers.UICreate(target.Position, hit, target.Get<ArenaReach>()?.Figure, keepClear);
         game.Sound.Play(hit.Type.IsCritical() ? Sounds.Critical : Sounds.Hit);
         var point = strike.Shuriken is null ? target.Position : Vector2.Lerp(strike.Position, target.Position, 0.3f);
         game.Effects.Emit(Bursts.Impact, point);

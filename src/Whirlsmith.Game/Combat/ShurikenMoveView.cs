@@ -5,9 +5,11 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>How a shuriken looks in a fight: at rest, in the hand and in flight, with its trail and what it carries.</summary>
 internal sealed class ShurikenMoveView
 {
-    // At rest a figure is as wide as on a field, where types are told apart; in their staggered seats neighbours meet only at
-    // the tips. Flying, it keeps that size.
-    private const float RestingScale = 1;
+    /// <summary>The width of a figure in the rack: in their staggered seats, 0.39 from their nearest neighbours, figures meet only at
+    /// the tips of their blades. Held or flying, one is as wide as on a field.</summary>
+    internal const float RestingSize = 0.44f;
+
+    private const float RestingScale = RestingSize / ShurikenFigure.FieldSize;
     private const float RestingAura = 0.45f;
     private const float HeldScale = 1.2f;
     private const float Size = 0.6f;
@@ -16,8 +18,8 @@ internal sealed class ShurikenMoveView
     private const int NumberOrder = Orders.Shots + Formation.Depths;
     private const int MovingOrder = NumberOrder + 1;
 
-    // On the lowest points of the resting figure, where only the tips of its neighbours reach.
-    private const float NumberDrop = 0.2f;
+    // On the lower half of the resting figure, inside its own socket, where no neighbour's blade reaches.
+    private const float NumberDrop = 0.13f;
     private const float TrailLength = 1.3f;
 
     // A thrown figure slides from its seat onto its line of flight in this time.

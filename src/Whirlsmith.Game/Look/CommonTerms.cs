@@ -42,4 +42,5 @@ public static class CommonTerms
     public const string LastPreferencesFailed = "save.preferences-last-failed";
     public const string SettingsMalformed = "save.settings-malformed";
     public const string SettingsOwnFile = "save.settings-own-file";
+    public const string ProfileNameCut = "save.profile-name-cut";
 }

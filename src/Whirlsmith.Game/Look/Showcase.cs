@@ -5,7 +5,8 @@ public sealed class Showcase
 {
     public const float Width = 760, Height = 980;
 
-    // Whoever is tapping away at something else should get to see what turned up.
+    // Whoever is tapping away at something else should get to see what turned up, and a card that comes up unasked, as a stream
+    // of them does in a burn, lets through for this long the presses that were aimed at what it has just covered.
     private const double SecondsBeforeDismissal = 0.5;
 
     private static readonly ImmutableArray<Burst> Confetti =
@@ -20,6 +21,7 @@ public sealed class Showcase
     private readonly Sprite picture;
     private readonly Label name;
     private readonly Label note;
+    private readonly PassThrough comingIn;
     private double shownAt;
 
     /// <param name="panel">A dialog of this class's width and height.</param>
@@ -28,6 +30,7 @@ public sealed class Showcase
     public Showcase(Panel panel, Action close, Motion motion)
     {
         this.panel = panel;
+        comingIn = panel.Node.Add(new PassThrough());
         var body = panel.Body;
 
         // It comes up unasked, so it leaves the tab bar in reach.
@@ -65,9 +68,10 @@ public sealed class Showcase
         holder.PopIn();
     }
 
-    /// <summary>Turns what is shown into a prize: gold rays, a leap and confetti.</summary>
+    /// <summary>Turns what is shown into a prize that came unasked: gold rays, a leap and confetti.</summary>
     public void Celebrate(Effects effects)
     {
+        comingIn.Until = shownAt + SecondsBeforeDismissal;
         rays.Color = Theme.Gold;
         holder.PopIn(0.1f, 0.5f);
         foreach (var burst in Confetti)

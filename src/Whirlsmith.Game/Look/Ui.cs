@@ -52,6 +52,13 @@ public static class Ui
 
     public static Label Left(this Label label) => label.Aligned(Align.Left);
 
+    /// <summary>On one line at its size, ended by an ellipsis where it is too long: for names, which players choose.</summary>
+    public static Label OneLine(this Label label)
+    {
+        label.IsCut = true;
+        return label;
+    }
+
     public static Label Right(this Label label) => label.Aligned(Align.Right);
 
     public static T Tinted<T>(this T visual, Color color) where T : Visual

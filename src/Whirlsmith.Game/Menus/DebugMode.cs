@@ -73,7 +73,7 @@ public sealed class DebugMode(MainButton menu, Action checkIn, Action<bool> test
 
     private void OnBossDefenseClearBtnClick()
     {
-        const int last = Challenges.Count - 1;
+        var last = Challenges.Count - 1;
         for (var index = 0; index < last; index++)
         {
             Store[Keys.BossClear(index)] = true;

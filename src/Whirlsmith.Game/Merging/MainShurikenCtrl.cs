@@ -13,8 +13,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private const float Stiffness = 420;
     private const float Damping = 19;
 
-    // Above every figure that lies on the field, below the one in the hand.
-    private const int NumberOrder = Orders.Shots - 1;
+    // Above every figure that lies on the field and whatever bursts from merges and flames, below the one in the hand.
+    private const int NumberOrder = Orders.Effects + 1;
+    private const int HeldOrder = NumberOrder + 1;
 
     private readonly ShurikenFigure figure;
     private readonly Node halo;
@@ -61,8 +62,8 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
             }
             field = value;
             halo.SetActive(value is ShurikenPose.Matching or ShurikenPose.Targeted);
-            figure.Node.Order = value == ShurikenPose.Held ? Orders.Shots : null;
-            figure.Number!.Order = value == ShurikenPose.Held ? Orders.Shots : NumberOrder;
+            figure.Node.Order = value == ShurikenPose.Held ? HeldOrder : null;
+            figure.Number!.Order = value == ShurikenPose.Held ? HeldOrder : NumberOrder;
         }
     }
 

@@ -11,6 +11,7 @@ public abstract class MiniGame : GameComponent
     private readonly FightMenu menu;
     private readonly Panel startPopup;
     private readonly RewardDialog resultPopup;
+    private bool isStarted;
 
     protected MiniGame(Node root, MiniGameInfo info, string backdrop)
     {
@@ -18,7 +19,7 @@ public abstract class MiniGame : GameComponent
         root.Backdrop(backdrop);
         root.Game.Sound.PlayMusic(Music.MiniGame);
         menu = FightMenu.Create(root, "MainSceneMove");
-        menu.AskWith(static () => MiniGameTerms.LeaveQuestion);
+        menu.AskWith(() => isStarted && !GameOver ? MiniGameTerms.LeaveStarted : MiniGameTerms.LeaveQuestion);
         Score = new(Hud, info.Currency);
 
         startPopup = Panel.Dialog(Hud, Hud.Translate(info.TitleTerm), 820, 760);
@@ -74,6 +75,7 @@ public abstract class MiniGame : GameComponent
 
     private void GameStart()
     {
+        isStarted = true;
         info.Cooldown(Game.Timers).Seconds = Store.GetMiniGameCooldown();
         // Saved now, like the reward later: otherwise a killed game could be paid again at once.
         Game.Timers.Save();

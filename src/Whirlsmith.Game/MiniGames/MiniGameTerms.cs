@@ -18,4 +18,7 @@ public static class MiniGameTerms
 
     public const string MergePays = "mini-games.merge-pays";
     public const string TargetPays = "mini-games.target-pays";
+
+    /// <summary>Asked instead of the plain question once the cooldown has begun and nothing has been paid yet.</summary>
+    public const string LeaveStarted = "mini-games.leave-started";
 }

@@ -98,13 +98,33 @@ public sealed class Accounts(GameContext game, IDatabase database, ServerManager
         }
     }
 
-    /// <summary>Keeps the account's user id, and replaces its record with this device's game.</summary>
+    /// <summary>
+    /// Keeps the account's user id, and replaces its record with this device's game. The record is kept beside it first: this device
+    /// takes it over only once that has been written, and otherwise the record is offered again.
+    /// </summary>
     public void NewJoinID(Action<StartStatus> next)
     {
-        if (!isJoining && User.UserId.Length > 0)
+        if (isJoining || User.UserId.Length == 0)
         {
-            Join(User.UserId, next);
+            return;
         }
+        var user = User;
+        isJoining = true;
+        server.KeepRecord(user.UserId, fault =>
+        {
+            isJoining = false;
+            if (!User.IsSameAccountAs(user))
+            {
+                return;
+            }
+            if (!Passes(fault))
+            {
+                next(StartStatus.VersionChecked);
+                return;
+            }
+            server.EndFirstConnection();
+            Join(user.UserId, next);
+        });
     }
 
     private static string TypeName(UserInfo user) => user.AccountType.ToString().ToUpperInvariant();

@@ -3,7 +3,7 @@ namespace Whirlsmith.Game.Rules;
 /// <summary>The fifteen bosses, by boss index.</summary>
 public static class BossTable
 {
-    public const int Count = Challenges.Count;
+    public static int Count => All.Length;
 
     // The scenes are not numbered in index order, and some bosses share a stage code. The slime's hit points are the largest slime's.
     // The pictures are bosses/<art>, bosses/<art>-hurt and places/arena-<art>.

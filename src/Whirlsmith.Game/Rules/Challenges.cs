@@ -3,7 +3,7 @@ namespace Whirlsmith.Game.Rules;
 /// <summary>What boss i and defense level i have in common: the reward and the cooldown.</summary>
 public static class Challenges
 {
-    public const int Count = 15;
+    public static int Count => BossTable.Count;
 
     /// <summary>The tries a day of the raid, and those of the dragon.</summary>
     public const int DailyTries = 5;

@@ -4,7 +4,7 @@ namespace Whirlsmith.Game.Rules;
 public static class DefenseTable
 {
     /// <summary>The levels on the panel. Each pays what the boss of its index pays, and has that boss's cooldown.</summary>
-    public const int Count = Challenges.Count;
+    public static int Count => Challenges.Count;
 
     // Each world has two levels. A level's monsters are the four types from its first, sent in turn.
     private static readonly ImmutableArray<DefenseInfo> Levels =

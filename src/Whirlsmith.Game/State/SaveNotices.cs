@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game.State;
 
@@ -29,9 +30,13 @@ public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
         {
             hasToldOfSettings = true;
             Game.Setup.Log.Info(problem);
-            Tell(Game.Setup.Settings.RefusedOwnFile is { } own
-                ? Text.Format(CommonTerms.SettingsOwnFile, ("file", own))
-                : Text[CommonTerms.SettingsMalformed]);
+            Tell(Game.Setup.Settings.Trouble switch
+            {
+                SettingsTrouble.NameCut =>
+                    Text.Format(CommonTerms.ProfileNameCut, ("count", Settings.MaxProfileNameLength.ToString(Game.Culture))),
+                SettingsTrouble.OwnFileRefused => Text.Format(CommonTerms.SettingsOwnFile, ("file", Game.Setup.Settings.RefusedOwnFile)),
+                _ => Text[CommonTerms.SettingsMalformed],
+            });
         }
     }
 

@@ -94,7 +94,12 @@ public sealed class TimeManager : GameComponent, IApplicationListener
 
     public void OnResume() => ScheduleCatchUp();
 
-    public void OnQuit() => Save();
+    public void OnQuit()
+    {
+        Save();
+        // The store outlives the game: one that has quit must not be woken by the next one's wipe.
+        Store.Cleared -= Load;
+    }
 
     protected override void OnCreate()
     {

@@ -15,8 +15,7 @@ internal sealed class UpPanelView
         canvas.Picture(Sprite.Solid, 0, 778, Camera.DesignWidth, 8).Tinted(Theme.Ink);
 
         canvas.Picture("icons/player", -490, Upper, 70);
-        Name = canvas.Label("", -326, Upper, 244, 60, 36).Left().Outlined();
-        Name.IsCut = true;
+        Name = canvas.Label("", -326, Upper, 244, 60, 36).Left().Outlined().OneLine();
         (_, FieldCount) = Counter(canvas, "icons/field", 410, Upper, 224);
         (Node Icon, Label Text)[] counters =
         [

@@ -11,10 +11,13 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
 
     /// <summary>The parent of the pool's objects.</summary>
     public Node Home => home;
-    private readonly Dictionary<T, string> ownTags = [];
+    private readonly Dictionary<T, BuiltLook> built = [];
     private readonly HashSet<T> outside = [];
 
-    /// <summary>Shows an object at a world position, upright, with its tweens gone, its colliders on and its own tag back.</summary>
+    /// <summary>
+    /// Shows an object at a world position, upright, at the scale and opacity it was made with, with its tweens gone, its colliders
+    /// on and its own tag back.
+    /// </summary>
     public T Spawn(Vector2 position)
     {
         var item = TakeIdle() ?? Create();
@@ -25,9 +28,12 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
             node.SetParent(home);
         }
         Refurbish(node);
-        node.Tag = ownTags[item];
+        var look = built[item];
+        node.Tag = look.Tag;
         node.Position = position;
         node.Rotation = 0;
+        node.Scale = look.Scale;
+        node.Opacity = look.Opacity;
         outside.Add(item);
         node.Show();
         return item;
@@ -79,7 +85,7 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
             {
                 return item;
             }
-            ownTags.Remove(item);
+            built.Remove(item);
         }
         return null;
     }
@@ -87,7 +93,9 @@ public sealed class Pool<T>(Node home, Func<Node, T> build) where T : Component
     private T Create()
     {
         var item = build(home.AddChild(typeof(T).Name, active: false));
-        ownTags[item] = item.Node.Tag;
+        built[item] = new(item.Node.Tag, item.Node.Scale, item.Node.Opacity);
         return item;
     }
+
+    private readonly record struct BuiltLook(string Tag, Vector2 Scale, float Opacity);
 }

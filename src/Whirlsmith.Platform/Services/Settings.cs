@@ -4,10 +4,31 @@ using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Platform.Services;
 
+/// <summary>What the player is to be told of settings.json.</summary>
+public enum SettingsTrouble
+{
+    None,
+
+    /// <summary>The file was ignored as a whole: the defaults are in use.</summary>
+    Ignored,
+
+    /// <summary>The profile name was too long, and only its beginning is used.</summary>
+    NameCut,
+
+    /// <summary>databaseUrl named one of the game's own files, and the default cloud is in use.</summary>
+    OwnFileRefused,
+}
+
 /// <summary>What the player may set by hand in the data folder's settings.json. Every entry is optional.</summary>
 public sealed record Settings
 {
     public const string FileName = DataFiles.Settings;
+
+    /// <summary>A longer name would be carried into every record and every account entry.</summary>
+    public const int MaxProfileNameLength = 64;
+
+    // Far beyond any real settings; a larger file is someone's mistake, and reading it whole could take all the memory.
+    private const long MaxFileBytes = 1 << 20;
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -26,13 +47,16 @@ public sealed record Settings
     /// <summary>Web addresses by the name of the link.</summary>
     public ImmutableDictionary<string, string> Links { get; init; } = ImmutableDictionary<string, string>.Empty;
 
-    /// <summary>One line on why the file, or a setting of it, was ignored, or null if all is well.</summary>
+    /// <summary>One line for the log on what was wrong with the file, or null if all is well.</summary>
     [JsonIgnore]
     public string? Problem { get; init; }
 
-    /// <summary>The game's own file that databaseUrl named, and that was refused as the cloud's; or null.</summary>
     [JsonIgnore]
-    public string? RefusedOwnFile { get; init; }
+    public SettingsTrouble Trouble { get; init; }
+
+    /// <summary>The game's own file that databaseUrl named, and that was refused as the cloud's; or empty.</summary>
+    [JsonIgnore]
+    public string RefusedOwnFile { get; init; } = "";
 
     /// <summary>Never throws: a missing file gives the defaults, a bad one the defaults and a <see cref="Problem"/>.</summary>
     public static Settings Load(string dataFolder)
@@ -44,8 +68,16 @@ public sealed record Settings
             {
                 return Ignored(path, "it is a folder");
             }
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
+            {
+                return Ignored(path, $"it is larger than {MaxFileBytes / 1024} KB");
+            }
 
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format) : new Settings();
+            if (settings is not null && settings.ProfileName.Length > MaxProfileNameLength)
+            {
+                settings = settings.WithNameCut(path);
+            }
             return settings is null ? Ignored(path, "it holds no settings")
                 : !NamesAFile(settings.DatabaseUrl) ? Ignored(path, "databaseUrl must name a file")
                 : DataFiles.OwnFileNamed(settings.DatabasePath(dataFolder), dataFolder) is { } own ? RefuseOwnFile(settings, path, own)
@@ -82,8 +114,22 @@ public sealed record Settings
     {
         DatabaseUrl = "",
         Problem = $"{path}: databaseUrl was ignored: it names {own}, one of the game's own files, and the cloud is cloud.db.",
+        Trouble = SettingsTrouble.OwnFileRefused,
         RefusedOwnFile = own,
     };
 
-    private static Settings Ignored(string path, string reason) => new() { Problem = $"{path} was ignored: {reason}." };
+    private static Settings Ignored(string path, string reason) =>
+        new() { Problem = $"{path} was ignored: {reason}.", Trouble = SettingsTrouble.Ignored };
+
+    private Settings WithNameCut(string path)
+    {
+        var name = ProfileName[..MaxProfileNameLength];
+        return this with
+        {
+            // Half of a pair of surrogates is no character.
+            ProfileName = char.IsHighSurrogate(name[^1]) ? name[..^1] : name,
+            Problem = $"In {path}, profileName has {ProfileName.Length} characters: only the first {MaxProfileNameLength} are used.",
+            Trouble = SettingsTrouble.NameCut,
+        };
+    }
 }

@@ -15,7 +15,7 @@ public static class HitTest
 
     private static void Search(Node node, in Placement above, Vector2 point, ref (Cover? Widget, int Order) top)
     {
-        if (!node.IsActive || node.IsDestroyed || node.Opacity <= 0)
+        if (!node.IsActive || node.IsDestroyed || node.Opacity <= 0 || node.Get<PassThrough>() is { IsOpen: true })
         {
             return;
         }

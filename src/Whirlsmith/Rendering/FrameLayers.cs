@@ -18,6 +18,7 @@ internal sealed class FrameLayers : IDisposable
     private const int FreshFrames = 120;
 
     private readonly GraphicsDevice device;
+    private readonly DrawTape tape;
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
     private readonly List<LayerItem> entries = new(capacity: 2048);
@@ -28,11 +29,11 @@ internal sealed class FrameLayers : IDisposable
     private long frame;
     private bool hasPainted;
 
-    public FrameLayers(GraphicsDevice device)
+    public FrameLayers(GraphicsDevice device, DrawTape tape)
     {
-        this.device = device;
-        (gathered, copies) = (new(device), new(device));
-        (underPicture, overPicture) = (new(device), new(device));
+        (this.device, this.tape) = (device, tape);
+        (gathered, copies) = (new(device, tape), new(device, tape));
+        (underPicture, overPicture) = (new(device, tape), new(device, tape));
     }
 
     public void BeginFrame()
@@ -77,12 +78,14 @@ internal sealed class FrameLayers : IDisposable
         if (hasPainted)
         {
             device.SetRenderTarget(target);
+            tape.Target(target);
             hasPainted = false;
         }
         if (!isUnderReady)
         {
             // In its own order, as if there were no layers: a frame in which the still items have no pictures costs no more.
             device.Clear(background);
+            tape.Clear(background);
             quads.Draw();
             return;
         }

@@ -9,7 +9,8 @@ namespace Whirlsmith.Rendering;
 internal readonly record struct QuadStyle(Texture2D Texture, Rectangle Clip, bool IsOpaque = false, bool IsPixelForPixel = false);
 
 /// <summary>Gathers a frame's textured quads and draws them in as few calls as their order allows.</summary>
-internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
+/// <param name="tape">Keeps what is drawn, while it records.</param>
+internal sealed class QuadBatch(GraphicsDevice device, DrawTape? tape) : IDisposable
 {
     private const int QuadsPerCall = 4096;
 
@@ -108,6 +109,7 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
             buffer?.Dispose();
             buffer = new(device, VertexPositionColorTexture.VertexDeclaration, vertices.Length, BufferUsage.WriteOnly);
         }
+        tape?.Draw(vertices.AsSpan(0, count), runs, left);
         buffer.SetData(vertices, 0, count, SetDataOptions.Discard);
         device.SetVertexBuffer(buffer);
         device.Indices = corners;
@@ -141,7 +143,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     private int RunEnd(int run) => run + 1 < runs.Count ? runs[run + 1].First : count;
 
-    private void Append(in QuadStyle style, ReadOnlySpan<VertexPositionColorTexture> quads)
+    /// <summary>Adds quads whose corners are in pixels already.</summary>
+    public void Append(in QuadStyle style, ReadOnlySpan<VertexPositionColorTexture> quads)
     {
         for (var i = 0; i < quads.Length; i += 4)
         {

@@ -39,13 +39,16 @@ public sealed class Renderer : IDisposable
         this.art = art;
         textures = new(device);
         rasters = new(textures, log);
-        batch = new(device);
-        layers = new(device);
+        batch = new(device, Tape);
+        layers = new(device, Tape);
         pictures = new(art.Pictures, rasters, textures, batch);
         texts = new(rasters, batch);
         preparer = new(art.Pictures);
         foreseen = new(art.Pictures, preparer, pictures);
     }
+
+    /// <summary>Keeps the frames' calls to the driver when asked, to be drawn again without the game.</summary>
+    public DrawTape Tape { get; } = new();
 
     /// <param name="engine">What to draw.</param>
     /// <param name="isExact">Waits until every picture is there at its right size.</param>

@@ -10,7 +10,7 @@ namespace Whirlsmith.Rendering;
 /// Items that have stood still, painted once into a picture of the whole window that later frames copy while the same items stay
 /// still. A set of items that keeps changing is drawn as it is instead, so that changes in quick turns cost nothing extra.
 /// </summary>
-internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
+internal sealed class StillPicture(GraphicsDevice device, DrawTape tape) : IHolder, IDisposable
 {
     /// <summary>The frames for which the same items must stay still before they are painted.</summary>
     private const int SteadyFrames = 10;
@@ -22,7 +22,7 @@ internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
     private readonly List<(Visual Source, long Since)> lastItems = new(Room);
     private readonly List<(Visual Source, long Since)> painted = new(Room);
     private readonly HashSet<(Visual Source, long Since)> held = new(Room);
-    private readonly QuadBatch fill = new(device);
+    private readonly QuadBatch fill = new(device, tape);
     private readonly Texture2D blank = White(device);
     private RenderTarget2D? paintedOn;
     private int steadyFrames;
@@ -64,6 +64,8 @@ internal sealed class StillPicture(GraphicsDevice device) : IHolder, IDisposable
         // Filled rather than cleared, since a clear would wipe the other picture on the sheet too.
         device.SetRenderTarget(sheet);
         device.Viewport = new(left, 0, viewport.Width, viewport.Height);
+        tape.Target(sheet);
+        tape.Viewport(device.Viewport);
         var whole = new Rect(Vector2.Zero, new(viewport.Width, viewport.Height));
         fill.Clear();
         fill.Add(new(blank, viewport, IsOpaque: true), Matrix3x2.Identity, whole, new(Vector2.Zero, Vector2.One), background);

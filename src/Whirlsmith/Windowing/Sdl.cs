@@ -45,6 +45,9 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static extern int GetDisplayUsableBounds(int display, out Microsoft.Xna.Framework.Rectangle bounds);
 
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
+    public static extern int GetDisplayDPI(int display, out float diagonal, out float horizontal, out float vertical);
+
     [DllImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static extern void DisableScreenSaver();
 

@@ -20,6 +20,7 @@ public sealed class Window : IDisposable
     private const int IconSide = 128;
     private const int SmallestHeight = 480;
     private const float DesktopShare = 0.9f;
+    private const float UnscaledDpi = 96;
 
     private readonly Xna.Game framework;
     private Task<SKBitmap?>? icon;
@@ -48,8 +49,11 @@ public sealed class Window : IDisposable
         // The first picture takes a hundred times as long as the next, so it is painted while the window opens.
         var icon = Task.Run(() => art.Pictures.Find(ArtLibrary.IconPicture)?.Rasterise(IconSide, IconSide));
         StartVideo();
-        var window = new Window(StartFramework(size ?? SizeForDesktop(), waitsForDisplay), icon, art, log);
-        Sdl.SetWindowMinimumSize(window.Handle, WidthFor(SmallestHeight), SmallestHeight);
+        var scale = DisplayScale();
+        var usable = Sdl.GetDisplayUsableBounds(0, out var desktop) == 0 ? desktop.Height : (int?)null;
+        var window = new Window(StartFramework(size ?? SizeFor(usable, scale), waitsForDisplay), icon, art, log);
+        var smallest = (int)(SmallestHeight * scale);
+        Sdl.SetWindowMinimumSize(window.Handle, WidthFor(smallest), smallest);
         Sdl.DisableScreenSaver();
         Sdl.StopTextInput();
         Sdl.ShowWindow(window.Handle);
@@ -91,7 +95,14 @@ public sealed class Window : IDisposable
     public void Show(Engine engine, bool isExact = false)
     {
         Renderer.Draw(engine, isExact);
+        Present();
+    }
+
+    /// <summary>Shows what has been drawn.</summary>
+    public void Present()
+    {
         Device.Present();
+        Renderer.Tape.Present();
     }
 
     public void Dispose()
@@ -104,6 +115,10 @@ public sealed class Window : IDisposable
     {
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        // Sizes are in the display's own pixels, as the program's manifest declares, so that Windows does not stretch a scaled
+        // display's window and blur it. The window is sized from the display's scale instead.
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_WINDOWS_DPI_SCALING", "0");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             // Looking for Wayland where there is none prints an error of its own.
@@ -141,12 +156,19 @@ public sealed class Window : IDisposable
         }
     }
 
-    private static (int Width, int Height) SizeForDesktop()
+    /// <summary>The first size of the window, in pixels: most of the desktop's height, or half the design's where that is unknown.</summary>
+    /// <param name="usableHeight">The desktop's height in pixels, less its task bars, if known.</param>
+    /// <param name="scale">The display's pixels to a pixel of an unscaled one, which a scaled display has more of.</param>
+    internal static (int Width, int Height) SizeFor(int? usableHeight, float scale)
     {
-        var room = Sdl.GetDisplayUsableBounds(0, out var desktop) == 0 ? desktop.Height * DesktopShare : Camera.DesignHeight / 2;
-        var height = (int)Math.Clamp(room, SmallestHeight, Camera.DesignHeight) / 16 * 16;
+        var room = usableHeight * DesktopShare ?? Camera.DesignHeight / 2 * scale;
+        var height = (int)Math.Clamp(room, SmallestHeight * scale, Camera.DesignHeight * scale) / 16 * 16;
         return (WidthFor(height), height);
     }
+
+    // Only Windows sizes windows in the display's own pixels; macOS sizes them in points, and X in pixels that nothing scales.
+    private static float DisplayScale() =>
+        OperatingSystem.IsWindows() && Sdl.GetDisplayDPI(0, out _, out _, out var dpi) == 0 && dpi > 0 ? dpi / UnscaledDpi : 1;
 
     private static int WidthFor(int height) => (int)(height * Camera.DesignWidth / Camera.DesignHeight);
 

@@ -50,7 +50,7 @@ public class AbsurdSaveTests
             var isKept = !isLoaded || StoredValue.TryParse(entry.Source.Type, text, out _);
             game.Write(game.RecordPath, $"{entry.Group}/{entry.Leaf}", isKept ? text : "1");
         }
-        game.Frames().LoadFromCloud().Wait(1);
+        game.Frames().LoadFromCloud(confirm: true).Wait(1);
         Assert.Equal(isLoaded, game[Keys.Dragon] != 777);
         return GoEverywhere(game);
     });

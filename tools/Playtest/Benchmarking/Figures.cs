@@ -11,6 +11,10 @@ internal static class Figures
     public const string Memory = "memory_mb";
     public const string BytesPerFrame = "bytes_per_frame";
     public const string HeadlessSpeed = "headless_speed";
+    public const string ReplayMean = "replay_ms";
+    public const string ReplayP99 = "replay_p99_ms";
+    public const string OwnRatio = "own_ratio";
+    public const string OwnP99Ratio = "own_p99_ratio";
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 

@@ -53,6 +53,9 @@ internal sealed class CloudHand
     /// <summary>Requests of that kind, about what the path begins, fail as if the database's folder could not be reached.</summary>
     public GameDriver Fail(string kind, string? path) => Add(interference => interference.Fail(Matching(kind, path)));
 
+    /// <summary>Requests of that kind fail as if another program held the file.</summary>
+    public GameDriver Lock(string kind) => Add(interference => interference.Fail(Matching(kind, null), Fault.Locked));
+
     /// <summary>Answers to requests of that kind come that many seconds of the game's clock late.</summary>
     public GameDriver Slow(double seconds, string kind, string? path)
     {

@@ -85,6 +85,8 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output, Action<stri
         ["cloud", "slow", var seconds] => cloud.Slow(Seconds(seconds), "all", null),
         ["cloud", "slow", var seconds, var kind] => cloud.Slow(Seconds(seconds), kind, null),
         ["cloud", "slow", var seconds, var kind, var path] => cloud.Slow(Seconds(seconds), kind, path),
+        ["cloud", "lock"] => cloud.Lock("all"),
+        ["cloud", "lock", var kind] => cloud.Lock(kind),
         ["cloud", "mend"] => cloud.Mend(),
         _ => throw new PlaytestException("There is no such command, or it takes other arguments."),
     };

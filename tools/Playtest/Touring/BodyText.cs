@@ -1,5 +1,6 @@
 using System.Text;
 using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Playtest.Touring;
 
@@ -10,12 +11,15 @@ internal static class BodyText
 
     public static IEnumerable<string> Faults(Label label, TextLayout layout)
     {
+        // Sizes as the screen shows them: a label in a shrunken group is read smaller than it is set.
+        var matrix = label.Node.WorldMatrix;
+        var shown = new Vector2(matrix.M11, matrix.M12).Length() * Camera.PixelsPerUnit;
         var smallest = float.MaxValue;
         foreach (var character in layout.Characters)
         {
             if (Rune.IsLetter(new Rune(character.Code)))
             {
-                smallest = MathF.Min(smallest, character.Size);
+                smallest = MathF.Min(smallest, character.Size * shown);
             }
         }
         if (smallest < SmallestSize - 0.5f)

@@ -5,7 +5,6 @@ public static class OfferTerms
 {
     public const string FreeRubies = "무료 루비 받기";
     public const string ThirtyRubies = "루비 30개 받기";
-    public const string Double = "10분 동안 골드, 표창조각 2배";
     public const string Free = "무료";
 
     public const string Welcome = "offers.welcome";

@@ -40,7 +40,8 @@ public sealed class RewardAdsHelper : GameComponent
     protected override void OnCreate()
     {
         Store[Keys.Ads0] = true;
-        view.DoubleCard.Caption.Text = TextCreate(OfferTerms.Double, Store[Keys.AdsTimeCount0]);
+        // The double never runs out, so its card tells what it does rather than a time.
+        view.DoubleCard.Caption.Text = Text[OfferTerms.DoubleExplained];
         Node.Add(new SaveWatcher(RefreshRubyOffer));
     }
 

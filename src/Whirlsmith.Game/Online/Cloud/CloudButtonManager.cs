@@ -20,7 +20,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         body.Frame(FrameStyle.Round, 0, 400, Width - 20, 280, Theme.Night);
         body.Picture("effects/glow", -310, 400, 270).Tinted(Theme.Piece);
         body.Picture("icons/cloud", -310, 400, 210).Node.Add(new Motion { Bob = 6, Period = 2.6f });
-        playerName = body.Label("", 130, 484, 580, 70, 50).Left().Tinted(Theme.Gold);
+        playerName = body.Label("", 130, 484, 580, 70, 50).Left().OneLine().Tinted(Theme.Gold);
         loginText = body.Label("", 130, 416, 580, 56).Left().Tinted(Theme.Paper);
         SignInButton = body.PictureButton("icons/player", body.Translate(CloudTerms.SignIn), 20, 326, 360, 90, Theme.Dusk);
 

@@ -13,12 +13,13 @@ public sealed class CloudNotice
 
     public CloudNotice(Node canvas)
     {
-        panel = Panel.Dialog(canvas, canvas.Translate(CommonTerms.Notice), 720, 500);
+        // Tall enough for a failure that says what to do about it.
+        panel = Panel.Dialog(canvas, canvas.Translate(CommonTerms.Notice), 760, 620);
         panel.CloseButton.Node.Hide();
-        spinner = panel.Body.Spinner(0, 140, 150);
-        mark = panel.Body.Picture("icons/check", 0, 140, 160);
-        label = panel.Body.Label("", 0, -20, 680, 140, Ui.HeadingSize);
-        button = panel.Body.TextButton(canvas.Translate(CommonTerms.Ok), 0, -180, 320).OnClick(CloudNoticePopupOff);
+        spinner = panel.Body.Spinner(0, 190, 150);
+        mark = panel.Body.Picture("icons/check", 0, 190, 160);
+        label = panel.Body.Label("", 0, -10, 700, 230, Ui.HeadingSize);
+        button = panel.Body.TextButton(canvas.Translate(CommonTerms.Ok), 0, -236, 320).OnClick(CloudNoticePopupOff);
     }
 
     public void ShowBusy(string term)

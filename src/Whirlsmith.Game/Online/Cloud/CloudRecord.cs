@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Whirlsmith.Platform.Services.Database;
 
@@ -12,7 +13,17 @@ public static class CloudRecord
     /// <summary>In the user group: when the record was last written, so that a device can show how old it is.</summary>
     public const string SaveTime = "SaveTime";
 
-    public static NodePath PathOf(string userId) => NodePath.Of("GameData", userId);
+    /// <summary>The node whose children are the records, by user id.</summary>
+    public static readonly NodePath Records = NodePath.Of("GameData");
+
+    public static NodePath PathOf(string userId) => Records.Child(userId);
+
+    /// <summary>
+    /// The name beside the record under which a game that the player chose to replace is kept, the record's or this device's, so
+    /// that whoever keeps the file can bring it back.
+    /// </summary>
+    public static string KeptNameOf(string userId, DateTime utc) =>
+        $"{userId}~replaced-{utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
 
     /// <summary>Whether there is something worth offering to load.</summary>
     public static bool HoldsAGame(JsonNode? record) => record is JsonObject groups && groups.ContainsKey("etc");
@@ -31,7 +42,10 @@ public static class CloudRecord
         return children;
     }
 
-    /// <summary>Every value that the record holds, or null if anything in it is missing or malformed.</summary>
+    /// <summary>
+    /// Every value that the record holds, or null if it lacks a group or anything that every record has, or anything in it is
+    /// malformed. A value that a later version added may be missing: the device then keeps its own.
+    /// </summary>
     public static List<(Key Key, StoredValue Value)>? Read(JsonNode? record)
     {
         List<(Key, StoredValue)> values = [];

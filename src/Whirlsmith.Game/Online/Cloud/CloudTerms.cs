@@ -1,3 +1,5 @@
+using Whirlsmith.Platform.Services.Database;
+
 namespace Whirlsmith.Game.Online;
 
 /// <summary>The terms of the cloud panel and of what a save or a load reports.</summary>
@@ -21,6 +23,20 @@ public static class CloudTerms
     public const string SlotToSave = "cloud.slot-to-save";
     public const string SlotToLoad = "cloud.slot-to-load";
     public const string NewSlot = "cloud.new-slot";
+    public const string SaveLocked = "cloud.save-locked";
+    public const string ReplaceTitle = "cloud.replace-title";
+    public const string CloudCopyLost = "cloud.replace-cloud-copy";
+    public const string DeviceCopyLost = "cloud.replace-device-copy";
+    public const string ReplaceConfirm = "cloud.replace-confirm";
+    public const string ReplaceCancel = "cloud.replace-cancel";
+
+    /// <summary>What stands in the way of a save, in the start screen's words where they fit, or null if nothing is to be done.</summary>
+    public static string? WhySaveFailed(Fault fault) => fault switch
+    {
+        Fault.Locked => SaveLocked,
+        Fault.Damaged or Fault.Unwritable => StartTerms.Of(fault),
+        _ => null,
+    };
 
     public static string Of(LoadResult result) => result switch
     {

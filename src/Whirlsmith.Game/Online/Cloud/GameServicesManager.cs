@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services.Database;
 
 namespace Whirlsmith.Game.Online;
 
@@ -8,6 +9,7 @@ public sealed class GameServicesManager : GameComponent
 {
     private readonly ServerManager server;
     private readonly CloudButtonManager face;
+    private readonly ReplaceQuestion replace;
 
     private GameServicesManager(MainButton menu)
     {
@@ -23,6 +25,7 @@ public sealed class GameServicesManager : GameComponent
         face.LoadButton.OnClick(LoadBtn);
         face.SignInButton.OnClick(Achievements.ServicesLoginBtn);
         Notice = new(menu.Hud);
+        replace = new(menu.Hud);
         Slots = menu.Hud.Add(new SavedGameSlots(online.Services.GameServices, server, Notice));
     }
 
@@ -40,11 +43,47 @@ public sealed class GameServicesManager : GameComponent
         Notice.ShowBusy(CloudTerms.Saving);
         if (!server.SaveWithTimers())
         {
-            SaveFail();
+            SaveFail(Fault.Other);
         }
     }
 
+    /// <summary>Asks first if the game on this device has come further than the cloud's, which would take its place.</summary>
     public void LoadBtn()
+    {
+        Notice.ShowBusy(CloudTerms.Loading);
+        Game.Timers.Save();
+        var device = CopySummary.Of(Store);
+        server.ReadCopy(cloud =>
+        {
+            if (!Node.Exists())
+            {
+                return;
+            }
+            if (cloud is not null && device.IsFurtherThan(cloud))
+            {
+                Notice.CloudNoticePopupOff();
+                replace.Ask(isCloudLost: false, cloud, device, Load);
+            }
+            else
+            {
+                Load();
+            }
+        });
+    }
+
+    protected override void OnCreate() => server.Saved.Listen(Node, fault =>
+    {
+        if (fault == Fault.None)
+        {
+            SaveOK();
+        }
+        else
+        {
+            SaveFail(fault);
+        }
+    });
+
+    private void Load()
     {
         Notice.ShowBusy(CloudTerms.Loading);
         server.GameLoad(result =>
@@ -56,23 +95,14 @@ public sealed class GameServicesManager : GameComponent
         });
     }
 
-    protected override void OnCreate() => server.Saved.Listen(Node, isSaved =>
-    {
-        if (isSaved)
-        {
-            SaveOK();
-        }
-        else
-        {
-            SaveFail();
-        }
-    });
-
     private void SaveOK()
     {
         Notice.SetResult(Text[CloudTerms.Saved], isGood: true);
         face.SaveTextUpdate();
     }
 
-    private void SaveFail() => Notice.SetResult(Text[CloudTerms.SaveFailed], isGood: false);
+    /// <summary>Says why, where the player can do something about it.</summary>
+    private void SaveFail(Fault fault) => Notice.SetResult(
+        CloudTerms.WhySaveFailed(fault) is { } why ? $"{Text[CloudTerms.SaveFailed]} {Text[why]}" : Text[CloudTerms.SaveFailed],
+        isGood: false);
 }

@@ -13,13 +13,26 @@ public sealed record RecordEntry(string Group, string Leaf, CopiedKey Source)
     public string? OnlyWith { get; init; }
 }
 
-/// <summary>The entries of the cloud record, for saving and loading alike. Records exist, so no leaf, form or default may change.</summary>
+/// <summary>
+/// The entries of the cloud record, for saving and loading alike. Records exist, so no leaf, form or default may change, and what a
+/// version adds is read only where a record has it.
+/// </summary>
 public static class RecordLayout
 {
-    // Bosses, defense levels and crafting skills that every record has
+    // Bosses, defense levels, crafting skills and gifts that every record has
     private const int FirstChallenges = 11;
     private const int FirstClears = 13;
     private const int FirstSkills = 9;
+    private const int FirstGifts = 17;
+
+    // The upgrade levels that every record has. An item sold later is read where a record has it.
+    private static readonly ItemName[] FirstItems =
+    [
+        ItemName.PieceDamagePersent, ItemName.GoldCriticalPersent, ItemName.PiecePersent, ItemName.Shadow, ItemName.GoldDamagePersent,
+        ItemName.GoldCoinPersent, ItemName.DamagePersent, ItemName.CoinPersent, ItemName.CriticalDamage, ItemName.GoldCriticalDamage,
+        ItemName.CriticalPersent, ItemName.RubyBox, ItemName.AutoCreate, ItemName.Margnet, ItemName.CreateMaxCount,
+        ItemName.ShurikenMaxCount, ItemName.ShurikenMaxCountRuby, ItemName.AutoMultiShot, ItemName.CreateTime,
+    ];
 
     /// <summary>In the order of loading: of the two counters that appear twice, those under "etc" prevail.</summary>
     public static ImmutableArray<RecordEntry> Entries { get; } =
@@ -39,7 +52,8 @@ public static class RecordLayout
             Keys.AutoAttackOnOff, Keys.FirstReward, Keys.FirstLink, Keys.MimicOnOff, Keys.MargnetOnOff, Keys.AutoCreateOnOff,
             Keys.FastGrowOnOff, Of(Keys.Review, true), Keys.IsUpdate20200730, Keys.IsUpdate20200806, Keys.IsUpdate20200807,
             Keys.BurningLevel, Keys.BurningCnt, Keys.TodayBurningCnt, Keys.BurningTime),
-        .. Always("etc", [.. Enum.GetValues<ItemName>().Where(Items.IsOnSale).Select(Keys.ItemLevel)]),
+        .. Always("etc", [.. FirstItems.Select(Keys.ItemLevel)]),
+        .. IfPresent("etc", [.. Items.OnSale.Select(item => item.Name).Except(FirstItems).Select(Keys.ItemLevel)]),
         .. IfPresent("etc", Keys.IsGetGrowReturnRuby2, Keys.IsGetSkillPiece, Of(Keys.AutoAttackTime, 600), Keys.IsUpdate20201230),
         .. IfPresent(
             "etc",
@@ -76,7 +90,7 @@ public static class RecordLayout
         .. IfPresent("shuriken", Family(Shurikens.TypeCount, i => Keys.Count(i))),
         .. IfPresent("shurikenBool", Family(Shurikens.TypeCount, i => Keys.Discovered(i))),
         .. IfPresent("monsterBool", Family(Monsters.TypeCount, i => Keys.MonsterDiscovered(i))),
-        .. Always("gift", Family(Keys.GiftCount, i => Keys.Gift(i))),
+        .. Grown("gift", FirstGifts, Family(Keys.GiftCount, i => Keys.Gift(i))),
     ];
 
     internal static CopiedKey[] QuestCounters =>

@@ -22,8 +22,8 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     private string? adoptedUserId;
     private int loadsUnderWay;
 
-    /// <summary>Raised with whether a save went through.</summary>
-    public Signal<bool> Saved { get; } = new();
+    /// <summary>Raised with why a save failed, or <see cref="Fault.None"/> if it went through.</summary>
+    public Signal<Fault> Saved { get; } = new();
 
     public bool IsLoading => loadsUnderWay > 0;
 
@@ -61,12 +61,15 @@ public sealed class ServerManager(IDatabase database) : GameComponent
             {
                 Store[Keys.LastSaveTime] = Game.Setup.Clock.LocalNow.ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
             }
-            Saved.Raise(answer.Succeeded);
+            Saved.Raise(answer.Fault);
         });
         return true;
     }
 
-    /// <summary>Replaces the game with the record, whole or not at all, and starts again from the title.</summary>
+    /// <summary>
+    /// Replaces the game with the record, whole or not at all, and starts again from the title. The game it replaces is kept beside
+    /// the record first.
+    /// </summary>
     public void GameLoad(Action<LoadResult>? done = null)
     {
         var userId = UserId;
@@ -78,11 +81,53 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         loadsUnderWay++;
         database.Read(CloudRecord.PathOf(userId), answer =>
         {
-            loadsUnderWay--;
-            var result = answer.Succeeded && userId == UserId ? Restore(answer.Value) : LoadResult.Failed;
-            done?.Invoke(result);
+            if (!answer.Succeeded || userId != UserId)
+            {
+                Finish(LoadResult.Failed);
+            }
+            else if (CloudRecord.IsBlank(answer.Value))
+            {
+                Finish(LoadResult.NoData);
+            }
+            else if (CloudRecord.Read(answer.Value) is not { } values)
+            {
+                Finish(LoadResult.Failed);
+            }
+            else
+            {
+                KeepThisGame(userId, isKept => Finish(isKept && userId == UserId ? Restore(values) : LoadResult.Failed));
+            }
         });
+
+        void Finish(LoadResult result)
+        {
+            loadsUnderWay--;
+            done?.Invoke(result);
+        }
     }
+
+    /// <summary>What the record holds, or null if there is none or it cannot be read or loaded.</summary>
+    public void ReadCopy(Action<CopySummary?> done)
+    {
+        if (UserId.Length == 0)
+        {
+            done(null);
+            return;
+        }
+        database.Read(CloudRecord.PathOf(UserId), answer => done(answer.Succeeded ? CopySummary.OfRecord(answer.Value) : null));
+    }
+
+    /// <summary>Copies the record, as it stands now, beside it before a choice of the player's replaces it.</summary>
+    public void KeepRecord(string userId, Action<Fault> done) => database.Read(CloudRecord.PathOf(userId), answer =>
+    {
+        if (!answer.Succeeded || CloudRecord.IsBlank(answer.Value))
+        {
+            done(answer.Fault);
+            return;
+        }
+        var kept = new Dictionary<NodePath, JsonNode?> { [NodePath.Of(CloudRecord.KeptNameOf(userId, Engine.UtcNow))] = answer.Value };
+        database.Update(CloudRecord.Records, kept, written => done(written.Fault));
+    });
 
     /// <summary>Leaves for the title, and rewrites the save once nothing of the old scene is left to write over it.</summary>
     public void RestartWith(Action<Store> rewrite)
@@ -101,16 +146,15 @@ public sealed class ServerManager(IDatabase database) : GameComponent
 
     protected override void OnStart() => Every(SecondsBetweenSaves, () => SaveWithTimers());
 
-    private LoadResult Restore(JsonNode? record)
+    private void KeepThisGame(string userId, Action<bool> done)
     {
-        if (CloudRecord.IsBlank(record))
-        {
-            return LoadResult.NoData;
-        }
-        if (CloudRecord.Read(record) is not { } values)
-        {
-            return LoadResult.Failed;
-        }
+        Game.Timers.Save();
+        var copy = CloudRecord.Write(Store, Game.Account.UserName, Engine.UtcNow);
+        database.Update(CloudRecord.PathOf(CloudRecord.KeptNameOf(userId, Engine.UtcNow)), copy, kept => done(kept.Succeeded));
+    }
+
+    private LoadResult Restore(List<(Key Key, StoredValue Value)> values)
+    {
         RestartWith(store =>
         {
             values.ForEach(entry => store.SetRaw(entry.Key, entry.Value));

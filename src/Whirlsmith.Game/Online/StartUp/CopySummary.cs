@@ -19,6 +19,9 @@ public sealed record CopySummary(int Stage, long Coins, int Pieces, DateTime? Sa
         return DateTime.SpecifyKind(utc + (clock.LocalNow - clock.UtcNow), DateTimeKind.Local).ToString("g", game.Culture);
     }
 
+    /// <summary>Whether this copy has come further: a higher stage cleared, or more coins at the same stage.</summary>
+    public bool IsFurtherThan(CopySummary other) => Stage > other.Stage || (Stage == other.Stage && Coins > other.Coins);
+
     /// <summary>The game on this device, as it stood when its timers were last saved.</summary>
     public static CopySummary Of(Store store) => Of(store, store[Keys.OffTime]);
 

@@ -41,12 +41,18 @@ public sealed class StartManager : GameComponent, IEveryFrame
 
     public void OnLoginBtnClick() => Engine.LoadScene(SceneNames.Title);
 
+    /// <summary>Asks first if the cloud's game has come further than this device's, which would take its place.</summary>
     public void NewGame()
     {
-        online.Server.EndFirstConnection();
-        view.ShowChoice(load: false, newGame: false);
-        view.LoadAlert.Hide();
-        online.Accounts.NewJoinID(Enter);
+        var device = CopySummary.Of(Store);
+        if (online.Accounts.CloudCopy is { } cloud && cloud.IsFurtherThan(device))
+        {
+            view.Replace.Ask(isCloudLost: true, cloud, device, KeepMine);
+        }
+        else
+        {
+            KeepMine();
+        }
     }
 
     public void LoadGame()
@@ -178,6 +184,13 @@ public sealed class StartManager : GameComponent, IEveryFrame
         {
             view.ShowLoadAlert(Text[CloudTerms.Of(result)]);
         }
+    }
+
+    private void KeepMine()
+    {
+        view.ShowChoice(load: false, newGame: false);
+        view.LoadAlert.Hide();
+        online.Accounts.NewJoinID(Enter);
     }
 
     private void CheckSignIn() => view.SignInFailed.SetActive(!online.SignIn.IsServicesLogIn);

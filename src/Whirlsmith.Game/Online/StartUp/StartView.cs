@@ -64,7 +64,11 @@ internal sealed class StartView
         SignInFailed.Picture("icons/player", -390, 0, 90);
         SignInFailed.Label(canvas.Translate(StartTerms.SignInFailed), -64, 0, 530, 124, 32).Left().Tinted(Theme.Paper);
         SignInFailed.TextButton(canvas.Translate(CommonTerms.Retry), 325, 0, 220, 96, Theme.Dusk).OnClick(manager.OnLoginBtnClick);
+
+        Replace = new(canvas);
     }
+
+    public ReplaceQuestion Replace { get; }
 
     public Node StartButton { get; }
     public Node NoNetwork { get; }
@@ -120,7 +124,8 @@ internal sealed class StartView
         return card;
     }
 
-    private static (Node Side, CopyLabels Labels) Side(Node card, float x, string icon, string heading)
+    /// <summary>One copy of the game, beside the other: what it holds, and when it was saved.</summary>
+    internal static (Node Side, CopyLabels Labels) Side(Node card, float x, string icon, string heading)
     {
         var side = card.Group(x, 0);
         side.Frame(FrameStyle.Round, 0, -22, 430, 324, Theme.Sand);
@@ -151,7 +156,7 @@ internal sealed class StartView
     private static string Breakable(string path) => string.Join('\n', path.Chunk(48).Select(line => new string(line)));
 
     /// <summary>The lines that describe one copy of the game.</summary>
-    private sealed record CopyLabels(Label Stage, Label Coins, Label Pieces, Label SavedAt)
+    internal sealed record CopyLabels(Label Stage, Label Coins, Label Pieces, Label SavedAt)
     {
         public void Show(CopySummary? copy, Func<DateTime, string> localTime, string whenUnknown)
         {

@@ -50,27 +50,67 @@ public sealed class DamageNumberTests
     }
 
     [Theory]
-    [InlineData(DamageType.Normal, false)]
-    [InlineData(DamageType.Normal, true)]
-    [InlineData(DamageType.LaserShot, false)]
-    [InlineData(DamageType.BombShot, false)]     // rules put it lower
-    [InlineData(DamageType.PowerShot, true)]     // two lines
-    public void The_numbers_of_hits_on_an_ordinary_monster_start_clear_above_its_picture(DamageType type, bool isCritical)
+    [InlineData(DamageType.Normal, false, 0, 0.5f)]
+    [InlineData(DamageType.Normal, true, 0, 0.5f)]
+    [InlineData(DamageType.LaserShot, false, 0, 0.5f)]
+    [InlineData(DamageType.BombShot, false, 0, 0.5f)]     // rules put it lower
+    [InlineData(DamageType.PowerShot, true, 0, 0.5f)]     // two lines
+    [InlineData(DamageType.Normal, false, 0, 2.5f)]       // as high as the rules send monsters: no room over it
+    [InlineData(DamageType.PowerShot, true, 2.5f, 2.5f)]  // and in a corner
+    [InlineData(DamageType.Normal, true, -2.5f, 2.5f)]
+    public void The_numbers_of_hits_on_an_ordinary_monster_start_clear_of_its_picture_and_end_below_the_controls(
+        DamageType type, bool isCritical, float x, float y)
     {
         using var game = TestGame.Filled().StartByHand(0).Wait(3);
         game.Dice.Rig = (_, max) => max == CombatStats.RollRange ? isCritical ? 0 : max - 1 : null;
-        var monster = game.Shown<MonsterCtrl>().First(monster => monster.Node.Position.Y < Arena.Ceiling - Arena.NumberReach);
+        var monster = game.Shown<MonsterCtrl>().First();
+        monster.Node.KillTweens();
+        monster.Node.Position = new(x, y);
         var before = game.Shown<Label>().Where(IsNumber).ToList();
         for (var hit = 0; hit < 2; hit++)
         {
-            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1, type, monster.Node.Position, null), monster.Node);
+            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1 + hit, type, monster.Node.Position, null), monster.Node);
         }
 
-        var top = monster.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().Where(sprite => sprite.Node.IsShown)
-            .Max(sprite => sprite.Node.Position.Y + sprite.Size.Y * sprite.Node.WorldMatrix.M22 / 2);
+        var picture = monster.Node.Subtree().Where(node => node.IsShown && !IsInBar(node, monster.Node))
+            .Select(node => node.Get<Sprite>()).OfType<Sprite>().Select(sprite => Rect.Bounding(sprite.Size, sprite.Node.WorldMatrix))
+            .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
         Assert.Equal(2, numbers.Count);
-        Assert.All(numbers, box => Assert.True(box.Centre.Y - box.Half.Y >= top, $"{box} reaches below the monster's top at {top}"));
+        Assert.All(numbers, box =>
+        {
+            Assert.False(Rect.Around(box.Centre, 2 * box.Half).Overlaps(picture), $"{box} covers the monster's picture at {picture}");
+            Assert.InRange(box.Centre.X - box.Half.X, -Camera.HalfWidth, box.Centre.X + box.Half.X);
+            Assert.InRange(box.Centre.X + box.Half.X, box.Centre.X, Camera.HalfWidth);
+            Assert.True(box.Centre.Y + box.Half.Y + Effects.TextRise(Effects.TextSeconds) <= Arena.Ceiling, $"{box} rises into the controls");
+        });
+    }
+
+    [Fact]
+    public void A_hit_that_says_what_one_beside_it_has_just_said_shows_no_number_of_its_own_and_a_long_sum_is_set_smaller()
+    {
+        using var game = TestGame.Filled().StartByHand(718).Wait(3);
+        game.Dice.Rig = (_, max) => max == CombatStats.RollRange ? max - 1 : null;
+        var (near, far) = (game.Shown<MonsterCtrl>().First().Node, game.Shown<MonsterCtrl>().Last().Node);
+        (near.Position, far.Position) = (new(-1.5f, 0), new(1.5f, 0.5f));
+        var hits = game.Shown<BattleManager>().Single().Fight.Hits;
+        var before = game.Shown<Label>().Where(IsNumber).ToList();
+        List<Label> Shown() => [.. game.Shown<Label>().Where(IsNumber).Except(before)];
+
+        // A throw and its copy, and a shot that pierces the pack, strike one after another for the same sum.
+        hits.Land(new(1_000_000, DamageType.Normal, near.Position, null), near);
+        hits.Land(new(1_000_000, DamageType.Normal, near.Position, null), near);
+        Assert.Single(Shown());
+        hits.Land(new(1_000_000, DamageType.Normal, far.Position, null), far);
+        hits.Land(new(1_000_001, DamageType.Normal, near.Position, null), near);
+        Assert.Equal(3, Shown().Count);
+        var earlier = game.Wait(0.4).Shown<Label>().Select(Effects.LifeOf).Sum();
+        hits.Land(new(1_000_000, DamageType.Normal, near.Position, null), near);
+        Assert.Equal(earlier + 1, game.Shown<Label>().Select(Effects.LifeOf).Sum());
+
+        hits.Land(new(long.MaxValue / 1000, DamageType.Normal, far.Position, null), far);
+        var longest = Shown().MaxBy(label => label.Text.Length)!;
+        Assert.True(longest.Text.Length > 20 && Box(longest, scale: 1).Half.X <= 1.4f, $"{longest.Text} is set {longest.FontSize} high");
     }
 
     [Fact]
@@ -83,7 +123,7 @@ public sealed class DamageNumberTests
         var before = game.Shown<Label>().Where(IsNumber).ToList();
         for (var hit = 0; hit < 4; hit++)
         {
-            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1, DamageType.Normal, giant.Node.Position, null), giant.Node);
+            game.Shown<BattleManager>().Single().Fight.Hits.Land(new(1 + hit, DamageType.Normal, giant.Node.Position, null), giant.Node);
         }
 
         var middle = giant.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().Where(sprite => sprite.Node.IsShown)
@@ -118,6 +158,18 @@ public sealed class DamageNumberTests
         }
 
         Assert.True(seen > 100 && over == 0, $"{over} of {seen} numbers lay on the control");
+    }
+
+    private static bool IsInBar(Node node, Node figure)
+    {
+        for (var at = node; at != figure && at is not null; at = at.Parent)
+        {
+            if (at.Name == "HealthBar")
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.

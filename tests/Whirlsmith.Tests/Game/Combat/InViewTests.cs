@@ -1,8 +1,12 @@
+using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Bosses;
 using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Tests.Game.Bosses;
 
 namespace Whirlsmith.Tests.Game.Combat;
 
@@ -41,6 +45,53 @@ public class InViewTests
         Assert.InRange(left, -Camera.HalfWidth, 0);
         Assert.InRange(right, 0, Camera.HalfWidth);
         Assert.True(floor > Arena.ThrowLine, $"A figure reached down to {floor}.");
+    }
+
+    [Theory]
+    [InlineData(0, 2.5f, 2.5f, false)]      // the corners of the field that monsters are sent into
+    [InlineData(0, -2.5f, -1.7f, false)]
+    [InlineData(0, 0.4f, 2.9f, false)]      // a step up from its top
+    [InlineData(709, 2.5f, 2.5f, true)]     // a giant, which is too large for a corner
+    [InlineData(709, -2.5f, -1.7f, true)]
+    public void A_monster_glides_to_where_it_is_sent_unless_some_of_it_would_leave_the_arena(int stage, float x, float y, bool isHeld)
+    {
+        using var game = TestGame.Filled().StartByHand(stage).Wait(3);
+        var monster = game.Shown<MonsterCtrl>().First().Node;
+        var place = new Vector2(x, y);
+        monster.Glide(place, 0.1f);
+        game.Wait(0.15);
+
+        Assert.Equal(isHeld, Vector2.Distance(monster.Position, place) > 1e-4f);
+        AssertInView(monster);
+    }
+
+    [Fact]
+    public void A_split_slime_sends_its_children_as_far_as_the_rules_say_when_they_fit_there()
+    {
+        using var game = BossPlay.Armed(0, 1).Enter(BossId.Slime);
+        // Two splits make slimes of the third size, which send their first child 0.8 up.
+        for (var split = 0; split < 2; split++)
+        {
+            Kill(game.Shown<SlimeMonster>().Where(slime => !slime.IsDie).MaxBy(slime => slime.Box.Size.X)!);
+            game.Wait(1.1);
+        }
+        var third = game.Shown<SlimeMonster>().Where(slime => !slime.IsDie).MinBy(slime => slime.Box.Size.X)!;
+        third.Node.Position = new(0, 2);
+        Kill(third);
+        game.Wait(0.6);
+
+        var child = game.Shown<SlimeMonster>().Where(slime => !slime.IsDie).MinBy(slime => Vector2.Distance(slime.Node.Position, new(-0.5f, 2.8f)))!;
+        Assert.Equal(new Vector2(-0.5f, 2.8f), child.Node.Position);
+        AssertInView(child.Node);
+
+        static void Kill(SlimeMonster slime) => slime.HitDamage(new(1_000_000, DamageType.Normal, slime.Node.Position, null));
+    }
+
+    private static void AssertInView(Node figure)
+    {
+        var (low, high) = Extent(figure);
+        Assert.True(low.X >= -Camera.HalfWidth && high.X <= Camera.HalfWidth, $"{figure.Name} reaches across {low.X} to {high.X}.");
+        Assert.True(low.Y > Arena.ThrowLine && high.Y <= Arena.Ceiling, $"{figure.Name} reaches up from {low.Y} to {high.Y}.");
     }
 
     private static IEnumerable<Node> Figures(GameDriver game) => game.Shown<ArenaReach>().Select(reach => reach.Node)

@@ -11,24 +11,44 @@ namespace Whirlsmith.Tests.Game.Combat;
 public sealed class RackTests
 {
     [Fact]
-    public void In_a_full_rack_of_mixed_types_every_figure_is_half_a_unit_across_and_its_middle_and_number_stay_in_view()
+    public void A_rack_of_any_size_seats_every_figure_in_a_socket_of_its_own_and_keeps_every_middle_and_number_clear()
     {
-        using var game = FullRack();
-        var figures = game.Waiting().Select(Look).ToList();
-        Assert.Equal(55, figures.Count);
-        var highestFigure = figures.Max(figure => figure.Order);
-        foreach (var figure in figures)
+        using var game = TestGame.Settled().StartByHand(709).Wait(1);
+        var formation = game.Shown<BattleManager>().Single().Fight.Formation;
+        // One of each kind up to all of them, then the largest field with every kind in it, so that neighbours differ.
+        foreach (var counts in Enumerable.Range(1, Shurikens.TypeCount).Select(kinds => Counts(kinds, extra: 0)).Append(Counts(Shurikens.TypeCount, 7)))
         {
-            Assert.True(figure.Width >= 0.5f, $"{figure} is {figure.Width} across");
-            Assert.True(figure.NumberOrder > highestFigure, $"a figure is drawn over the number of {figure}");
-            foreach (var other in figures.Where(other => other != figure))
+            for (var type = 0; type < Shurikens.TypeCount; type++)
             {
-                // The middle half of a figure is where its type shows.
-                var middle = figure.Width / 4;
-                Assert.True(Vector2.Distance(figure.Middle, other.Middle) - other.Width / 2 >= middle, $"{other} reaches into {figure}");
-                Assert.True(Reach(other.Number, figure.Middle) >= middle, $"the number of {other} lies on {figure}");
-                Assert.True(Reach(figure.Number, figure.Middle) < Reach(figure.Number, other.Middle), $"{figure}'s number is nearer {other}");
-                Assert.False(Meet(figure.Number, other.Number), $"the numbers of {figure} and {other} meet");
+                game.Context.Store[Keys.Count(type)] = counts[type];
+            }
+            formation.ShurikenCreate();
+            game.Wait(0.3);
+            var figures = game.Waiting().Select(Look).ToList();
+            var sockets = Sockets(game);
+            Assert.Equal(counts.Sum(), figures.Count);
+            Assert.Equal((figures.Count + Formation.PerRow - 1) / Formation.PerRow * Formation.PerRow, sockets.Count);
+            var highestFigure = figures.Max(figure => figure.Order);
+            foreach (var figure in figures)
+            {
+                var socket = sockets.MinBy(socket => Vector2.Distance(socket.Centre, figure.Middle));
+                Assert.True(Vector2.Distance(socket.Centre, figure.Middle) < 0.01f, $"{figure} of {figures.Count} is in no socket");
+                Assert.True(socket.Width >= 0.8f * figure.Width, $"the socket of {figure} is {socket.Width} across, the figure {figure.Width}");
+                Assert.True(figure.NumberOrder > highestFigure, $"a figure is drawn over the number of {figure}");
+                foreach (var other in figures.Where(other => other != figure))
+                {
+                    // The middle half of a figure is where its type shows.
+                    var middle = figure.Width / 4;
+                    Assert.True(Vector2.Distance(figure.Middle, other.Middle) - other.Width / 2 >= middle, $"{other} reaches into {figure}");
+                    Assert.True(Reach(other.Number, figure.Middle) >= middle, $"the number of {other} lies on {figure}");
+                    Assert.True(Reach(figure.Number, figure.Middle) < Reach(figure.Number, other.Middle), $"{figure}'s number is nearer {other}");
+                    Assert.False(Meet(figure.Number, other.Number), $"the numbers of {figure} and {other} meet, of {figures.Count}");
+                }
+            }
+            foreach (var socket in sockets)
+            {
+                Assert.All(sockets.Where(other => other != socket), other =>
+                    Assert.True(Vector2.Distance(socket.Centre, other.Centre) >= (socket.Width + other.Width) / 2, $"sockets at {socket.Centre} and {other.Centre} meet"));
             }
         }
     }
@@ -59,6 +79,13 @@ public sealed class RackTests
     private static GameDriver FullRack() => TestGame.Settled()
         .With(store => Enumerable.Range(0, Shurikens.TypeCount).ToList().ForEach(type => store[Keys.Count(type)] = type < 7 ? 2 : 1))
         .StartByHand(709).Wait(1);
+
+    private static int[] Counts(int kinds, int extra) =>
+        [.. Enumerable.Range(0, Shurikens.TypeCount).Select(type => type < kinds ? 1 + (type < extra ? 1 : 0) : 0)];
+
+    private static List<(Vector2 Centre, float Width)> Sockets(GameDriver game) =>
+        [.. game.Shown<Sprite>().Where(sprite => sprite.Picture == "ui/socket")
+            .Select(sprite => (sprite.Node.Position, sprite.Size.X * sprite.Node.WorldMatrix.M11))];
 
     private static ShurikenMove At(GameDriver game, int place) =>
         game.Waiting().Single(shuriken => shuriken.Node.Position == Formation.PlaceOf(place));

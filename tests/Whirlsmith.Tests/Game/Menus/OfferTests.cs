@@ -37,4 +37,12 @@ public class OfferTests
         Assert.True(game.Shows("fills up again"));
         Assert.Equal(30, game.Back().Tap(FreeRubies).Tap("InAppUiOn").Tap("RubyResultPopupOn")[Keys.Ruby]);
     }
+
+    [Fact]
+    public void The_double_that_never_runs_out_shows_no_cooldown()
+    {
+        using var game = TestGame.Settled().Start().Tap("InAppUiOn");
+        Assert.True(game.Shows("Always on ∞") && game.Shows("never runs out"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("10:00") || text.Contains("10 min"));
+    }
 }

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Menus;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Menus;
@@ -28,6 +29,26 @@ public class SettingTests
         Assert.Equal((int)SystemLanguage.ChineseTraditional, game.Save.Preferences[PreferenceKeys.Language]);
         Assert.True(before.IsDestroyed);
         Assert.True(game.Restart().Tap("SettingPopupOn").Shows("繁體中文"));
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(20)]
+    public void Every_language_has_a_button_of_its_own_clear_of_the_icon_and_the_note(int languages)
+    {
+        const float noteTop = -412 + 124 / 2f;
+        var (buttons, height, icon, iconSize) = LanguagePanel.Layout(languages);
+        var boxes = buttons.Select(place => (Middle: place, Size: new Vector2(416, height)))
+            .Append((Middle: icon, Size: new Vector2(iconSize))).ToList();
+
+        Assert.Equal(languages, buttons.Distinct().Count());
+        Assert.All(boxes, box => Assert.True(box.Middle.Y - box.Size.Y / 2 > noteTop && box.Middle.Y + box.Size.Y / 2 < 480));
+        Assert.All(boxes.SelectMany((a, i) => boxes.Skip(i + 1), (a, b) => (a, b)), pair => Assert.False(
+            Math.Abs(pair.a.Middle.X - pair.b.Middle.X) * 2 < pair.a.Size.X + pair.b.Size.X
+            && Math.Abs(pair.a.Middle.Y - pair.b.Middle.Y) * 2 < pair.a.Size.Y + pair.b.Size.Y,
+            $"{pair.a} overlaps {pair.b}"));
     }
 
     [Theory]

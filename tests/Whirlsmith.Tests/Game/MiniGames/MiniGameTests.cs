@@ -33,15 +33,16 @@ public class MiniGameTests
     [Theory]
     [InlineData(SceneNames.MiniGame, "MiniGameSceneMove")]
     [InlineData(SceneNames.MiniGame2, "MiniGameScene2Move")]
-    public void The_mini_games_wear_the_double_down_and_the_main_scene_shows_what_is_left(string scene, string entry)
+    public void The_mini_games_wear_the_double_down_and_the_main_scene_switches_it_on_again(string scene, string entry)
     {
-        using var game = TestGame.Settled().Start();
-        game.Tap("MiniGamePopupOn").Tap(entry).WaitForScene(scene).Wait(30);
+        using var game = TestGame.Settled().With(Keys.AdsTimeCount0, 20).Start();
+        game.Tap("MiniGamePopupOn").Tap(entry).WaitForScene(scene).Wait(10);
         Assert.True(game[Keys.Ads0]);
-        Assert.InRange(game[Keys.AdsTimeCount0], 569, 571);
+        Assert.InRange(game[Keys.AdsTimeCount0], 9, 11);
 
-        game.Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main).Tap("InAppUiOn");
-        Assert.True(game.Shows("09:29") || game.Shows("09:30") || game.Shows("09:31"));
+        game.Wait(15);
+        Assert.False(game[Keys.Ads0]);
+        Assert.True(game.Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main)[Keys.Ads0]);
     }
 
     [Fact]
@@ -129,6 +130,20 @@ public class MiniGameTests
         game.HitTarget(x);
         Assert.Equal(3.4f, target.Speed, 3);    // it was hit
         Assert.True(frames > 30 && covering == 0, $"the prize covered the target on {covering} of {frames} frames");
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MiniGame)]
+    [InlineData(SceneNames.MiniGame2)]
+    public void Leaving_a_begun_game_is_told_that_it_pays_nothing_and_keeps_the_cooldown(string scene)
+    {
+        using var game = TestGame.Settled().With(Keys.Count(0), 1).With(Keys.AutoCreateOnOff, false).Start(scene);
+        Assert.True(game.Back().Shows("Go back to the yard?") && !game.Shows("pays nothing"));
+
+        game.Tap("BackClose").Tap("GameStart").Back();
+        Assert.True(game.Shows("pays nothing") && game.Shows("cooldown runs in full"));
+        game.Tap("MainSceneMove").WaitForScene(SceneNames.Main);
+        Assert.Equal((600, default(Reward)), (game[Keys.MiniGameTime] + game[Keys.MiniGameTime2], game.Balances()));
     }
 
     [Theory]

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
@@ -11,16 +13,10 @@ namespace Whirlsmith.Tests.Game.Online;
 public class CloudTests
 {
     [Fact]
-    public void The_record_of_an_empty_save_has_its_639_entries_in_their_forms()
+    public void The_record_of_an_empty_save_carries_the_defaults_in_their_forms()
     {
         var record = CloudRecord.Write(new Store(), "Ann")
             .ToDictionary(child => child.Key.ToString(), child => child.Value!.ToJsonString());
-        Assert.Equal(
-            "UserInfo 1, ads 3, artifact 28, beyondShuriken 48, bossClear 15, bossTime 17, defenseTime 15, etc 87, gift 17, money 4, "
-            + "monsterBool 72, quest 12, rank 3, shuriken 48, shurikenBool 48, shurikenLock 48, shurikenLv 48, skill 54, stage 71",
-            string.Join(
-                ", ", record.Keys.CountBy(path => path.Split('/')[0]).Select(g => $"{g.Key} {g.Value}").Order(StringComparer.Ordinal)));
-
         (string Path, string Json)[] samples =
         [
             ("money/COIN", "'0'"), ("etc/CREATETIME", "'7'"), ("etc/REVIEW", "'True'"), ("etc/autoAttackTime", "'600'"),
@@ -29,6 +25,30 @@ public class CloudTests
             ("bossClear/SnowmasBossClear", "'False'"), ("skill/twentysixShurikenCreateItem", "'0'"),
         ];
         Assert.All(samples, sample => Assert.Equal(sample.Json.Replace('\'', '"'), record[sample.Path]));
+    }
+
+    [Fact]
+    public void A_record_of_the_first_version_is_read_whole_and_written_back_as_it_was()
+    {
+        // Records of every version stay in the cloud: what is read as always there must be in the oldest of them.
+        var frozen = FirstVersionRecord();
+        Assert.Empty(RecordLayout.Entries.Where(entry => entry.OnlyWith is null && frozen[entry.Group]?[entry.Leaf] is null)
+            .Select(entry => $"{entry.Group}/{entry.Leaf}"));
+
+        var store = new Store();
+        CloudRecord.Read(frozen)!.ForEach(entry => store.SetRaw(entry.Key, entry.Value));
+        var written = CloudRecord.Write(store, "Ann", new DateTime(2026, 12, 29, 12, 0, 0, DateTimeKind.Utc))
+            .ToDictionary(child => child.Key.ToString(), child => child.Value?.ToJsonString());
+        var leaves = frozen.AsObject().SelectMany(group => group.Value!.AsObject(), (group, leaf) => (Path: $"{group.Key}/{leaf.Key}", leaf.Value));
+        Assert.All(leaves, leaf => Assert.Equal(leaf.Value!.ToJsonString(), written.GetValueOrDefault(leaf.Path)));
+    }
+
+    [Fact]
+    public void A_game_loads_a_record_of_the_first_version()
+    {
+        using var game = TestGame.Settled().With(Keys.Ruby, 1).StartConnected();
+        game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, FirstVersionRecord()).LoadFromCloud();
+        Assert.Equal((SceneNames.Title, 1_000_000_000_001L, 3), (game.Scene, game[Keys.Coin], game[Keys.Ruby]));
     }
 
     [Fact]
@@ -41,7 +61,7 @@ public class CloudTests
         var saved = CloudRecord.Read(first.Record())!.DistinctBy(entry => entry.Key).ToDictionary();
         Assert.Equal(long.MaxValue - 2, saved[Keys.TodayBossRaidCoinReward].As(0L));
 
-        using var game = InFolder(away, home).LaunchPastTitle().WaitForControl("LoadGame").Tap("LoadGame");
+        using var game = InFolder(away, home).LaunchPastTitle().WaitForControl("LoadGame").Tap("LoadGame").Frames(2);
         Assert.Equal(SceneNames.Title, game.Scene);
         Assert.All(saved, entry => Assert.Equal(entry.Value, game.Store.Raw[entry.Key.Name]));
 
@@ -84,16 +104,48 @@ public class CloudTests
     [InlineData("bossClear/SnowmasBossClear", null, true)]
     [InlineData("money/PIECE", "12", true)]
     [InlineData("gift/Gift0", "true", true)]
+    [InlineData("etc/BossRaidLevel", null, true)]
+    [InlineData("etc/shadowPRICE", null, false)]
+    [InlineData("etc/shadowPRICE", "\"x\"", false)]
+    [InlineData("etc/DefenseLevel", "{\"a\": 1}", false)]
+    [InlineData("etc/BossRaidLevel", "true", false)]
+    [InlineData("skill", "5", false)]
     public void A_record_is_loaded_whole_or_not_at_all(string path, string? json, bool loads)
     {
         using var game = SavedGame().With(Keys.Ruby, 1).With(Keys.StageReached(710), true).With(Keys.BossClear(14), true).StartConnected();
-        game.Write(game.RecordPath, path, json is null ? null : JsonNode.Parse(json)).LoadFromCloud();
+        game.Write(game.RecordPath, path, json is null ? null : JsonNode.Parse(json)).LoadFromCloud(confirm: true);
 
         Assert.Equal(loads ? (777, SceneNames.Title) : (1, SceneNames.Main), (game[Keys.Ruby], game.Scene));
         Assert.Equal(!loads, game.Shows("Loading failed"));
         Assert.Equal(!loads || path == "stage/Stage640", game[Keys.StageReached(710)]);
         Assert.Equal(!loads || path.Contains("Snowmas"), game[Keys.BossClear(14)]);
     }
+
+    [Theory]
+    [InlineData(20, 0L, 10, 9_999L, true)]
+    [InlineData(10, 100L, 10, 50L, true)]
+    [InlineData(10, 50L, 10, 100L, false)]
+    [InlineData(10, 100L, 20, 0L, false)]
+    public void Load_asks_first_only_when_the_game_it_replaces_has_come_further(
+        int deviceStage, long deviceCoins, int cloudStage, long cloudCoins, bool asks)
+    {
+        using var game = TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
+            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5).LoadFromCloud();
+        Assert.Equal(asks, game.HasControl(ConfirmReplace));
+        if (asks)
+        {
+            Assert.True(game.Shows($"The game on this device has come further: Stage {deviceStage}, {deviceCoins:n0} coins."));
+            game.Tap(CancelReplace).Frames(3);
+            Assert.Equal((SceneNames.Main, 5, 0), (game.Scene, game[Keys.Ruby], KeptCopies(game).Count));
+            game.LoadFromCloud(confirm: true);
+        }
+
+        Assert.Equal((SceneNames.Title, 777, cloudCoins), (game.Scene, game[Keys.Ruby], game[Keys.Coin]));
+        Assert.Equal("5", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
+    }
+
+    private static JsonNode FirstVersionRecord([CallerFilePath] string thisFile = "") =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(Path.GetDirectoryName(thisFile)!, "CloudRecord-1.0.0.json")))!;
 
     [Fact]
     public void The_panel_tells_a_failed_request_from_an_absent_record()
@@ -105,7 +157,22 @@ public class CloudTests
             Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Shows("Saving failed"));
         }
         game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
-        Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Shows("There is no saved game"));
+        Assert.True(game.Tap("CloudNoticePopupOff").Tap("LoadBtn").Frames(2).Shows("There is no saved game"));
+    }
+
+    [Fact]
+    public void A_save_to_a_cloud_file_that_another_program_holds_says_so()
+    {
+        using var folder = new TempFolder();
+        using var game = new GameDriver(dataFolder: folder.Path).Settle().StartConnected();
+        using (var other = new SqliteConnection($"Data Source={folder["cloud.db"]};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN EXCLUSIVE", other);
+            hold.ExecuteNonQuery();
+            Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(2).Shows("Saving failed. The cloud file is locked by another program"));
+        }
+        Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Frames(2).Shows("has been saved"));
     }
 
     [Fact]
@@ -144,7 +211,9 @@ public class CloudTests
     {
         using var game = TestGame.Settled().StartConnected();
         var updates = game.Watch(RequestKind.Update);
-        game.Interference.Hold(IsRecordRead);
+        var reads = 0;
+        // The panel's and the load button's look at what a load would bring come first.
+        game.Interference.Hold(request => IsRecordRead(request) && ++reads > 2);
         game.LoadFromCloud().Manager.Save();
         Assert.Empty(updates);
 
@@ -178,6 +247,6 @@ public class CloudTests
     {
         using var game = TestGame.Settled().With(Keys.CloudTime, 2).StartConnected().LoadFromCloud();
         Assert.True(game.Shows("Cooldown 00:02"));
-        Assert.Equal(SceneNames.Title, game.Wait(2).Tap("LoadBtn").Scene);
+        Assert.Equal(SceneNames.Title, game.Wait(2).Tap("LoadBtn").Frames(3).Scene);
     }
 }

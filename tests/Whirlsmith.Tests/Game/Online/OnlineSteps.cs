@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Whirlsmith.Game.Online;
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Tests.Game.Online;
 
@@ -9,6 +11,8 @@ namespace Whirlsmith.Tests.Game.Online;
 internal static class OnlineSteps
 {
     public const string StartButton = "SceneMove";
+    public const string ConfirmReplace = "ConfirmReplace";
+    public const string CancelReplace = "CancelReplace";
 
     extension(GameDriver game)
     {
@@ -31,7 +35,12 @@ internal static class OnlineSteps
 
         public GameDriver SaveToCloud() => game.Tap("CloudPopupOn").Tap("SaveBtn").Frames().Back();
 
-        public GameDriver LoadFromCloud() => game.Tap("CloudPopupOn").Tap("LoadBtn").Frames();
+        /// <summary>Taps Load, and confirms it if asked whether to replace a game that has come further.</summary>
+        public GameDriver LoadFromCloud(bool confirm = false)
+        {
+            game.Tap("CloudPopupOn").Tap("LoadBtn").Frames(3);
+            return confirm && game.HasControl(ConfirmReplace) ? game.Tap(ConfirmReplace).Frames(3) : game;
+        }
 
         /// <summary>A game with an empty save, and this one's database and player.</summary>
         public GameDriver OtherDevice()
@@ -65,6 +74,23 @@ internal static class OnlineSteps
             return subjects;
         }
     }
+
+    /// <summary>A save in which the stages up to that one have been cleared, and none beyond.</summary>
+    public static Action<Store> Reaching(int stage) => store =>
+    {
+        foreach (var number in Stages.BossStageNumbers)
+        {
+            store.Set(Keys.StageReached(number), number <= stage);
+        }
+    };
+
+    /// <summary>The copies that were kept beside the record of the player's account when a choice replaced them.</summary>
+    public static List<JsonNode> KeptCopies(GameDriver game) =>
+    [
+        .. game.Read(CloudRecord.Records)!.AsObject()
+            .Where(record => record.Key.StartsWith(game.Context.Account.UserId + "~replaced-", StringComparison.Ordinal))
+            .Select(record => record.Value!),
+    ];
 
     public static bool IsRecordRead(Request request) => request.Kind == RequestKind.Read && request.Subject.StartsWith("GameData");
 

@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Services.Database;
 using static Whirlsmith.Tests.Game.Online.OnlineSteps;
 
@@ -123,7 +124,26 @@ public class StartUpTests
         game.Tap("NewGame").WaitForControl(StartButton, 1).Wait(4);
         Assert.False(game.HasControl("LoadGame"));
         Assert.Equal("0", game.Record()["money"]!["RUBY"]!.ToString());
-        Assert.Single(game.Read(NodePath.Of("GameData"))!.AsObject());
+        Assert.Equal("777", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
+        Assert.Equal(2, game.Read(CloudRecord.Records)!.AsObject().Count);
+    }
+
+    [Fact]
+    public void Keeping_this_device_s_game_over_a_further_one_in_the_cloud_asks_first()
+    {
+        using var first = TestGame.Settled().With(Reaching(710)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud().Quit();
+        using var game = first.OtherDevice().LaunchPastTitle().WaitForControl("NewGame").Tap("NewGame");
+        Assert.True(game.Shows("The game in the cloud has come further: Stage 710, 48,000,000,000 coins."));
+        Assert.Equal((2, 2), (game.Texts.Count(text => text == "Stage 710"), game.Texts.Count(text => text == "Stage 1")));
+
+        game.Tap(CancelReplace).Wait(4);
+        Assert.True(game.HasControl("LoadGame") && game.HasControl("NewGame") && !game.HasControl(StartButton));
+        Assert.Equal(("48000000000", 1), (game.Record()["money"]!["COIN"]!.ToString(), game.Save.Preferences[PreferenceKeys.FirstConnect]));
+        Assert.Empty(KeptCopies(game));
+
+        game.Tap("NewGame").Tap(ConfirmReplace).WaitForControl(StartButton, 2);
+        Assert.Equal("0", game.Record()["money"]!["COIN"]!.ToString());
+        Assert.Equal("48000000000", Assert.Single(KeptCopies(game))["money"]!["COIN"]!.ToString());
     }
 
     [Fact]
@@ -180,6 +200,21 @@ public class StartUpTests
         Assert.False(game.HasControl("LoadGame"));
         Assert.Equal(1435, game.Tap("CloseNotice").TapStart()[Keys.Piece]);
         Assert.Equal("1435", game.SaveToCloud().Record()["money"]!["PIECE"]!.ToString());
+    }
+
+    [Theory]
+    [InlineData(100_000, "only its first 64 characters are used")]
+    [InlineData(2_000_000, "the default settings are in use")]
+    public void A_huge_profile_name_is_cut_or_its_file_ignored_and_the_player_is_told(int length, string told)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[Settings.FileName], $$"""{ "profileName": "{{new string('A', length)}}" }""");
+        using var game = new GameDriver(dataFolder: folder.Path).Settle().LaunchPastTitle().Wait(1);
+        Assert.True(game.Shows(told));
+
+        game.Tap("CloseNotice").TapStart().SaveToCloud();
+        var name = length > 1_000_000 ? new Settings().ProfileName : new string('A', Settings.MaxProfileNameLength);
+        Assert.Equal(name, game.Record()["UserInfo"]!["Name"]!.ToString());
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public class ChallengeTests
     public void Every_boss_stands_at_its_index_and_has_a_scene_and_pictures_of_its_own()
     {
         Assert.Equal(Enum.GetValues<BossId>(), BossTable.All.Select(boss => boss.Id));
-        Assert.Equal(Challenges.Count, BossTable.All.Length);
         Assert.Distinct(BossTable.All.Select(boss => boss.Scene));
         Assert.Distinct(BossTable.All.Select(boss => boss.Art));
     }

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
@@ -51,6 +52,18 @@ public class BurningTests
         using var game = TestGame.Settled().Owning(3, 3).With(Keys.FieldLimit, 2).With(Keys.Locked(3), true).With(Keys.BurningTime, 9f);
         Assert.Equal([3, 3], game.Start().Wait(2).Types());
         Assert.Contains(4, game.With(Keys.Locked(3), false).Wait(0.5).Types());
+    }
+
+    [Fact]
+    public void A_tap_on_a_side_button_as_a_new_shuriken_comes_up_in_a_burn_goes_to_the_button()
+    {
+        using var game = TestGame.Settled().With(Keys.BurningTime, 60f).With(Keys.FieldLimit, 30).Start();
+        var menu = game.Shown<MainButton>().Single();
+        var card = menu.PanelOf(MenuPanel.ShurikenDogamAlert);
+        game.WaitUntil(() => card.IsOpen);
+        Assert.False(menu.PanelOf(MenuPanel.Quest).IsOpen);
+        game.Tap("QuestPopupOn");
+        Assert.True(menu.PanelOf(MenuPanel.Quest).IsOpen, "the tap went to the card that had just come up");
     }
 
     private static GameDriver Buy(GameDriver game) => game.Start().Tap("BurningPopupOn").Wait(0.2).Tap("OnBurningBtnClick");

@@ -99,11 +99,14 @@ public class TimeManagerTests
     }
 
     [Fact]
-    public void Wiping_the_save_also_wipes_the_timers_held_in_memory()
+    public void Wiping_the_save_wipes_the_timers_of_the_running_game_and_of_no_game_before_it()
     {
         using var game = TestGame.Settled().With(Keys.BossTime(0), Challenges.Cooltime(0)).Start();
+        var replaced = game.Context.Timers;
+        game.Restart();
         game.Store.DeleteAll();
         game.Quit();
         Assert.Equal(0, game[Keys.BossTime(0)]);
+        Assert.Equal(Challenges.Cooltime(0), replaced.BossTime[0].Seconds, 1.0);
     }
 }

@@ -91,11 +91,11 @@ public class LifecycleTests
     {
         var pool = new Pool<Collider>(test.Scene, node =>
         {
-            node.Tag = "Own";
+            (node.Tag, node.Scale, node.Opacity) = ("Own", new(2, 2), 0.8f);
             return node.Add(Collider.Circle(1));
         });
         var first = pool.Spawn(Vector2.Zero);
-        (first.Node.Tag, first.Enabled) = ("Borrowed", false);
+        (first.Node.Tag, first.Enabled, first.Node.Scale, first.Node.Opacity) = ("Borrowed", false, new(0.1f, 3), 0);
         first.Node.MoveTo(new(9, 9), 1);
         first.Node.SetParent(test.Scene.AddChild("elsewhere", active: false));
         pool.Despawn(first);
@@ -106,6 +106,7 @@ public class LifecycleTests
 
         Assert.Same(first, again);
         Assert.Equal(("Own", true, Vector2.One), (again.Node.Tag, again.IsRunning, again.Node.Position));
+        Assert.Equal((new Vector2(2, 2), 0.8f), (again.Node.Scale, again.Node.Opacity));
         Assert.NotSame(again, pool.Spawn(Vector2.Zero));
 
         pool.Despawn(again);

@@ -58,7 +58,7 @@ public sealed class LocalServicesTests : IDisposable
         File.WriteAllText(data[Settings.FileName], json);
         var settings = Settings.Load(data.Path);
         Assert.Contains(data[Settings.FileName], settings.Problem);
-        Assert.Equal(new Settings(), settings with { Problem = null });
+        Assert.Equal(new Settings(), settings with { Problem = null, Trouble = SettingsTrouble.None });
     }
 
     [Fact]

@@ -1,0 +1,155 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Tint = Microsoft.Xna.Framework.Color;
+
+namespace Whirlsmith.Rendering;
+
+/// <summary>
+/// Keeps, while it records, every call that the renderer makes to the driver, so that the same frames can be drawn again with none
+/// of the game's own work: what is left is the driver's share of a frame, against which the game's can be told.
+/// </summary>
+public sealed class DrawTape
+{
+    // Big enough for a few seconds of a busy fight; more comes in blocks of the same size, whose bytes the tape owns up to.
+    private const int BlockCorners = 1 << 20;
+
+    private readonly List<Call> calls = [];
+    private readonly List<(QuadStyle Style, int First, int Corners)> runs = [];
+    private readonly List<VertexPositionColorTexture[]> blocks = [];
+    private int used = BlockCorners;
+
+    public bool IsRecording { get; private set; }
+
+    /// <summary>What the tape has allocated since it began, which is not the game's.</summary>
+    public long AllocatedBytes { get; private set; }
+
+    public int Frames { get; private set; }
+
+    public void Record()
+    {
+        (calls.Capacity, runs.Capacity, IsRecording) = (Math.Max(calls.Capacity, 1 << 16), Math.Max(runs.Capacity, 1 << 16), true);
+        blocks.Capacity = Math.Max(blocks.Capacity, 256);
+        AllocatedBytes = 0;
+    }
+
+    public void Stop() => IsRecording = false;
+
+    public void Clear()
+    {
+        (IsRecording, Frames, used) = (false, 0, BlockCorners);
+        calls.Clear();
+        runs.Clear();
+        blocks.Clear();
+    }
+
+    internal void Target(RenderTarget2D? target) => Add(new(Kind.Target) { Texture = target });
+
+    internal void Viewport(Viewport viewport) => Add(new(Kind.Viewport) { Clip = viewport.Bounds });
+
+    internal void Clear(Tint colour) => Add(new(Kind.Clear) { Colour = colour });
+
+    internal void Present()
+    {
+        Add(new(Kind.Present));
+        Frames += IsRecording ? 1 : 0;
+    }
+
+    /// <summary>Keeps a batch's corners and the runs of them that share a style.</summary>
+    /// <param name="left">Where the viewport begins in the target.</param>
+    internal void Draw(ReadOnlySpan<VertexPositionColorTexture> corners, List<(QuadStyle Style, int First)> styles, int left)
+    {
+        if (!IsRecording)
+        {
+            return;
+        }
+        if (used + corners.Length > BlockCorners)
+        {
+            blocks.Add(new VertexPositionColorTexture[Math.Max(BlockCorners, corners.Length)]);
+            AllocatedBytes += (long)blocks[^1].Length * VertexPositionColorTexture.VertexDeclaration.VertexStride;
+            used = 0;
+        }
+        corners.CopyTo(blocks[^1].AsSpan(used));
+        var firstRun = runs.Count;
+        for (var i = 0; i < styles.Count; i++)
+        {
+            var end = i + 1 < styles.Count ? styles[i + 1].First : corners.Length;
+            Keep(runs, (styles[i].Style, used + styles[i].First, end - styles[i].First));
+        }
+        Add(new(Kind.Draw) { Block = blocks.Count - 1, First = firstRun, Count = runs.Count - firstRun, Left = left });
+        used += corners.Length;
+    }
+
+    /// <summary>Draws the recorded frames again, one at a time.</summary>
+    /// <param name="present">Shows a frame, as the window does.</param>
+    /// <returns>The number of calls left out because their texture had gone since.</returns>
+    public int Play(GraphicsDevice device, Action present)
+    {
+        using var batch = new QuadBatch(device, tape: null);
+        var skipped = 0;
+        foreach (var call in calls)
+        {
+            switch (call.Kind)
+            {
+                case Kind.Target:
+                    device.SetRenderTarget(call.Texture);
+                    break;
+                case Kind.Viewport:
+                    device.Viewport = new(call.Clip);
+                    break;
+                case Kind.Clear:
+                    device.Clear(call.Colour);
+                    break;
+                case Kind.Draw:
+                    batch.Clear();
+                    foreach (var (style, first, corners) in CollectionsMarshal.AsSpan(runs).Slice(call.First, call.Count))
+                    {
+                        if (style.Texture.IsDisposed)
+                        {
+                            skipped++;
+                            continue;
+                        }
+                        batch.Append(style, blocks[call.Block].AsSpan(first, corners));
+                    }
+                    batch.Draw(call.Left);
+                    break;
+                case Kind.Present:
+                    present();
+                    break;
+            }
+        }
+        return skipped;
+    }
+
+    private void Add(Call call)
+    {
+        if (IsRecording)
+        {
+            Keep(calls, call);
+        }
+    }
+
+    private void Keep<T>(List<T> list, T item)
+    {
+        var capacity = list.Capacity;
+        list.Add(item);
+        if (list.Capacity != capacity)
+        {
+            AllocatedBytes += (long)list.Capacity * Unsafe.SizeOf<T>();
+        }
+    }
+
+    private enum Kind : byte { Target, Viewport, Clear, Draw, Present }
+
+    private readonly record struct Call(Kind Kind)
+    {
+        public RenderTarget2D? Texture { get; init; }
+        public Rectangle Clip { get; init; }
+        public Tint Colour { get; init; }
+        public int Block { get; init; }
+        public int First { get; init; }
+        public int Count { get; init; }
+        public int Left { get; init; }
+    }
+}
