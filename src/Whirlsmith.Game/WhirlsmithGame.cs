@@ -29,7 +29,8 @@ public sealed class WhirlsmithGame
         Engine.LoadScene(SceneNames.Title);
     }
 
-    private static IReadOnlyCollection<string> NameTerms =>
+    /// <summary>The terms whose texts are names, which stay whole on a line.</summary>
+    public static IReadOnlyCollection<string> NameTerms =>
     [
         .. Enumerable.Range(0, Shurikens.TypeCount).Select(Shurikens.NameTerm),
         .. Enumerable.Range(0, Monsters.TypeCount).Select(Monsters.NameTerm),

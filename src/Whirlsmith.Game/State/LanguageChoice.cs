@@ -1,3 +1,4 @@
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Localisation;
 
 namespace Whirlsmith.Game.State;
@@ -14,7 +15,7 @@ public sealed class LanguageChoice
         this.text = text;
         var stored = (SystemLanguage)preferences.Get(PreferenceKeys.Language, (int)Languages.OfDevice(setup.Device.Language));
         Current = Enum.IsDefined(stored) ? stored : Languages.Fallback;
-        text.Language = Row.File;
+        Apply();
     }
 
     public SystemLanguage Current { get; private set; }
@@ -24,11 +25,20 @@ public sealed class LanguageChoice
     /// <summary>Which of the six title pictures and transitions goes with the language.</summary>
     public int MainId => Row.MainId;
 
+    private void Apply()
+    {
+        text.Language = Row.File;
+        if (Row.IsWrittenWithoutSpaces)
+        {
+            WordBreaks.Prepare();
+        }
+    }
+
     /// <summary>Switches the texts and remembers the choice at once. What is already on screen keeps its old texts.</summary>
     public void Set(SystemLanguage language)
     {
         Current = language;
-        text.Language = Row.File;
+        Apply();
         preferences[PreferenceKeys.Language] = (int)language;
     }
 }

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Whirlsmith.Game.State;
 
 /// <summary>All there is of a language apart from its texts.</summary>
-/// <param name="File">The name of its text files, content/text/*/<c>File</c>.json, and of its list of whole words.</param>
+/// <param name="File">The name of its text files, content/text/*/<c>File</c>.json.</param>
 /// <param name="ButtonName">What its button in the language panel passes. Scripts may name the language by it too.</param>
 /// <param name="CultureName">The culture that writes its numbers; the invariant one where it is empty.</param>
 /// <param name="DeviceCodes">The beginnings of the device languages that choose it: "zh-TW" takes zh-TW and zh-TW-x.</param>
@@ -24,6 +24,9 @@ public sealed record LanguageRow(
     bool LowersAfterNumber = false)
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(CultureName);
+
+    /// <summary>Whether its words are found with a dictionary, as Chinese and Japanese write no spaces between them.</summary>
+    public bool IsWrittenWithoutSpaces => Culture.TwoLetterISOLanguageName is "ja" or "zh";
 
     /// <summary>The term of its own name, which is the same in every table.</summary>
     public string OwnNameTerm => $"language.{File}";

@@ -29,6 +29,8 @@ public sealed class TextLayout
     private readonly List<Line> lines;
     private readonly List<PlacedCharacter> placed;
     private bool[] joined;
+    private bool[] numbered;
+    private char[] plain;
     private bool keepsPhrases;
     private const char Ellipsis = '\u2026';
 
@@ -38,12 +40,15 @@ public sealed class TextLayout
     public TextLayout(int characters = 0)
     {
         (this.characters, placed) = (new(characters), new(characters));
-        joined = characters == 0 ? [] : new bool[characters];
+        (joined, numbered, plain) = (new bool[characters], new bool[characters], new char[characters]);
         lines = new(characters == 0 ? 0 : 4);
     }
 
     /// <summary>Everything but the spaces, in reading order.</summary>
     public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);
+
+    /// <summary>Where each line but the first begins, as an index into the text without its tags.</summary>
+    public IEnumerable<int> LineStarts => lines.Skip(1).Select(line => line.Start);
 
     /// <summary>The share of its font size at which the text is shown.</summary>
     public float Scale { get; private set; }
@@ -99,45 +104,56 @@ public sealed class TextLayout
     {
         if (joined.Length < characters.Count)
         {
-            joined = new bool[characters.Count];
+            (joined, numbered, plain) = (new bool[characters.Count], new bool[characters.Count], new char[characters.Count]);
         }
         Array.Clear(joined);
-        keepsPhrases = characters.Exists(character => LineBreaks.IsKana(character.Code));
-        if (source.Words.Words.Length > 0)
+        Array.Clear(numbered);
+        keepsPhrases = false;
+        for (var i = 0; i < characters.Count; i++)
         {
-            var text = string.Create(characters.Count, characters, (span, all) =>
-            {
-                for (var i = 0; i < span.Length; i++)
-                {
-                    span[i] = all[i].Code <= char.MaxValue ? (char)all[i].Code : '\ufffd';
-                }
-            });
-            source.Words.Join(text, joined);
+            var code = characters[i].Code;
+            plain[i] = code <= char.MaxValue ? (char)code : '\ufffd';
+            keepsPhrases |= LineBreaks.IsKana(code);
         }
+        var text = plain.AsSpan(0, characters.Count);
+        WordBreaks.Join(text, joined);
+        WordBreaks.JoinNumbers(text, numbered);
+        source.Words.Join(text, joined);
     }
 
+    // A name lets go of its number before the text gets smaller, and a word breaks only when nothing else helps.
     private void Shrink()
     {
-        var smallest = MathF.Min(Math.Clamp(SmallestSize / source.FontSize, SmallestShare, 1), source.Largest);
         Scale = source.Largest;
-        while (!(Fits = TryWrap(mayBreakWords: false)) && Scale > smallest)
-        {
-            Scale = MathF.Max(smallest, Scale * ShrinkStep);
-        }
+        Fits = TryWrap(mayBreakWords: false, keepsNumbers: true) || TryWrap(mayBreakWords: false, keepsNumbers: false)
+            || ShrinksWhole(keepsNumbers: true) || ShrinksWhole(keepsNumbers: false);
         while (!Fits && !TryWrap(mayBreakWords: true) && Scale > VanishingScale)
         {
             Scale *= ShrinkStep;
         }
     }
 
-    private bool TryWrap(bool mayBreakWords)
+    private bool ShrinksWhole(bool keepsNumbers)
+    {
+        var smallest = MathF.Min(Math.Clamp(SmallestSize / source.FontSize, SmallestShare, 1), source.Largest);
+        for (Scale = source.Largest; !TryWrap(mayBreakWords: false, keepsNumbers); Scale = MathF.Max(smallest, Scale * ShrinkStep))
+        {
+            if (Scale <= smallest)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool TryWrap(bool mayBreakWords, bool keepsNumbers = false)
     {
         var room = source.Box / Scale + new Vector2(0.01f);
         var (height, isWhole) = (0f, true);
         lines.Clear();
         for (var start = 0; start < characters.Count;)
         {
-            var end = EndOfLine(start, room.X, ref isWhole);
+            var end = EndOfLine(start, room.X, keepsNumbers, ref isWhole);
             var line = Measure(start, end);
             lines.Add(line);
             height += line.Size * LineHeight;
@@ -149,7 +165,7 @@ public sealed class TextLayout
         return height - overhang <= room.Y && (isWhole || mayBreakWords);
     }
 
-    private int EndOfLine(int start, float room, ref bool isWhole)
+    private int EndOfLine(int start, float room, bool keepsNumbers, ref bool isWhole)
     {
         var (width, lastBreak) = (0f, start);
         for (var i = start; i < characters.Count; i++)
@@ -159,7 +175,7 @@ public sealed class TextLayout
             {
                 return i + 1;
             }
-            if (i > start && !joined[i] && LineBreaks.IsAllowed(characters[i - 1].Code, code, keepsPhrases)
+            if (i > start && !joined[i] && !(keepsNumbers && numbered[i]) && LineBreaks.IsAllowed(characters[i - 1].Code, code, keepsPhrases)
                 && (!EndsHyphenated(i) || width + HyphenAdvance(i) <= room))
             {
                 lastBreak = i;

@@ -1,8 +1,8 @@
 namespace Whirlsmith.Platform.Drawing;
 
 /// <summary>
-/// Words that a line never ends inside, though the script would allow it: Chinese and Japanese names and compounds, which are
-/// written without spaces.
+/// Names that a line never ends inside, though the script would allow it: the names of Chinese and Japanese, which no dictionary
+/// knows and which are written without spaces.
 /// </summary>
 public sealed class WholeWords
 {
@@ -19,13 +19,13 @@ public sealed class WholeWords
     private static bool IsUnspaced(char character) => character >= '\u2e80';
 
     /// <summary>Marks the characters that must stay on the line of the one before them.</summary>
-    public void Join(string text, Span<bool> joined)
+    public void Join(ReadOnlySpan<char> text, Span<bool> joined)
     {
         foreach (var word in Words)
         {
-            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            for (var from = 0; text[from..].IndexOf(word, StringComparison.Ordinal) is >= 0 and var found; from += found + 1)
             {
-                joined.Slice(at + 1, word.Length - 1).Fill(true);
+                joined.Slice(from + found + 1, word.Length - 1).Fill(true);
             }
         }
     }

@@ -32,20 +32,14 @@ public sealed partial class Localiser(string folder)
     /// <summary>The terms whose texts are names, such as those of shurikens and monsters.</summary>
     public IReadOnlyCollection<string> NameTerms { get; set; } = [];
 
-    /// <summary>
-    /// The names of the language of the moment and the words of its list in <c>&lt;folder&gt;/whole-words/&lt;language&gt;.txt</c>,
-    /// one a line, which stay whole on a line.
-    /// </summary>
+    /// <summary>The names of the language of the moment, which stay whole on a line.</summary>
     public WholeWords WholeWords
     {
         get
         {
             if (!wholeWords.TryGetValue(Language, out var words))
             {
-                var path = Path.Combine(folder, "whole-words", Language + ".txt");
-                var listed = File.Exists(path) ? File.ReadAllLines(path).Where(line => !line.StartsWith('#')) : [];
-                var names = NameTerms.Select(term => Table(Language).GetValueOrDefault(term, ""));
-                wholeWords[Language] = words = new(names.Concat(listed.Select(line => line.Trim())));
+                wholeWords[Language] = words = new(NameTerms.Select(term => Table(Language).GetValueOrDefault(term, "")));
             }
             return words;
         }

@@ -78,39 +78,7 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
         }
     }
 
-    // Chinese and Japanese have no spaces to show where a word ends: names and listed words must not be cut, nor, in Japanese,
-    // a compound of kanji or katakana. A line that the text itself ends, or breaks at a zero-width space, is no cut.
-    private IEnumerable<string> BrokenWords(Label label)
-    {
-        var lines = label.LayOut(fonts, Words).Characters.ToArray()
-            .GroupBy(character => character.Pen.Y, (_, line) => string.Concat(line.Select(character => new Rune(character.Code))))
-            .ToList();
-        var isJapanese = lines.Any(line => line.Any(character => character is (>= 'ぁ' and <= 'ゟ') or (>= 'ァ' and <= 'ヺ')));
-        var ends = RichText.Plain(label.Text).Where(character => character is '\n' or '\u200b' || !char.IsWhiteSpace(character))
-            .Select((character, at) => (character, at)).Where(each => each.character is '\n' or '\u200b')
-            .Select((each, count) => each.at - count).ToHashSet();
-        var written = 0;
-        for (var i = 1; i < lines.Count; i++)
-        {
-            written += lines[i - 1].Length;
-            var (before, after) = (lines[i - 1], lines[i]);
-            if (ends.Contains(written))
-            {
-                continue;
-            }
-            var cuts = Words.BrokenIn(before, after);
-            if (isJapanese && IsInCompound(before[^1]) && IsInCompound(after[0]))
-            {
-                cuts = cuts.Append($"{before[^1]}|{after[0]}");
-            }
-            foreach (var cut in cuts.Distinct())
-            {
-                yield return $"\"{Plain(label)}\" is broken inside a word: {cut}";
-            }
-        }
-    }
-
-    private static bool IsInCompound(char character) => character is (>= 'ァ' and <= 'ヺ') or 'ー' or '々' or (>= '\u3400' and <= '\u9fff');
+    private IEnumerable<string> BrokenWords(Label label) => Cuts.In(label, label.LayOut(fonts, Words), Words);
 
     private static string Plain(Label label) => label.Text.ReplaceLineEndings("\\n");
 

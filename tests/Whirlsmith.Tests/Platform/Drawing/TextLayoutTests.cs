@@ -19,12 +19,20 @@ public class TextLayoutTests
     [InlineData("9つのエリアでモンスターを倒し", 8, "9つのエリアで|モンスターを倒し")]
     [InlineData("飞镖飞镖。「下」", 4, "飞镖飞|镖。|「下」")]
     [InlineData("金币x100个", 5, "金币|x100个")]
-    [InlineData("击败可得红宝石", 3, "击败可|得红宝|石")]
-    [InlineData("击败可得红宝石", 3, "击败|可得红|宝石", "可得 宝石")]
+    [InlineData("击败可得红宝石", 3, "击败|可得|红宝石")]                 // Chinese words come from the dictionary
+    [InlineData("得不到任何奖励", 4, "得不到|任何奖励")]
+    [InlineData("你的進度安然無恙。", 6, "你的進度|安然無恙。")]
+    [InlineData("データを読み込めません。", 8, "データを|読み込めません。")]  // and so do Japanese words
+    [InlineData("報酬を受け取ろう", 5, "報酬を|受け取ろう")]
+    [InlineData("Roboter Mk II", 11, "Roboter|MkII")]                  // a name keeps its number
+    [InlineData("Ур. 5 и Lv 12", 7, "Ур.5и|Lv12")]
+    [InlineData("Can I go", 4, "Can|Igo")]
+    [InlineData("Jungle 1", 6, "Jungle|1")]                            // unless the line has no room for both
+    [InlineData("击败吸血蛇", 3, "击败|吸血蛇", "吸血蛇")]                   // and a name stays whole
     [InlineData("Fire Star", 5, "Fire|Star", "Fire")]                    // words with spaces need no list
-    public void Lines_break_where_the_language_allows(string text, int columns, string lines, string wholeWords = "")
+    public void Lines_break_where_the_language_allows(string text, int columns, string lines, string names = "")
     {
-        var layout = new Label(text, new(columns * 40, 500), 40).LayOut(metrics, new(wholeWords.Split(' ')));
+        var layout = new Label(text, new(columns * 40, 500), 40).LayOut(metrics, new(names.Split(' ')));
         Assert.Equal((lines, 1f), (LinesOf(layout), layout.Scale));
     }
 

@@ -1,0 +1,117 @@
+using System.Globalization;
+using ICU4N.Text;
+
+namespace Whirlsmith.Platform.Drawing;
+
+/// <summary>
+/// Keeps whole what a line must not end inside though the characters would allow it: the words of Chinese, which is written
+/// without spaces, as ICU's dictionary finds them; Japanese compound verbs; and, where the line has room, a name's number, such as
+/// "Mk II" or "Lv 5".
+/// </summary>
+public static class WordBreaks
+{
+    // Loading the rules and the dictionary takes half a second; each thread then works on a copy of its own.
+    private static readonly Lazy<BreakIterator> Words = new(() => BreakIterator.GetWordInstance(CultureInfo.InvariantCulture));
+    private static readonly ThreadLocal<BreakIterator> Copies = new(() => (BreakIterator)Words.Value.Clone());
+
+    // Japanese particles, which end a phrase where they stand between two kanji.
+    private const string Particles = "のをにがはでともへやか";
+
+    private static readonly System.Buffers.SearchValues<char> Kana = System.Buffers.SearchValues.Create(
+        [.. Enumerable.Range('ぁ', 'ヿ' - 'ぁ' + 1).Select(code => (char)code)]);
+
+    /// <summary>Loads the dictionary on another thread, so that the first text of a language written without spaces does not wait for it.</summary>
+    public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => _ = Words.Value);
+
+    /// <summary>Marks the characters that must stay on the line of the one before them.</summary>
+    public static void Join(ReadOnlySpan<char> text, Span<bool> joined)
+    {
+        if (HasUnspacedWord(text))
+        {
+            JoinWords(text.ToString(), joined);
+        }
+    }
+
+    /// <summary>Whether a line may end between two characters of the text, as far as its words go.</summary>
+    public static bool[] Joined(string text)
+    {
+        var joined = new bool[text.Length];
+        Join(text, joined);
+        return joined;
+    }
+
+    private static void JoinWords(string text, Span<bool> joined)
+    {
+        if (text.AsSpan().ContainsAny(Kana))
+        {
+            JoinCompoundVerbs(text, joined);
+            return;
+        }
+        var words = Copies.Value!;
+        words.SetText(text);
+        for (int start = words.First(), end = words.Next(); end != BreakIterator.Done; start = end, end = words.Next())
+        {
+            for (var i = start + 1; i < end; i++)
+            {
+                joined[i] |= IsUnspaced(text[i - 1]) && IsUnspaced(text[i]);
+            }
+        }
+    }
+
+    // Japanese lines end after a phrase's particles (see LineBreaks), which the dictionary would rather join to the next noun, as
+    // in の森, and it splits what verbs are inflected into. What phrases leave to join is a compound verb such as 読み込む or 受け取る:
+    // kanji, one kana that is no particle, kanji.
+    private static void JoinCompoundVerbs(string text, Span<bool> joined)
+    {
+        for (var i = 2; i < text.Length; i++)
+        {
+            joined[i] |= IsKanji(text[i - 2]) && IsHiragana(text[i - 1]) && !Particles.Contains(text[i - 1]) && IsKanji(text[i]);
+        }
+    }
+
+    /// <summary>
+    /// Marks the numbers that belong to the word before them, after a space, as a level, a rank or the numeral of a model does.
+    /// </summary>
+    public static void JoinNumbers(ReadOnlySpan<char> text, Span<bool> joined)
+    {
+        for (var i = 1; i < text.Length; i++)
+        {
+            if (text[i - 1] == ' ' && i > 1 && text[i - 2] != ' ' && IsNumber(text[i..]))
+            {
+                joined[i] = true;
+            }
+        }
+    }
+
+    private static bool IsNumber(ReadOnlySpan<char> rest)
+    {
+        if (char.IsAsciiDigit(rest[0]) || (rest.Length > 1 && rest[0] is '+' or '#' && char.IsAsciiDigit(rest[1])))
+        {
+            return true;
+        }
+        var length = rest.IndexOfAnyExcept("IVX");
+        length = length < 0 ? rest.Length : length;
+        var isWordEnd = length == rest.Length || !char.IsLetter(rest[length]);
+
+        // A lone I followed by a word is the English pronoun.
+        return length > 0 && isWordEnd && (length > 1 || length == rest.Length || rest[length] != ' ');
+    }
+
+    private static bool HasUnspacedWord(ReadOnlySpan<char> text)
+    {
+        for (var i = 1; i < text.Length; i++)
+        {
+            if (IsUnspaced(text[i - 1]) && IsUnspaced(text[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsUnspaced(char character) => IsKanji(character) || character is (>= 'ぁ' and <= 'ヿ') or '々';
+
+    private static bool IsKanji(char character) => character is (>= '\u3400' and <= '\u9fff') or (>= '\uf900' and <= '\ufaff');
+
+    private static bool IsHiragana(char character) => character is >= 'ぁ' and <= 'ゟ';
+}
