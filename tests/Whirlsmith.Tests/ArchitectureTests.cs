@@ -1,30 +1,43 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Text.RegularExpressions;
+using ArchUnitNET.Domain;
+using ArchUnitNET.Fluent.Syntax.Elements.Types;
+using ArchUnitNET.Loader;
+using ArchUnitNET.xUnit;
+using Whirlsmith.Game;
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Storage;
+using static ArchUnitNET.Fluent.ArchRuleDefinition;
+using Type = System.Type;
 
 namespace Whirlsmith.Tests;
 
+/// <summary>Reads the compiled game, so that what counts is what a type uses, however it is written or imported.</summary>
 public class ArchitectureTests
 {
+    private const string GameRoot = "Whirlsmith.Game";
+
+    // From the bottom up: each uses only those before it.
+    private static readonly string[] Layers = ["Rules", "Look", "State", "Combat", "Bosses", "Merging", "Shell"];
+
+    // Each uses every layer and no other feature. Features meet in the root's types, MainScene and SceneTable, or through events.
+    private static readonly string[] Features = ["Shuriken", "Shop", "Menus", "Battle", "Boss", "MiniGames", "Online"];
+
+    private static readonly Architecture Compiled =
+        new ArchLoader().LoadAssemblies(typeof(WhirlsmithGame).Assembly, typeof(Engine).Assembly).Build();
+
+    public static TheoryData<string> LayerNames => new(Layers);
+
+    public static TheoryData<string> FeatureNames => new(Features);
+
     [Fact]
     public void The_platform_knows_no_game_and_no_graphics_library()
     {
         var references = typeof(Engine).Assembly.GetReferencedAssemblies().Select(assembly => assembly.Name!);
         Assert.All(references, name => Assert.Matches(@"^(System|Microsoft\.Data\.Sqlite|Microsoft\.Win32|SQLitePCLRaw|ICU4N)", name));
     }
-
-    // From the bottom up: each uses only those before it.
-    private static readonly string[] Layers = ["Rules", "Look", "State", "Combat", "Bosses", "Merging", "Shell"];
-
-    // Each uses every layer and no other feature. Features meet in MainScene and SceneTable, or through events.
-    private static readonly string[] Features = ["Shuriken", "Shop", "Menus", "Battle", "Boss", "MiniGames", "Online"];
-
-    public static TheoryData<string> LayerNames => new(Layers);
-
-    public static TheoryData<string> FeatureNames => new(Features);
 
     [Fact]
     public void Every_folder_is_a_layer_or_a_feature_and_holds_its_own_namespace()
@@ -35,25 +48,23 @@ public class ArchitectureTests
             var folder = Path.GetRelativePath(GameFolder(), path).Split(Path.DirectorySeparatorChar)[0];
             Assert.Matches($@"(?m)^namespace Whirlsmith\.Game\.{folder}(\.\w+)*;", File.ReadAllText(path));
         });
+        Types().That().ResideInAssembly(typeof(WhirlsmithGame).Assembly)
+            .Should().ResideInNamespace(GameRoot).OrShould().ResideInNamespaceMatching(Below(Layers.Concat(Features)))
+            .Check(Compiled);
     }
 
     [Theory]
     [MemberData(nameof(LayerNames))]
     public void A_layer_uses_only_those_below_it(string layer) =>
-        AssertNoMention(layer, Layers.SkipWhile(name => name != layer).Skip(1).Concat(Features));
+        AssertUsesNone(layer, Layers.SkipWhile(name => name != layer).Skip(1).Concat(Features));
 
     [Theory]
     [MemberData(nameof(FeatureNames))]
-    public void A_feature_uses_no_other_feature(string feature) => AssertNoMention(feature, Features.Except([feature]));
+    public void A_feature_uses_no_other_feature(string feature) => AssertUsesNone(feature, Features.Except([feature]));
 
     [Fact]
-    public void The_rules_know_nothing_of_the_platform()
-    {
-        // The game imports the platform's namespaces globally, so its types have to be looked for by name.
-        var types = typeof(Engine).Assembly.GetExportedTypes().Where(type => !type.IsNested).Select(type => type.Name.Split('`')[0]);
-        var mention = new Regex($@"(?<![\w.""])({string.Join('|', types)})(<|\.\w|\??\s+\w+\s*[,)=;{{])");
-        Assert.All(SourcesIn("Rules"), path => Assert.DoesNotMatch(mention, Regex.Replace(File.ReadAllText(path), "//.*", "")));
-    }
+    public void The_rules_know_nothing_of_the_platform() =>
+        In("Rules").Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(@"^Whirlsmith\.Platform(\..+)?$")).Check(Compiled);
 
     [Fact]
     public void Only_the_timers_touch_the_stored_timers()
@@ -61,15 +72,20 @@ public class ArchitectureTests
         // The timers keep these in memory and write them once a minute, so the store may be behind. The cloud record copies the
         // whole save after the timers have written it, and writes a loaded one through them; a time quest reads its timer.
         var members = KeysMembersOf([.. new TimeManager().StoredKeys]);
-        var mention = new Regex($@"Keys\.({string.Join('|', members)})\b");
-        string[] allowed =
+        Type[] allowed =
         [
-            "State/Keys.cs", "State/TimeManager.cs", "State/BurningBuff.cs", "State/Quest.cs",
-            "Online/Cloud/RecordLayout.cs", "Online/Slots/SlotRecord.cs", "Online/Slots/SavedGameSlots.cs",
+            typeof(Keys), typeof(TimeManager), typeof(BurningBuff), typeof(Quest), typeof(RecordLayout), typeof(SlotRecord),
+            typeof(SavedGameSlots),
         ];
-        var others = Layers.Concat(Features).SelectMany(SourcesIn)
-            .Where(path => !allowed.Contains(Path.GetRelativePath(GameFolder(), path).Replace('\\', '/')));
-        Assert.All(others, path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
+        // A method's name comes with its parameters.
+        var timerMembers = Compiled.Types.Single(type => type.FullName == typeof(Keys).FullName).Members
+            .Where(member => members.Contains(member.Name.Split('(')[0]));
+        var uses = timerMembers
+            .SelectMany(member => member.MemberBackwardsDependencies, (member, use) => (member.Name, User: OutermostOf(use.Origin)))
+            .Where(use => !allowed.Any(type => type.FullName == use.User))
+            .Select(use => $"{use.User} uses Keys.{use.Name.Split('(')[0]}")
+            .Distinct().ToList();
+        Assert.True(uses.Count == 0, string.Join('\n', uses));
     }
 
     // The fields of Keys that are one of these keys, and the families that give them by number, each of which must be found.
@@ -115,11 +131,18 @@ public class ArchitectureTests
         return [.. keys];
     }
 
-    private static void AssertNoMention(string folder, IEnumerable<string> others)
-    {
-        var mention = new Regex($@"Whirlsmith\.Game\.({string.Join('|', others)})\b");
-        Assert.All(SourcesIn(folder), path => Assert.DoesNotMatch(mention, File.ReadAllText(path)));
-    }
+    /// <summary>Neither the others nor the root's types, which stand above everything and bring the features together.</summary>
+    private static void AssertUsesNone(string folder, IEnumerable<string> others) =>
+        In(folder).Should().NotDependOnAny(Types().That().ResideInNamespace(GameRoot).Or().ResideInNamespaceMatching(Below(others)))
+            .Check(Compiled);
+
+    private static GivenTypesConjunction In(string folder) =>
+        Types().That().ResideInNamespaceMatching(Below([folder]));
+
+    private static string Below(IEnumerable<string> folders) => $@"^Whirlsmith\.Game\.({string.Join('|', folders)})(\..+)?$";
+
+    // A lambda or an iterator is compiled into a type of its own inside the one that it was written in.
+    private static string OutermostOf(IType type) => type.FullName.Split('+')[0];
 
     private static string[] SourcesIn(string folder) =>
         Directory.GetFiles(Path.Combine(GameFolder(), folder), "*.cs", SearchOption.AllDirectories);

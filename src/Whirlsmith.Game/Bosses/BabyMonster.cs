@@ -8,6 +8,7 @@ public sealed class BabyMonster : BossMonster
 {
     private readonly BossBody mother;
     private readonly HealthBar bar;
+    private readonly FaceClearance clearance;
     private readonly Action vanish;
     private Action? died;
     private Wander.Steps? wander;
@@ -17,6 +18,7 @@ public sealed class BabyMonster : BossMonster
         : base(stage, body, hp, bar)
     {
         (this.mother, this.bar) = (mother, bar);
+        clearance = body.Node.Add(new FaceClearance(body, bar, mother));
         vanish = () => brood.Despawn(this);
     }
 
@@ -45,6 +47,7 @@ public sealed class BabyMonster : BossMonster
     protected override void AtZero()
     {
         hasLived = true;
+        clearance.IsOn = false;
         died?.Invoke();
         Die();
         After(BossBody.DeathSeconds, vanish);
@@ -54,16 +57,15 @@ public sealed class BabyMonster : BossMonster
     {
         var body = BossBody.Into(node, kind.Picture, 0.85f);
         (body.Motion.Squash, body.Motion.Period) = (0.06f, 0.7f);
-        var bar = body.AddBar();
-        node.Add(new FaceClearance(body, bar, kind.Mother));
-        return node.Add(new BabyMonster(stage, body, kind.Hp, bar, kind.Mother, brood));
+        return node.Add(new BabyMonster(stage, body, kind.Hp, body.AddBar(), kind.Mother, brood));
     }
 
     // The pool has put out its tweens and given it back its place; what its death changed is undone here.
     private void Reborn()
     {
         Body.Recover();
-        bar.Node.Opacity = 1;
+        bar.Node.KillTweens();
+        clearance.Recover();
         Revive();
     }
 

@@ -32,7 +32,7 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
     /// <summary>Seconds from its first frame until it can be hit; null if its trick switches the collider.</summary>
     protected virtual float? OpensAfter => 0.5f;
 
-    /// <summary>What the numbers of hits on it and its last smoke keep off, if anything.</summary>
+    /// <summary>What the numbers of hits on it keep off, and its last smoke stays under, if anything.</summary>
     protected virtual Rect? KeepsClear => null;
 
     /// <summary>Whether a shuriken ends at its first hit on it.</summary>
@@ -137,7 +137,14 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
         body.Die();
         bar?.Node.FadeTo(0, BossBody.DeathSeconds);
         Game.Sound.Play(Sounds.MonsterDeath);
-        Game.Effects.Emit(Smoke(isNearFace: KeepsClear is { } face && face.Overlaps(body.Box)), Node.Position);
+        if (KeepsClear is { } face && face.Overlaps(body.Box))
+        {
+            Game.Effects.EmitBehind(Smoke(isNearFace: true), Node.Position);
+        }
+        else
+        {
+            Game.Effects.Emit(Smoke(isNearFace: false), Node.Position);
+        }
     }
 
     // Made again only when its body has changed size, as each of the many young dies over and over.

@@ -8,7 +8,7 @@ public sealed class ChangeMon : BossMonster
 {
     private const long BabyHp = 114_628;
 
-    // Its young are born on its face, so their sparks are few and short.
+    // Its young are born on its face, so their sparks are few, short and under it.
     private static readonly Burst BirthSparks = Bursts.Sparks with { Count = 4, Speed = 2.5f, Seconds = 0.3f };
 
     private readonly Sprite shield;
@@ -46,7 +46,7 @@ public sealed class ChangeMon : BossMonster
         if (IsShielded && strike.Shuriken is { } shuriken)
         {
             BabyMonster.Create(Stage, Body, "bosses/change-mon-baby", strike.Position, BabyHp);
-            Game.Effects.Emit(BirthSparks, strike.Position);
+            Game.Effects.EmitBehind(BirthSparks, strike.Position);
             Game.Sound.Play(Sounds.Deflect);
             shuriken.WriteOff();
         }

@@ -48,7 +48,7 @@ public sealed class Blast : GameComponent
     internal static void Bomb(Node stage, Vector2 position)
     {
         PoolOf(stage).Spawn(DamageType.BombShot, position);
-        stage.Game.Effects.Emit(Bursts.Flames, position);
+        stage.Game.Effects.EmitBehind(Bursts.Flames, position);
         stage.Game.Sound.Play(Sounds.Bomb);
         stage.Engine.Camera.Shake(0.3f, 0.2f);
     }
@@ -95,7 +95,8 @@ public sealed class Blast : GameComponent
 
     private static Blast Build(Node node, KeyedPool<DamageType, Blast> pool, string tag, DamageType type)
     {
-        (node.Tag, node.Layer, node.Order) = (tag, Layers.FlyAfter, Orders.Effects - 1);
+        // Under the figures: a fireball is wider than a boss's face, and a beam crosses the whole arena.
+        (node.Tag, node.Layer, node.Order) = (tag, Layers.FlyAfter, Orders.UnderActors);
         var blast = node.Add(new Blast(type));
         blast.pool = pool;
         return blast;

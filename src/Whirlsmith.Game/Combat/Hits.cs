@@ -7,6 +7,9 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>Turns a contact into damage, the same way for every monster, boss and dragon. What the damage does is the target's.</summary>
 public sealed class Hits(GameContext game, Formation formation)
 {
+    // How far the burst of a hit spreads from where it lands.
+    private const float BurstReach = 0.4f;
+
     private readonly DamageNumbers numbers = new(game);
 
     /// <summary>The player's bonuses as they stood when the scene began.</summary>
@@ -42,14 +45,28 @@ public sealed class Hits(GameContext game, Formation formation)
         numbers.UICreate(target.Position, hit, target.Get<ArenaReach>()?.Figure, keepClear);
         game.Sound.Play(hit.Type.IsCritical() ? Sounds.Critical : Sounds.Hit);
         var point = strike.Shuriken is null ? target.Position : Vector2.Lerp(strike.Position, target.Position, 0.3f);
-        game.Effects.Emit(Bursts.Impact, point);
+        var isOnFace = keepClear is { } face && Rect.Around(face.Centre, face.Size + new Vector2(2 * BurstReach)).Contains(point);
+        Emit(Bursts.Impact, point, isOnFace);
         if (hit.Type.IsCritical())
         {
-            game.Effects.Emit(CombatBursts.CriticalSparks, point);
+            Emit(CombatBursts.CriticalSparks, point, isOnFace);
         }
 
         Boom(strike, stage ?? target.Parent!);
         return hit;
+    }
+
+    // A hit on what stands on a boss's face bursts under the boss, so that a flurry does not hide it.
+    private void Emit(Burst burst, Vector2 point, bool isOnFace)
+    {
+        if (isOnFace)
+        {
+            game.Effects.EmitBehind(burst, point);
+        }
+        else
+        {
+            game.Effects.Emit(burst, point);
+        }
     }
 
     /// <summary>The damage alone, for a target that shows no number.</summary>

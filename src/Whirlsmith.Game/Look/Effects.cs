@@ -15,6 +15,7 @@ public sealed class Effects
     private const int MostCharacters = 48;
 
     private readonly Particles inWorld;
+    private readonly Particles behind;
     private readonly Particles onTop;
     private readonly Pool<RisingText> textPool;
     private readonly List<Label> texts = new(MostTexts);
@@ -22,6 +23,7 @@ public sealed class Effects
     public Effects(Node parent)
     {
         inWorld = AddParticles(parent, Orders.Effects);
+        behind = AddParticles(parent, Orders.UnderActors);
         onTop = AddParticles(parent, Orders.Messages + 1);
         textPool = new(parent.AddCanvas("FloatingTexts", Orders.Numbers), node =>
             node.Add(new RisingText(node.Add(new Label("", new(760, 130), 0).Reserve(MostCharacters)).Outlined(), Remove)));
@@ -30,6 +32,9 @@ public sealed class Effects
     }
 
     public void Emit(Burst burst, Vector2 position) => inWorld.Emit(burst, position);
+
+    /// <summary>A burst under the figures, for one that must not hide what it lands on.</summary>
+    public void EmitBehind(Burst burst, Vector2 position) => behind.Emit(burst, position);
 
     /// <summary>A burst over the panels.</summary>
     public void EmitOnTop(Burst burst, Vector2 position) => onTop.Emit(burst, position);
@@ -60,6 +65,7 @@ public sealed class Effects
     public void Clear()
     {
         inWorld.Clear();
+        behind.Clear();
         onTop.Clear();
         while (texts.Count > 0)
         {

@@ -6,6 +6,9 @@ public static class Orders
     public const int Background = 0;
     public const int Ground = 100;
     public const int Actors = 1_000;
+
+    /// <summary>Blasts and the bursts of what lands on a figure, so that they never hide the figure.</summary>
+    public const int UnderActors = Actors - 10;
     public const int Shots = 4_000;
     public const int Effects = 5_000;
     public const int Numbers = 6_000;

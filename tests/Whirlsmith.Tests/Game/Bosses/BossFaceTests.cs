@@ -1,21 +1,26 @@
 using Whirlsmith.Game.Bosses;
+using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
+using Whirlsmith.Playtest;
 
 namespace Whirlsmith.Tests.Game.Bosses;
 
 public sealed class BossFaceTests
 {
     [Theory]
-    [InlineData(22, 25)]  // young that live through several hits, so their bars stand on the boss
-    [InlineData(40, 99)]  // young that die at their first hit, in a flurry of numbers
-    public void While_the_shield_breeds_young_on_the_change_monster_no_bar_or_number_of_theirs_lies_on_its_face(int type, int level)
+    [InlineData(22, 25, false)]  // young that live through several hits, so their bars stand on the boss
+    [InlineData(40, 99, false)]  // young that die at their first hit, in a flurry of numbers
+    [InlineData(0, 0, true)]     // a rich save's flurry: blasts and beams among a brood of young
+    public void While_the_shield_breeds_young_on_the_change_monster_no_bar_number_or_blast_of_theirs_lies_over_its_face(
+        int type, int level, bool isRich)
     {
-        using var game = BossPlay.Armed(type, 25, level).Start(BossTable.Get(BossId.ChangeMon).Scene);
+        var save = isRich ? TestGame.Filled().With(Saves.Max) : BossPlay.Armed(type, 25, level);
+        using var game = save.Start(BossTable.Get(BossId.ChangeMon).Scene);
         var boss = game.Shown<ChangeMon>().Single();
         var face = boss.Box;
-        var (bars, numbers, isFirstShield) = (0, 0, true);
+        var (bars, numbers, blasts, isFirstShield) = (0, 0, 0, true);
         game.AfterFrame += () =>
         {
             // Until the shield first drops, every number is a hit on the young.
@@ -26,14 +31,19 @@ public sealed class BossFaceTests
             }
             foreach (var baby in game.Shown<BabyMonster>().Where(baby => !baby.IsDie))
             {
-                var bar = Extent(baby.Node.Subtree().First(node => node.Name == "HealthBar"));
-                Assert.False(bar.Overlaps(face), $"a bar at {bar.Centre} lies on the face");
+                var bar = baby.Node.Subtree().First(node => node.Name == "HealthBar");
+                Assert.False(bar.Opacity > 0.05f && Extent(bar).Overlaps(face), $"a bar at {Extent(bar).Centre} lies on the face");
                 bars++;
             }
             foreach (var number in game.Shown<Label>().Where(IsDamage).Select(Extent))
             {
                 Assert.False(number.Overlaps(face), $"a number at {number.Centre} lies on the face");
                 numbers++;
+            }
+            foreach (var blast in game.Shown<Blast>())
+            {
+                Assert.True(OrderOf(blast.Node) < OrderOf(boss.Node), $"a blast at {blast.Node.Position} is drawn over the boss");
+                blasts++;
             }
         };
 
@@ -43,6 +53,18 @@ public sealed class BossFaceTests
         }
 
         Assert.True(game.Shown<BabyMonster>().Count() >= 3 && bars > 0 && numbers > 0, $"{bars} bars and {numbers} numbers seen");
+        Assert.True(!isRich || blasts > 0, "no blast went off");
+    }
+
+    private static int OrderOf(Node node)
+    {
+        for (var at = node; ; at = at.Parent!)
+        {
+            if (at.Order is { } order)
+            {
+                return order;
+            }
+        }
     }
 
     private static bool IsDamage(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0;
