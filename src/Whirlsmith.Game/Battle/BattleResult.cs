@@ -1,6 +1,7 @@
 using System.Globalization;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Battle;
 
@@ -60,8 +61,10 @@ public sealed class BattleResult
         }
     }
 
-    private static void Write(Label row, string term, object value) =>
-        row.Text = string.Create(CultureInfo.InvariantCulture, $"{row.Node.Translate(term)} : {value}");
+    private static void Write(Label row, string term, long value) => Write(row, term, row.Node.Game.Marks.Plain(value, row.Node.Game.Culture));
+
+    private static void Write(Label row, string term, string value) =>
+        row.Text = row.Node.Game.Marks.Labelled(row.Node.Translate(term), value);
 
     private IEnumerator<Wait> GameOverTime()
     {

@@ -48,5 +48,5 @@ public sealed class DefenseBattle(BattleManager battle, IDefenseClear clearPanel
         clearPanel.ShowDefenseClear();
     }
 
-    private void DefenseFail() => failPanel.Open($"{Text[CombatTerms.Defense]} {level.Index + 1} {Text[CombatTerms.Fail]}", isWon: false);
+    private void DefenseFail() => failPanel.Open(Text.Format(CombatTerms.DefenseFail, ("name", $"{Text[CombatTerms.Defense]} {level.Index + 1}")), isWon: false);
 }

@@ -71,12 +71,12 @@ public sealed class BossDefensePanel : GameComponent, IDefenseClear
         if (id == SelectedDefense)
         {
             var level = DefenseTable.Get(Store[Keys.SelectDefense]);
-            clearObj.Show($"{Text[ChallengeTerms.Defense]} {level.Index + 1}", level.Reward);
+            clearObj.Show(Text.Format(ChallengeTerms.DefenseClear, ("name", $"{Text[ChallengeTerms.Defense]} {level.Index + 1}")), level.Reward);
             OnDefenseBtnClick();
         }
         else
         {
-            clearObj.Show(pages[BossTab].Series.NameOf(id), Challenges.Reward(id));
+            clearObj.Show(Text.Format(ChallengeTerms.Clear, ("name", pages[BossTab].Series.NameOf(id))), Challenges.Reward(id));
             OnBossBtnClick();
         }
         Open();

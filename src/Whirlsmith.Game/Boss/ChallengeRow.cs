@@ -56,5 +56,5 @@ internal sealed class ChallengeRow
         timeText.Color = canEnter ? Theme.Gain : isOpen ? Theme.Loss : Theme.Note;
     }
 
-    private string Times(long amount) => "X " + row.Game.Grouped(amount);
+    private string Times(long amount) => row.Game.Marks.Multiple(row.Game.Grouped(amount));
 }

@@ -7,6 +7,7 @@ public static class ChallengeTerms
     public const string Defense = "방어";
     public const string Challenge = "도전";
     public const string Clear = "Clear";
+    public const string DefenseClear = "challenges.defense-clear";
     public const string Skip = "challenges.skip";
     public const string ChallengeHint = "challenges.challenge-hint";
     public const string SkipHint = "challenges.skip-hint";

@@ -29,9 +29,10 @@ internal sealed class ClearBanner
 
     public Vector2 PositionOf(Currency currency) => amounts[currency].Node.Position;
 
-    public void Show(string fight, Reward reward)
+    /// <param name="line">What was won.</param>
+    public void Show(string line, Reward reward)
     {
-        clearText.Text = $"{fight} {Node.Translate(ChallengeTerms.Clear)}";
+        clearText.Text = line;
         foreach (var (currency, label) in amounts)
         {
             label.Text = Node.Game.Grouped(reward[currency]);

@@ -21,6 +21,6 @@ public sealed class DefenseRewardPanel
         var (text, level) = (game.Engine.Text, game.Store[Keys.SelectDefense]);
         var reward = DefenseTable.Get(level).Reward;
         game.Wallet.Add(reward);
-        dialog.Open(text[CommonTerms.Reward], $"{text[CombatTerms.Defense]} {level + 1} {text[ChallengeTerms.Clear]}", reward);
+        dialog.Open(text[CommonTerms.Reward], text.Format(ChallengeTerms.DefenseClear, ("name", $"{text[CombatTerms.Defense]} {level + 1}")), reward);
     }
 }

@@ -13,13 +13,18 @@ namespace Whirlsmith.Game.Bosses;
 /// <param name="body">Its object and look.</param>
 /// <param name="hp">Before the artifact's cut; null for those of the stage's boss.</param>
 /// <param name="bar">Shows its health; null for the stage's own bar.</param>
-public abstract class BossMonster(BossStage stage, BossBody body, long? hp = null, HealthBar? bar = null) : GameComponent, IContactListener
+public abstract class BossMonster(BossStage stage, BossBody body, long? hp = null, HealthBar? bar = null)
+    : GameComponent, IContactListener, IFace
 {
+    // From this width on, a creature is a boss to be kept in view: shurikens flying over its face are drawn see-through.
+    private const float FaceWidth = 2;
+
     public long Hp { get; private set; }
     public long FullHp { get; private set; }
     public bool IsDie { get; private set; }
 
     private Action? open;
+    private bool isFace;
     private (float Width, Burst Smoke, Burst NearFace)? smoke;
 
     /// <summary>Where it can be hit, its face included, in world units.</summary>
@@ -37,6 +42,8 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
 
     /// <summary>Whether a shuriken ends at its first hit on it.</summary>
     protected virtual bool KeepsShurikens => false;
+
+    public bool Covers(Vector2 point) => !IsDie && Node.IsShown && body.Width >= FaceWidth && body.Box.Contains(point);
 
     public void OnContact(Collider other)
     {
@@ -72,6 +79,12 @@ public abstract class BossMonster(BossStage stage, BossBody body, long? hp = nul
 
     protected override void OnCreate()
     {
+        // The stage's own boss may grow into one later; a creature of many is one from birth or never.
+        if (!isFace && (bar is null || body.Width >= FaceWidth))
+        {
+            isFace = true;
+            stage.Fight.Formation.Faces.Add(this);
+        }
         var full = stage.Fight.Hits.Stats.MonsterHp(hp ?? stage.StartingHp);
         SetHp(full, full);
         body.Collider.Enabled = OpensAfter == 0;

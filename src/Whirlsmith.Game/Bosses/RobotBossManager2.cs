@@ -67,7 +67,7 @@ public sealed class RobotBossManager2 : GameComponent
     private void RobotAttackStart()
     {
         stage.Fight.Thrower.IsShadowLock = false;
-        boss.Node.ScaleTo(RobotBossMonster2.AttackScale, 0.3f);
+        boss.Grow(0.3f);
         Engine.Routines.DelayedCall(Node, 0.1f, boss.RobotAttackStart);
         Engine.Routines.DelayedCall(Node, 0.4f, () => boss.Node.MoveTo(new(0, 1.2f), 1));
         doors.Open(10, vanishes: true);

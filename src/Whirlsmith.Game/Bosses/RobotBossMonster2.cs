@@ -5,11 +5,14 @@ namespace Whirlsmith.Game.Bosses;
 /// <summary>The robot on the road. Its sign repeats the arrow, and it cannot be hit until the road is cleared.</summary>
 public sealed class RobotBossMonster2 : BossMonster
 {
-    /// <summary>As wide as a stretch of the road, so that the robot reads as the one walking it.</summary>
-    public const float Width = 1.45f;
+    /// <summary>At the goal it grows to twice its size on the road, a boss's usual size.</summary>
+    private const float AttackScale = 2;
 
-    /// <summary>At the goal it grows to a boss's usual size.</summary>
-    public const float AttackScale = 2.4f / Width;
+    private const float Width = 1.2f;
+
+    // On the road it is drawn as wide as a stretch of it, so that it reads as the one walking it; its body, which is what counts,
+    // is no larger for that.
+    private const float RoadLook = 1.45f / Width;
 
     private readonly Sprite sign;
 
@@ -18,6 +21,7 @@ public sealed class RobotBossMonster2 : BossMonster
         sign = body.Sprite.Node.Picture("", 0, -0.095f * Width, 0.28f * Width);
         ChangeRobotArrow(Heading.Right);
         Bar.Node.Opacity = 0;
+        body.Feet.Scale = new(RoadLook);
     }
 
     protected override float? OpensAfter => null;
@@ -29,6 +33,13 @@ public sealed class RobotBossMonster2 : BossMonster
     }
 
     public void ChangeRobotArrow(Heading heading) => sign.Picture = $"bosses/robot2-sign-{heading}".ToLowerInvariant();
+
+    /// <summary>It grows into the boss: the picture as much as its body, without the road's extra.</summary>
+    public void Grow(float seconds)
+    {
+        Node.ScaleTo(AttackScale, seconds);
+        Body.Feet.ScaleTo(1, seconds);
+    }
 
     public void RobotAttackStart()
     {

@@ -11,4 +11,5 @@ public static class CombatTerms
     public const string OutOfShurikens = "combat.out-of-shurikens";
     public const string Defense = "방어전";
     public const string Fail = "Fail";
+    public const string DefenseFail = "combat.defense-fail";
 }

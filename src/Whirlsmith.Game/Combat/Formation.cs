@@ -33,6 +33,21 @@ public sealed class Formation
     /// <summary>One list for every shuriken's search for its next target, each emptying it after use, rather than one list each.</summary>
     internal List<Collider> Nearby { get; } = [];
 
+    /// <summary>What its flying shurikens are drawn see-through over, such as the face of a boss.</summary>
+    public List<IFace> Faces { get; } = [];
+
+    internal bool IsOverFace(Vector2 point)
+    {
+        foreach (var face in Faces)
+        {
+            if (face.Covers(point))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The highest type that has been laid out in this scene.</summary>
     public int MyBestShurikenId { get; private set; }
 

@@ -27,13 +27,13 @@ public sealed class RewardDialog
     /// <param name="title">On the ribbon.</param>
     /// <param name="line">How it went.</param>
     /// <param name="reward">Its icons fly to the top bar.</param>
-    /// <param name="prefix">Before each amount.</param>
+    /// <param name="mark">Around each amount; a multiple where none is given.</param>
     /// <param name="flyAfter">Seconds until they set off.</param>
-    public void Open(string title, string line, Reward reward, string prefix = "X ", float flyAfter = 0.2f)
+    public void Open(string title, string line, Reward reward, Func<string, string>? mark = null, float flyAfter = 0.2f)
     {
         var game = Panel.Node.Game;
         summary.Text = line;
-        amounts.Show(reward, game.Culture, prefix);
+        amounts.Show(reward, game.Culture, mark ?? game.Marks.Multiple);
         dialog.Open(title, isWon: reward != default);
         Panel.After(flyAfter, () =>
         {

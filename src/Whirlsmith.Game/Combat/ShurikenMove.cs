@@ -110,6 +110,7 @@ public sealed class ShurikenMove : GameComponent, IEveryFrame, IContactListener
         {
             Node.LocalPosition += Direction * attackSpeed * seconds;
             view.Fly(attackSpeed * seconds, spin * seconds);
+            view.Veil(formation.IsOverFace(Node.Position));
         }
 
         // Timed here rather than by a routine of its own, so that a spawn starts nothing new.

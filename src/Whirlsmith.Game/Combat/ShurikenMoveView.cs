@@ -25,6 +25,9 @@ internal sealed class ShurikenMoveView
     // A thrown figure slides from its seat onto its line of flight in this time.
     private const float LeaveSeatSeconds = 0.08f;
 
+    // Over a boss's face a flying figure is see-through, so that a flurry never hides the boss.
+    private const float OverFace = 0.45f;
+
     private static readonly Color BlackColor = new(0.1f, 0.1f, 0.1f);
 
     private readonly Node node;
@@ -112,7 +115,10 @@ internal sealed class ShurikenMoveView
         figure.Aura.Node.Opacity = 1;
         glow.Hide();
         wake.Show();
+        Veil(false);
     }
+
+    public void Veil(bool isOverFace) => body.Opacity = wake.Opacity = isOverFace ? OverFace : 1;
 
     /// <summary>The trail grows anew after each turn, so that it never lies where the shuriken has not been.</summary>
     public void Aim(Vector2 direction)

@@ -19,6 +19,8 @@ public static class CommonTerms
     public const string CanEnter = "입장 가능";
     public const string CannotEnter = "입장 불가";
 
+    public const string On = "common.on";
+    public const string Off = "common.off";
     public const string Yes = "common.yes";
     public const string No = "common.no";
     public const string Ok = "common.ok";

@@ -29,11 +29,13 @@ public sealed class RewardRow
         return this;
     }
 
-    public void Show(Reward reward, CultureInfo culture, string prefix = "", string format = "n0")
+    /// <param name="mark">Writes the mark of each amount around it, such as a times sign.</param>
+    public void Show(Reward reward, CultureInfo culture, Func<string, string>? mark = null, string format = "n0")
     {
         foreach (var (currency, label) in amounts)
         {
-            label.Text = prefix + reward[currency].ToString(format, culture);
+            var amount = reward[currency].ToString(format, culture);
+            label.Text = mark is null ? amount : mark(amount);
         }
     }
 

@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Menus;
 
 /// <summary>One of the ten artifacts. Its effect, in percent, is its step times its shown level.</summary>
-public sealed record Artifact(int Id, string NameTerm, Key EffectKey, decimal Step, char Sign, string EffectTerm)
+public sealed record Artifact(int Id, string NameTerm, Key EffectKey, decimal Step, char Sign)
 {
     public const int Price = 200;
 
@@ -15,16 +15,16 @@ public sealed record Artifact(int Id, string NameTerm, Key EffectKey, decimal St
 
     public static readonly ImmutableArray<Artifact> All =
     [
-        new(0, "에메랄드 목걸이", Keys.ArtifactDamage, 50, '+', ArtifactTerms.AllAttack),
-        new(1, "골드 링", Keys.ArtifactCoin, 10, '+', "골드 획득량 증가"),
-        new(2, "가시덤불 팔찌", Keys.ArtifactCriticalDamage, 10, '+', "치명타 데미지 증가"),
-        new(3, "오우거 건틀릿", Keys.ArtifactCriticalPersent, 1, '+', "치명타 확률 증가"),
-        new(4, "타이탄 방패", Keys.ArtifactMonsterHp, 2, '-', "몬스터 HP감소"),
-        new(5, "강철 부츠", Keys.ArtifactShurikenSpeed, 2, '+', "표창 속도 증가"),
-        new(6, "루비 펜던트", Keys.ArtifactAutoAttackTime, 2, '-', "자동 공격 쿨타임 감소"),
-        new(7, "사파이어 링", Keys.ArtifactMiniGameTime, 2, '-', "미니게임 쿨타임 감소"),
-        new(8, "헤이스트 링", Keys.ArtifactCrafting, 0.4m, '+', "제작술 확률 증가"),
-        new(9, "분신의 증표", Keys.ArtifactShadow, 2, '+', "공격 시 분신 표창 생성"),
+        new(0, "에메랄드 목걸이", Keys.ArtifactDamage, 50, '+'),
+        new(1, "골드 링", Keys.ArtifactCoin, 10, '+'),
+        new(2, "가시덤불 팔찌", Keys.ArtifactCriticalDamage, 10, '+'),
+        new(3, "오우거 건틀릿", Keys.ArtifactCriticalPersent, 1, '+'),
+        new(4, "타이탄 방패", Keys.ArtifactMonsterHp, 2, '-'),
+        new(5, "강철 부츠", Keys.ArtifactShurikenSpeed, 2, '+'),
+        new(6, "루비 펜던트", Keys.ArtifactAutoAttackTime, 2, '-'),
+        new(7, "사파이어 링", Keys.ArtifactMiniGameTime, 2, '-'),
+        new(8, "헤이스트 링", Keys.ArtifactCrafting, 0.4m, '+'),
+        new(9, "분신의 증표", Keys.ArtifactShadow, 2, '+'),
     ];
 
     public string Picture => $"artifacts/{Id}";

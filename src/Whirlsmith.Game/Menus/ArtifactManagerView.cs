@@ -53,7 +53,7 @@ internal sealed class ArtifactManagerView
 
         var isFull = slots.AllFullLev;
         var store = body.Game.Store;
-        total.Text = $"{body.Translate(ArtifactTerms.AllAttack)}\n+{body.Game.Grouped(store[Keys.ArtifactPublicDamage])}%";
+        total.Text = $"{body.Translate(ArtifactTerms.AllAttack)}\n{body.Game.Marks.Percentage("+" + body.Game.Grouped(store[Keys.ArtifactPublicDamage]))}";
         miniGameCooldown.Text =
             $"{body.Translate(CommonTerms.MiniGame)}\n{body.Translate(CommonTerms.Cooldown)} {Ui.Clock(store.GetMiniGameCooldown())}";
         buyButton.Interactable = !isFull;
@@ -64,24 +64,20 @@ internal sealed class ArtifactManagerView
 
     public void Reveal(int slot) => list.Reveal(rows[slot].Filled);
 
-    public string LevelText(OwnedArtifact owned) => $"{body.Translate(CommonTerms.Level)}. {owned.Level + 1}";
+    public string LevelText(OwnedArtifact owned) => body.Game.Marks.Level(body.Translate(CommonTerms.Level), owned.Level + 1, ". ");
 
     public string EffectText(OwnedArtifact owned)
     {
         var artifact = owned.Artifact;
-        var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : "0", body.Game.Culture);
-        return $"+{Artifact.SharedDamageStep * (owned.Level + 1)}% {AfterNumber(ArtifactTerms.AllAttack)}\n"
-            + $"{artifact.Sign}{effect}% {AfterNumber(artifact.EffectTerm)}";
+        var marks = body.Game.Marks;
+        var whole = marks.GroupsEveryNumber ? "n0" : "0";
+        var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : whole, body.Game.Culture);
+        var shared = marks.Percentage("+" + marks.Plain(Artifact.SharedDamageStep * (owned.Level + 1), body.Game.Culture));
+        return $"{Gain(Artifact.All[0], shared)}\n{Gain(artifact, marks.Percentage(artifact.Sign + effect))}";
     }
 
-    // These terms also head rows and plates, where some languages begin them in upper case.
-    private string AfterNumber(string term)
-    {
-        var text = body.Translate(term);
-        return body.Game.Language.Row.LowersAfterNumber && text.Length > 1 && char.IsLower(text[1])
-            ? char.ToLower(text[0], body.Game.Culture) + text[1..]
-            : text;
-    }
+    // After its number an effect may read otherwise than as the heading of a row, as in «+350% к атаке».
+    private string Gain(Artifact artifact, string percent) => body.Engine.Text.Format(ArtifactTerms.Gain(artifact), ("percent", percent));
 
     private Label AddPlate(string icon, float x, float width)
     {

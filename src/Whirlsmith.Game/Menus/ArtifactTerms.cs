@@ -8,4 +8,7 @@ public static class ArtifactTerms
     public const string EmptySlot = "artifacts.empty-slot";
     public const string Found = "artifacts.found";
     public const string Raised = "artifacts.raised";
+
+    /// <summary>What an artifact's effect adds, with the number in it.</summary>
+    public static string Gain(Artifact artifact) => $"artifacts.gain.{artifact.Id}";
 }

@@ -54,7 +54,7 @@ public abstract class MiniGame : GameComponent
         var reward = Reward.Of(info.Currency, Score.Prize);
         Game.Wallet.Add(reward);
         menu.BackClose();
-        resultPopup.Open(Text[info.TitleTerm], line, reward, prefix: "+", flyAfter: 1);
+        resultPopup.Open(Text[info.TitleTerm], line, reward, mark: amount => "+" + amount, flyAfter: 1);
     }
 
     protected override void OnCreate()

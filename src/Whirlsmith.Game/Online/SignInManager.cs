@@ -22,9 +22,9 @@ public sealed class SignInManager(IGameServices services, Accounts accounts) : G
 
     public void ServicesActivate() => services.SignIn(SignIn);
 
-    public void LoginSuccess() => Conclude(true, "로그인 성공");
+    public void LoginSuccess() => Conclude(true, "Signed in to the game services");
 
-    public void LoginAgain() => Conclude(false, "로그인 실패");
+    public void LoginAgain() => Conclude(false, "Game services sign-in failed: playing as a guest");
 
     /// <summary>No control calls this: it would switch the account under a running game.</summary>
     public void ServicesLeaderBoardUI()

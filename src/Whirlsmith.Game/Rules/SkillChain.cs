@@ -6,7 +6,6 @@ namespace Whirlsmith.Game.Rules;
 /// <param name="Makes">How far above its own place stands the shuriken type that a skill makes, which is the row's picture.</param>
 /// <param name="NoteTerm">The note, given the number of the type that a skill makes. Without one, the note is the recipe of the merge.</param>
 /// <param name="MeasureTerm">What the percent measures, written before it.</param>
-/// <param name="ShortLevel">Whether the level reads "Lv" in every language.</param>
 public sealed record SkillChain(
     SkillFamily Family,
     int FirstId,
@@ -14,5 +13,4 @@ public sealed record SkillChain(
     int Makes = 0,
     string? Emblem = null,
     string? NoteTerm = null,
-    string? MeasureTerm = null,
-    bool ShortLevel = false);
+    string? MeasureTerm = null);

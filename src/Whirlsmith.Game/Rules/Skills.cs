@@ -25,8 +25,7 @@ public static class Skills
         SkillFamily.Crafting, 0, SkillTerms.Crafting, Makes: 1, Emblem: "skills/craft", NoteTerm: SkillTerms.CraftingNote);
 
     public static readonly SkillChain MergeChain = new(
-        SkillFamily.Merge, 1_000, SkillTerms.Merging, Makes: 3, Emblem: "skills/merge", MeasureTerm: SkillTerms.MergeChance,
-        ShortLevel: true);
+        SkillFamily.Merge, 1_000, SkillTerms.Merging, Makes: 3, Emblem: "skills/merge", MeasureTerm: SkillTerms.MergeChance);
 
     public static readonly Skill PowerShot = new(ShotChain, 0, "powerShotItem", 20, Percents(100, level => 150 + level),
         new("skills/power-shot", SkillTerms.PowerShot, SkillTerms.PowerShotNote, SkillTerms.Attack));

@@ -55,13 +55,14 @@ internal sealed class MainButtonView
     {
         var button = tabBar.PlainButton((place - 2.5f) * TabWidth, -1, TabWidth - 6, 154, tint ?? Theme.Dusk).OnClick(handler);
         button.Face.Picture(icon, 0, 24, 100);
-        button.Face.Label(tabBar.Translate(term), 0, -42, TabWidth - 10, 40, Ui.SmallestBodySize).Outlined();
+        // The caption may run to the edges of the button: «Сюрикены» needs all of it.
+        button.Face.Label(tabBar.Translate(term), 0, -42, TabWidth - 4, 40, Ui.SmallestBodySize).Outlined();
         openers[panel] = (button, button.Tint, button.Face.Badge(60, 56));
     }
 
     private void Side(Vector2 at, MenuPanel? panel, string icon, string term, Action handler)
     {
-        var button = hud.IconButton(icon, hud.Translate(term), at.X, at.Y).OnClick(handler);
+        var button = hud.IconButton(icon, hud.Translate(term), at.X, at.Y, captionWidth: MainLayout.WideCaptionWidth).OnClick(handler);
         if (panel is { } opened)
         {
             openers[opened] = (button, button.Tint, button.Face.Badge(40, 44));

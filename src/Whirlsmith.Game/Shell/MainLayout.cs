@@ -16,6 +16,14 @@ public static class MainLayout
     public static readonly Vector2 CreationSize = new(424, 152);
     public static readonly Vector2 Creation = new(0, -698);
 
+    /// <summary>
+    /// The captions of the two columns of icon buttons and of the two beside the creation button: wider than the buttons, so
+    /// that a long word such as «Настройки» keeps its size, and still inside the screen and clear of their neighbours.
+    /// </summary>
+    public const float WideCaptionWidth = 180;
+
+    private const float Edge = Camera.DesignWidth / 2 - WideCaptionWidth / 2;
+
     // Icon buttons. Those beside the creation button stand well over a caption's width from the outer ones, so that long captions never meet.
     public static readonly Vector2 Arrange = new(300, -686);
     public static readonly Vector2 AutoDelete = new(466, -686);
@@ -24,7 +32,7 @@ public static class MainLayout
     public static readonly Vector2 FreeRubyOffer = RightColumn(3);
     public static readonly Vector2 Debug = RightColumn(5);
 
-    public static Vector2 LeftColumn(int row) => new(-466, 390 - 176 * row);
+    public static Vector2 LeftColumn(int row) => new(-Edge, 390 - 176 * row);
 
     public static Vector2 RightColumn(int row) => LeftColumn(row) * new Vector2(-1, 1);
 }

@@ -15,7 +15,7 @@ public sealed class ItemManager : GameComponent, IEveryFrame
     private const float SwitchWidth = 112;
     private const float ShortcutWidth = (Panel.SheetWidth - SwitchWidth) / 4;
     private const float SwitchX = (Panel.SheetWidth - SwitchWidth) / 2;
-    private const float ShortcutIcon = 46;
+    private const float ShortcutIcon = 44;
 
     // A section counts as reached once its heading has come this near the top of the list.
     private const float ReachedMargin = 120;
@@ -84,13 +84,11 @@ public sealed class ItemManager : GameComponent, IEveryFrame
     // Every caption has the same room, so that all four are set alike.
     private RaisedButton AddShortcut(Currency currency, string caption, float x)
     {
+        // The caption goes under the icon, so that it has the button's whole width: «Fragmentos» does not fit beside it.
         var width = ShortcutWidth - 6;
         var button = Node.PlainButton(x, BarY, width, Tabs.Height, Theme.Dusk);
-        var iconX = ShortcutIcon / 2 + 10 - width / 2;
-        button.Icon = button.Face.Picture(Art.Of(currency), iconX, 5, ShortcutIcon);
-        var captionLeft = iconX + ShortcutIcon / 2 + 4;
-        var captionWidth = width / 2 - 8 - captionLeft;
-        button.Caption = button.Face.Label(caption, captionLeft + captionWidth / 2, 5, captionWidth, 60, Ui.SmallestBodySize).Outlined();
+        button.Icon = button.Face.Picture(Art.Of(currency), 0, 22, ShortcutIcon);
+        button.Caption = button.Face.Label(caption, 0, -22, width - 12, 40, Ui.SmallestBodySize).Outlined();
         return button;
     }
 

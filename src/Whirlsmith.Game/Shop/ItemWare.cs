@@ -53,7 +53,7 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         _ => item.Value(level),
     };
 
-    private string Count(int count) => string.Format(CultureInfo.InvariantCulture, Game.Language.Row.CountFormat, count);
+    private string Count(int count) => Game.Marks.Counted(count.ToString(CultureInfo.InvariantCulture));
 
     private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
 

@@ -15,8 +15,6 @@ internal static class ShopTerms
     public const string PieceUpgrades = "shop.piece-upgrades";
     public const string DragonStones = "shop.dragon-stones";
 
-    public const string On = "shop.on";
-    public const string Off = "shop.off";
     public const string AutoCreateOffQuestion = "shop.auto-create-off";
     public const string MagnetOffQuestion = "shop.magnet-off";
     public const string SwitchOnHint = "shop.switch-on-hint";

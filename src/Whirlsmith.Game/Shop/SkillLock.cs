@@ -17,7 +17,9 @@ internal sealed class SkillLock : GameComponent
         cover = row.Shade(0, 0, size.X, size.Y).OnClick(OnSkillLockClick);
         sign = cover.Node.Frame(FrameStyle.Plate, 0, -14, 620, 92, Theme.Night).Node;
         sign.Picture("icons/lock", -250, 0, 68);
-        sign.Label($"{previous.Title} : Lv {previous.OpensNextAt}", 40, 0, 490, 76, 40).Outlined();
+        var marks = row.Game.Marks;
+        sign.Label(marks.Labelled(previous.Title, marks.Level(row.Translate(CommonTerms.Level), previous.OpensNextAt, " ")), 40, 0, 490, 76, 40)
+            .Outlined();
     }
 
     public static void Attach(Node row, SkillWare previous)

@@ -10,8 +10,7 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
     public override Currency Currency => Currency.Piece;
     public override int MaxLevel => skill.MaxLevel;
     public override long Price => skill.Price(Level);
-    public override string PriceText => Price.ToString(Game.Culture);
-    public override string LevelText => skill.Chain.ShortLevel ? $"Lv {Level}" : base.LevelText;
+    public override string PriceText => Game.Marks.Plain(Price, Game.Culture);
 
     public override int Level
     {
@@ -33,7 +32,7 @@ internal sealed class SkillWare(GameContext game, Skill skill) : Ware(game)
     };
 
     public override string Effect => (skill.Look?.MeasureTerm ?? skill.Chain.MeasureTerm) is { } measure
-        ? $"{Translate(measure)} : {PercentStep(skill.Percent)}"
+        ? Game.Marks.Labelled(Translate(measure), PercentStep(skill.Percent))
         : PercentStep(skill.Percent);
 
     /// <summary>The level at which the next skill of the chain can be bought.</summary>

@@ -39,8 +39,9 @@ internal sealed class StatsSummary : GameComponent
     private void DamageTextUpdate()
     {
         var stats = Store.GetCombatStats();
-        attack.Text = $"{Text[ShopTerms.TotalAttack]} : {Game.Grouped(stats.DamagePercent)}%";
-        criticalChance.Text = $"{Text[ShopTerms.CriticalChance]} : {stats.CriticalChance.ToString(Game.Culture)}%";
-        criticalDamage.Text = $"{Text[ShopTerms.CriticalDamage]} : {stats.CriticalDamagePercent}%";
+        var marks = Game.Marks;
+        attack.Text = marks.Labelled(Text[ShopTerms.TotalAttack], marks.Percentage(Game.Grouped(stats.DamagePercent)));
+        criticalChance.Text = marks.Labelled(Text[ShopTerms.CriticalChance], marks.Percentage(stats.CriticalChance.ToString(Game.Culture)));
+        criticalDamage.Text = marks.Labelled(Text[ShopTerms.CriticalDamage], marks.Percentage(marks.Plain(stats.CriticalDamagePercent, Game.Culture)));
     }
 }

@@ -25,7 +25,6 @@ internal sealed class LevelledStoneWare(GameContext game, Stone.Levelled stone) 
     public override string Effect => PercentStep(level => Increase * level);
     public override int MaxLevel => Stones.MaxLevel;
     public override long Price => Stones.LevelPrice(Level);
-    public override string LevelText => $"Lv {Level}";
 
     public override int Level
     {
@@ -37,7 +36,9 @@ internal sealed class LevelledStoneWare(GameContext game, Stone.Levelled stone) 
 /// <summary>A stone that is bought once and then grows with the player's progress.</summary>
 internal sealed class ProgressStoneWare(GameContext game, Stone.BoughtOnce stone) : StoneWare(game, stone)
 {
-    public override string Effect => IsAtTop ? $"{Bonus}%" : $"{stone.Progress(Store)} X {Increase} = {Bonus}%";
+    public override string Effect => IsAtTop
+        ? Percent(Bonus)
+        : $"{stone.Progress(Store)} {Game.Marks.Multiple("").Trim()} {Increase} = {Percent(Bonus)}";
     public override long Price => stone.Price;
 
     public override int Level

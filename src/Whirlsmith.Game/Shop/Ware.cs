@@ -30,7 +30,7 @@ internal abstract class Ware(GameContext game)
     public bool IsAtTop => Level >= MaxLevel;
     public bool IsAffordable => !IsAtTop && Game.Wallet[Currency] >= Price;
     public virtual string PriceText => Game.Grouped(Price);
-    public virtual string LevelText => $"{Translate(CommonTerms.Level)} {Level}";
+    public virtual string LevelText => Game.Marks.Level(Translate(CommonTerms.Level), Level, " ");
 
     protected GameContext Game => game;
     protected Store Store => game.Store;
@@ -55,5 +55,7 @@ internal abstract class Ware(GameContext game)
     protected string Step(Func<int, string> valueAt, string arrow = " -> ") =>
         IsAtTop ? valueAt(Level) : (valueAt(Level) + arrow).Replace("  ", " ") + valueAt(Level + 1);
 
-    protected string PercentStep(Func<int, float> percentAt) => Step(level => Number(percentAt(level)) + "%");
+    protected string Percent(float value) => Game.Marks.Percentage(Number(value));
+
+    protected string PercentStep(Func<int, float> percentAt) => Step(level => Percent(percentAt(level)));
 }

@@ -18,7 +18,7 @@ public sealed class Arrangement : GameComponent
     {
         this.field = field;
         var at = MainLayout.Arrange;
-        sortBtn = hud.IconButton("icons/arrange", hud.Translate(FieldTerms.Arrange), at.X, at.Y).OnClick(PositionReset);
+        sortBtn = hud.IconButton("icons/arrange", hud.Translate(FieldTerms.Arrange), at.X, at.Y, captionWidth: MainLayout.WideCaptionWidth).OnClick(PositionReset);
 
         // The button is grey while it rests, and its own colour runs back over it.
         sortProgressImage = sortBtn.Face.Add(new Sprite("ui/disc", sortBtn.Size) { Color = sortBtn.Tint, Enabled = false });

@@ -23,5 +23,6 @@ public sealed class AttackBonus : GameComponent
 
     protected override void OnShow() => Refresh();
 
-    private void Refresh() => label.Text = $"{Text[CommonTerms.Attack]} : +{Game.Grouped(Store.GetShurikenDamage())}%";
+    private void Refresh() =>
+        label.Text = Game.Marks.Labelled(Text[CommonTerms.Attack], Game.Marks.Percentage("+" + Game.Grouped(Store.GetShurikenDamage())));
 }

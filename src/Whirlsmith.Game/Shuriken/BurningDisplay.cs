@@ -71,7 +71,7 @@ public sealed class BurningDisplay : GameComponent
         if (shownLevel != Store[Keys.BurningLevel])
         {
             shownLevel = Store[Keys.BurningLevel];
-            burningLevelText.Text = $"Lv.{shownLevel}";
+            burningLevelText.Text = Game.Marks.Level(Text[CommonTerms.Level], shownLevel, ".");
         }
     }
 }

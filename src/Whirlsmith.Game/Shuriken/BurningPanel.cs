@@ -59,7 +59,7 @@ public sealed class BurningPanel : GameComponent
         var progress = Store[Keys.BurningCnt] % Burning.PurchasesPerLevel;
         Game.Timers.BurningBuff.Percent = Burning.Percent(level);
         view.DescText.Text = Text[FieldTerms.BurningEffect];
-        view.LevelText.Text = $"Lv.{level}";
+        view.LevelText.Text = Game.Marks.Level(Text[CommonTerms.Level], level, ".");
         view.ProgressText.Text = $"{progress} / {Burning.PurchasesPerLevel}";
         view.ProgressImage.Fill = (float)progress / Burning.PurchasesPerLevel;
         view.BurningBtn.Caption.Text = Price.ToString();

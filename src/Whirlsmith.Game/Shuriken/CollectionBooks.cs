@@ -68,7 +68,7 @@ public sealed class CollectionBooks : GameComponent
             Fact(CommonTerms.Attack, Store.GetAttack(type)) + "\n" + Fact(LevelTerms.HitCount, Store.GetHitCount(type)));
     }
 
-    private string Fact(string term, long value) => $"{Text[term]} : {Game.Grouped(value)}";
+    private string Fact(string term, long value) => Game.Marks.Labelled(Text[term], Game.Grouped(value));
 
     private Showcase AddCard(MenuPanel id, Motion motion) =>
         new(menu.AddDialog(id, MenuTerms.Book, Showcase.Width, Showcase.Height), DogamDestroy, motion);

@@ -103,19 +103,21 @@ internal sealed class LevelRow
     private void Show(ShurikenLevel level)
     {
         var isFull = level.Phase == LevelPhase.Full;
-        string Change(Func<int, long> value) =>
-            isFull ? $"{value(level.Displayed)}" : $"{value(level.Displayed)}-> {value(level.Displayed + 1)}";
+        var (marks, culture) = (row.Game.Marks, row.Game.Culture);
+        string Change(Func<int, long> value) => isFull
+            ? marks.Plain(value(level.Displayed), culture)
+            : $"{marks.Plain(value(level.Displayed), culture)}-> {marks.Plain(value(level.Displayed + 1), culture)}";
 
-        attack.Text = $"{row.Translate(CommonTerms.Attack)} : {Change(displayed => Shurikens.Attack(type, displayed))}";
-        hits.Text = $"{row.Translate(LevelTerms.HitCount)} : {Change(displayed => Shurikens.HitCount(displayed))}";
-        levelText.Text = $"{row.Translate(CommonTerms.Level)} {level.Displayed}";
+        attack.Text = marks.Labelled(row.Translate(CommonTerms.Attack), Change(displayed => Shurikens.Attack(type, displayed)));
+        hits.Text = marks.Labelled(row.Translate(LevelTerms.HitCount), Change(displayed => Shurikens.HitCount(displayed)));
+        levelText.Text = marks.Level(row.Translate(CommonTerms.Level), level.Displayed, " ");
         levelPlate.Color = isFull ? Theme.Gold : level.Beyond > 0 ? BeyondColor : Theme.Dusk;
 
         LevelUpButton.Node.SetActive(!level.IsBeyondPhase);
         LevelUpButton.Interactable = !isFull;
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
-        chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({level.ShownChance}%)";
+        chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({marks.Percentage(level.ShownChance.ToString(culture))})";
         // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
         LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;

@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Shuriken;
 
@@ -42,7 +43,7 @@ internal sealed class ShurikenDeletePopUpView
         deleteShurikenImage.Picture = Art.Shuriken(highestType);
         deleteShurikenNameText.Text = NumberedName(node, highestType);
         deleteIdText.Text = $"{highestType + 1}";
-        deleteDescText.Text = $"{node.Translate(FieldTerms.AutoDeleteRange)} : 1 ~ {highestType + 1}";
+        deleteDescText.Text = node.Game.Marks.Labelled(node.Translate(FieldTerms.AutoDeleteRange), $"1 ~ {highestType + 1}");
         Mark(OnBtn, isOn);
         Mark(OffBtn, !isOn);
     }

@@ -46,6 +46,9 @@ public sealed class GameContext : IApplication
 
     public LanguageChoice Language { get; }
 
+    /// <summary>How the language of the moment writes a colon, a percentage, a multiple and a level.</summary>
+    public Marks Marks => Language.Row.Marks;
+
     /// <summary>Who is signed in; a guest, named for the device, until an account is connected.</summary>
     public UserInfo Account { get; set; }
 

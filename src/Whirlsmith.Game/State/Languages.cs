@@ -10,20 +10,22 @@ namespace Whirlsmith.Game.State;
 /// <param name="DeviceCodes">The beginnings of the device languages that choose it: "zh-TW" takes zh-TW and zh-TW-x.</param>
 /// <param name="MainId">Its title picture, titles/title-<c>MainId</c>, and its scene transition.</param>
 /// <param name="Font">The cut of a font for its script, in content/fonts, where Nunito lacks the script.</param>
-/// <param name="CountFormat">How the upgrade shop writes a count of things.</param>
-/// <param name="LowersAfterNumber">Whether a term that also heads rows goes on in lower case after a number.</param>
+/// <param name="Marks">How it writes a colon, a percentage, a multiple, a count and a level.</param>
+/// <param name="DateCultureName">The culture that writes its dates and times, where it is not the one of its numbers.</param>
 public sealed record LanguageRow(
     SystemLanguage Id,
     string File,
     string ButtonName,
     string CultureName,
     ImmutableArray<string> DeviceCodes,
+    Marks Marks,
     int MainId = 0,
     string? Font = null,
-    string CountFormat = "X{0}",
-    bool LowersAfterNumber = false)
+    string? DateCultureName = null)
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(CultureName);
+
+    public CultureInfo DateCulture { get; } = CultureInfo.GetCultureInfo(DateCultureName ?? CultureName);
 
     /// <summary>Whether its words are found with a dictionary, as Chinese and Japanese write no spaces between them.</summary>
     public bool IsWrittenWithoutSpaces => Culture.TwoLetterISOLanguageName is "ja" or "zh";
@@ -38,23 +40,25 @@ public static class Languages
     /// <summary>The language of a device that speaks none of the others.</summary>
     public const SystemLanguage Fallback = SystemLanguage.English;
 
-    // For a character that a language's own fonts lack, the fonts of the others are tried in the order of these rows. English is
-    // written in the invariant culture: English digits, with a 24-hour clock.
+    // For a character that a language's own fonts lack, the fonts of the others are tried in the order of these rows. English
+    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM.
     public static readonly ImmutableArray<LanguageRow> All =
     [
-        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], 1, "noto-sans-kr.otf", "{0}개"),
-        new(SystemLanguage.English, "English", "English", "", ["en"]),
-        new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], 2, "noto-sans-jp.otf"),
-        new(SystemLanguage.ChineseSimplified, "ChineseSimplified", "Chinese(Simplified)", "zh-CN", ["zh-Hans", "zh-CN", "zh-SG"], 4,
-            "noto-sans-sc.otf"),
+        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개" }, 1, "noto-sans-kr.otf"),
+        new(SystemLanguage.English, "English", "English", "", ["en"], Marks.Composed, DateCultureName: "en-US"),
+        new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], Marks.FullWidth with { LevelJoint = "" }, 2,
+            "noto-sans-jp.otf"),
+        new(SystemLanguage.ChineseSimplified, "ChineseSimplified", "Chinese(Simplified)", "zh-CN", ["zh-Hans", "zh-CN", "zh-SG"],
+            Marks.FullWidth, 4, "noto-sans-sc.otf"),
         new(SystemLanguage.ChineseTraditional, "ChineseTraditional", "Chinese(Traditional)", "zh-TW",
-            ["zh-Hant", "zh-TW", "zh-HK", "zh-MO"], 3, "noto-sans-tc.otf"),
-        new(SystemLanguage.German, "German", "German", "de-DE", ["de"]),
-        new(SystemLanguage.Turkish, "Turkish", "Turkish", "tr-TR", ["tr"]),
-        new(SystemLanguage.Italian, "Italian", "Italian", "it-IT", ["it"]),
-        new(SystemLanguage.French, "French", "French", "fr-FR", ["fr"], 5),
-        new(SystemLanguage.Spanish, "Spanish", "Spanish", "es-ES", ["es"]),
-        new(SystemLanguage.Russian, "Russian", "Russian", "ru-RU", ["ru"], LowersAfterNumber: true),
+            ["zh-Hant", "zh-TW", "zh-HK", "zh-MO"], Marks.FullWidth, 3, "noto-sans-tc.otf"),
+        new(SystemLanguage.German, "German", "German", "de-DE", ["de"], Marks.Own with { Percent = "{0}\u00A0%" }),
+        new(SystemLanguage.Turkish, "Turkish", "Turkish", "tr-TR", ["tr"], Marks.Own with { Percent = "%{0}" }),
+        new(SystemLanguage.Italian, "Italian", "Italian", "it-IT", ["it"], Marks.Own),
+        new(SystemLanguage.French, "French", "French", "fr-FR", ["fr"], Marks.Own with { Colon = "\u00A0: ", Percent = "{0}\u00A0%" },
+            5),
+        new(SystemLanguage.Spanish, "Spanish", "Spanish", "es-ES", ["es"], Marks.Own),
+        new(SystemLanguage.Russian, "Russian", "Russian", "ru-RU", ["ru"], Marks.Own with { AfterLevel = " — " }),
     ];
 
     private static readonly FrozenDictionary<SystemLanguage, LanguageRow> ById = All.ToFrozenDictionary(row => row.Id);

@@ -53,12 +53,18 @@ public sealed partial class Localiser(string folder)
     /// <summary>The term's text, falling back on English and then on the term itself. An unanswered parameter is left out.</summary>
     public string Format(string term, params (string Name, string Value)[] arguments)
     {
+        var text = Raw(term);
+        return text.Contains('{') ? Fill(text, arguments) : text;
+    }
+
+    private string Raw(string term)
+    {
         if (!Table(Language).TryGetValue(term, out var text))
         {
             missing.Add(term);
             text = Table(FallbackLanguage).GetValueOrDefault(term, term);
         }
-        return text.Contains('{') ? Fill(text, arguments) : text;
+        return text;
     }
 
     private string Fill(string text, (string Name, string Value)[] arguments) => ParameterPattern.Replace(text, match =>

@@ -22,15 +22,19 @@ public sealed class DragonBoard : ChallengeBoard
     {
         var row = list.PaperRow(100);
         var threshold = Game.Grouped(DragonTiers.RewardDamage[index]);
-        row.Label($"{Text[CommonTerms.Level]} {index + 1}. {Text[DailyTerms.Damage]} : {threshold}", -126, 2, 640, 84, 32).Left();
-        row.Amount(Currency.Dragon, $"X {DragonTiers.RewardCnt(index)}", 296, 2, 186, 54);
+        var marks = Game.Marks;
+        var level = marks.Level(Text[CommonTerms.Level], index + 1, " ");
+        row.Label(level + marks.AfterLevel + marks.Labelled(Text[DailyTerms.Damage], threshold), -126, 2, 640, 84, 32).Left();
+        row.Amount(Currency.Dragon, marks.Multiple(DragonTiers.RewardCnt(index).ToString(Game.Culture)), 296, 2, 186, 54);
         return row;
     }
 
     protected override void ShowBest()
     {
         var dragon = DailyChallenge.Dragon;
-        Best.Text = $"{Text[DailyTerms.BestScore]} : {Game.Grouped(Store[Keys.DragonBestScore])}";
-        skipReward.Text = $"{Text[DailyTerms.SkipDragonBalls]} : {dragon.OnceReward(Store).Dragon} X {dragon.TriesLeft(Store)}";
+        var marks = Game.Marks;
+        Best.Text = marks.Labelled(Text[DailyTerms.BestScore], Game.Grouped(Store[Keys.DragonBestScore]));
+        var skip = $"{Game.Grouped(dragon.OnceReward(Store).Dragon)} {marks.Multiple("").Trim()} {dragon.TriesLeft(Store)}";
+        skipReward.Text = marks.Labelled(Text[DailyTerms.SkipDragonBalls], skip);
     }
 }

@@ -27,8 +27,8 @@ internal sealed class DragonScore
         var tier = DragonTiers.Reached(damage);
         var goal = DragonTiers.RewardDamage[Math.Min(tier, DragonTiers.Count - 1)];
         var floor = tier is > 0 and < DragonTiers.Count ? DragonTiers.RewardDamage[tier - 1] : 0;
-        total.Text = $"{game.Engine.Text[DailyTerms.DamageAmount]} : {game.Grouped(damage)}";
-        next.Text = tier < DragonTiers.Count ? $"{game.Engine.Text[DailyTerms.NextTier]} : {game.Grouped(goal)}" : "";
+        total.Text = game.Marks.Labelled(game.Engine.Text[DailyTerms.DamageAmount], game.Grouped(damage));
+        next.Text = tier < DragonTiers.Count ? game.Marks.Labelled(game.Engine.Text[DailyTerms.NextTier], game.Grouped(goal)) : "";
         progress.Fill = (float)(damage - floor) / (goal - floor);
         earned.Text = game.Grouped(DragonTiers.RewardFor(damage));
     }

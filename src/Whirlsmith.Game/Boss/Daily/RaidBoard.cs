@@ -22,18 +22,18 @@ public sealed class RaidBoard : ChallengeBoard
         var row = list.PaperRow(140);
         row.Picture(Art.Boss(index), -396, 2, 124);
         row.Label(LevelName(index + 1), 34, 32, 700, 50, 36).Left();
-        new RewardRow(row, Currencies, 44, -26, 720, 50).Show(Challenges.RaidReward(index + 1), Game.Culture, "X ");
+        new RewardRow(row, Currencies, 44, -26, 720, 50).Show(Challenges.RaidReward(index + 1), Game.Culture, Game.Marks.Multiple);
         return row;
     }
 
     protected override void ShowBest()
     {
         var best = Store[Keys.BossRaidLevel];
-        Best.Text = $"{Text[DailyTerms.BestLevel]} : {LevelName(best)}";
+        Best.Text = Game.Marks.Labelled(Text[DailyTerms.BestLevel], LevelName(best));
         Portrait.Picture = best > 0 ? Art.Boss(best - 1) : "icons/raid";
         skipReward.Show(DailyChallenge.Raid.SkipReward(Store), Game.Culture);
     }
 
     private string LevelName(int level) =>
-        $"{Text[CommonTerms.Level]} {level}" + (level > 0 ? $". {Text[BossTable.All[level - 1].NameTerm]}" : "");
+        Game.Marks.Level(Text[CommonTerms.Level], level, " ") + (level > 0 ? Game.Marks.AfterLevel + Text[BossTable.All[level - 1].NameTerm] : "");
 }

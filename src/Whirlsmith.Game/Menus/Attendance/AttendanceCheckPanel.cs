@@ -115,8 +115,8 @@ public sealed class AttendanceCheckPanel : GameComponent
         const int perLevel = AttendanceBoard.CheckInsPerLevel;
         var (total, level) = (Store[Keys.TotalCheckCnt], Store[Keys.AttendanceCheckLevel]);
         var towardsNext = level < AttendanceBoard.MaxLevel ? total % perLevel : perLevel;
-        view.TotalCheck.Text = $"{Text[AttendanceTerms.Total]} : {total}";
-        view.Level.Text = $"{Text[CommonTerms.Level]}.{level + 1}";
+        view.TotalCheck.Text = Game.Marks.Labelled(Text[AttendanceTerms.Total], Game.Marks.Plain(total, Game.Culture));
+        view.Level.Text = Game.Marks.Level(Text[CommonTerms.Level], level + 1, ".");
         view.Bonus.Text = Text.Format(AttendanceTerms.Bonus, ("percent", Game.Grouped(10 * level)));
         view.Process.Text = $"{towardsNext} / {perLevel}";
         view.ProcessBar.Fill = (float)towardsNext / perLevel;

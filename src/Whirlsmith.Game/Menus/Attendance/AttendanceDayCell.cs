@@ -25,8 +25,8 @@ internal sealed class AttendanceDayCell
 
         var node = slip.Node;
         heading = node.Frame(FrameStyle.Slim, 0, 64, Width - 6, 38);
-        var unit = node.Translate(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days);
-        node.Label($"{day} {unit}", 0, 65, Width - 4, 38, Ui.SmallestBodySize).Outlined();
+        var name = node.Engine.Text.Format(day == 1 ? AttendanceTerms.OneDay : AttendanceTerms.Days, ("day", $"{day}"));
+        node.Label(name, 0, 65, Width - 4, 38, Ui.SmallestBodySize).Outlined();
         if (AttendanceBoard.IsSpecial(day))
         {
             ruby = Line(node, Currency.Ruby, 22);

@@ -13,7 +13,7 @@ internal sealed class RewardOffersView
     public RewardOffersView(MainButton menu, int rubies)
     {
         var (hud, shop, at) = (menu.Hud, menu.PanelOf(MenuPanel.InApp).Body, MainLayout.FreeRubyOffer);
-        RubyButton = hud.IconButton("icons/free-ruby", hud.Translate(OfferTerms.Free), at.X, at.Y);
+        RubyButton = hud.IconButton("icons/free-ruby", hud.Translate(OfferTerms.Free), at.X, at.Y, captionWidth: MainLayout.WideCaptionWidth);
         RubyBadge = RubyButton.Face.Badge(40, 44).Node;
         RubyCard = new(shop, 1, ChestPicture, Theme.Piece, OfferTerms.ChestTitle, $"+{rubies}");
         AddRubyResult(menu, rubies);

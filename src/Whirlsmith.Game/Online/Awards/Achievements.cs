@@ -31,7 +31,7 @@ public sealed class Achievements : GameComponent
     public void ServicesLoginBtn() => sheet.AfterSignIn(() =>
     {
         CatchUp();
-        Game.Messages.PopupBarCreate(MessageBar.Blue, $"{Text[CloudTerms.SignInState]} : {Text[CloudTerms.Success]}");
+        Game.Messages.PopupBarCreate(MessageBar.Blue, Game.Marks.Labelled(Text[CloudTerms.SignInState], Text[CloudTerms.Success]));
     });
 
     public void AchievementButton() => sheet.AfterSignIn(() =>

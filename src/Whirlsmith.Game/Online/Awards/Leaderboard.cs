@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Online;
 
 /// <summary>One of the five leaderboards. Scores are stored by its id, which must not change.</summary>
-public sealed record Leaderboard(string Id, string Picture, Func<Store, long> ScoreOf, string Unit = "")
+public sealed record Leaderboard(string Id, string Picture, Func<Store, long> ScoreOf, bool IsPercent = false)
 {
     public static ImmutableArray<Leaderboard> All { get; } =
     [
@@ -11,7 +11,7 @@ public sealed record Leaderboard(string Id, string Picture, Func<Store, long> Sc
         new("kills", "leaderboards/1", store => store[Keys.RankMonsterCount]),
         new("throws", "leaderboards/2", store => store[Keys.RankThrowCount]),
         new("levels", "leaderboards/3", LevelSum),
-        new("attack", "leaderboards/4", store => store.GetCombatStats().DamagePercent, "%"),
+        new("attack", "leaderboards/4", store => store.GetCombatStats().DamagePercent, IsPercent: true),
     ];
 
     public string NameTerm => $"awards.board-{Id}";

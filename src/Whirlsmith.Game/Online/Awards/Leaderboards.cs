@@ -14,7 +14,7 @@ public sealed class Leaderboards : GameComponent
     {
         this.services = services;
         sheet = new(menu, MenuPanel.Leaderboards, AwardTerms.Leaderboards, services, LeaderboardsView.Draw);
-        sheet.AddOpener("icons/ranking", AwardTerms.LeaderboardsButton, MainLayout.Leaderboards).OnClick(RankingButton);
+        sheet.AddOpener("icons/ranking", AwardTerms.LeaderboardsButton, MainLayout.Leaderboards, MainLayout.WideCaptionWidth).OnClick(RankingButton);
     }
 
     public void RankingButton() => sheet.AfterSignIn(LeaderBoardBtn);

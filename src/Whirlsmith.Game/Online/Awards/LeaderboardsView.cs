@@ -22,7 +22,7 @@ internal static class LeaderboardsView
                 row.Get<Sprite>()!.Color = profile == own ? Color.Lerp(Color.White, Theme.Gold, 0.4f) : Color.White;
                 AddPlace(row, 1 + scores.Count(other => other > score), score);
                 row.Label(profile.Player.Name, -116, 0, 440, 64, 40).Left().OneLine();
-                row.Label(row.Game.Grouped(score) + board.Unit, 280, 0, 320, 64, Ui.HeadingSize).Right();
+                row.Label(board.IsPercent ? row.Game.Marks.Percentage(row.Game.Grouped(score)) : row.Game.Grouped(score), 280, 0, 320, 64, Ui.HeadingSize).Right();
             }
         }
     }

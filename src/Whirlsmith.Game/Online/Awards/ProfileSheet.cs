@@ -14,8 +14,8 @@ internal sealed class ProfileSheet(MainButton menu, MenuPanel id, string titleTe
     private Node? content;
 
     /// <summary>The button on the main screen. It is grey for a guest, who has no profile to show.</summary>
-    public RaisedButton AddOpener(string icon, string term, Vector2 at) =>
-        menu.Hud.IconButton(icon, menu.Hud.Translate(term), at.X, at.Y, color: services.Player is null ? Theme.Disabled : null);
+    public RaisedButton AddOpener(string icon, string term, Vector2 at, float? captionWidth = null) => menu.Hud.IconButton(
+        icon, menu.Hud.Translate(term), at.X, at.Y, color: services.Player is null ? Theme.Disabled : null, captionWidth: captionWidth);
 
     /// <summary>Goes on once the player is signed in, unless that fails or the scene has been left.</summary>
     public void AfterSignIn(Action goOn) => services.SignIn(answer =>

@@ -25,7 +25,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         SignInButton = body.PictureButton("icons/player", body.Translate(CloudTerms.SignIn), 20, 326, 360, 90, Theme.Dusk);
 
         body.Label(body.Translate(CloudTerms.Description), 0, 124, Width - 50, 262).Left();
-        cloudCopy = new(body, -72, Width - 20);
+        cloudCopy = new(body, -72, Width - 20, ShowLastSave);
 
         body.Frame(FrameStyle.Round, 0, -180, Width - 20, 96, Theme.Sand);
         body.Picture("icons/clock", -396, -180, 68);
@@ -44,16 +44,20 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
     {
         var isSignedIn = OnlineGame.Of(Node).SignIn.IsServicesLogIn;
         var (color, term) = isSignedIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
-        loginText.Text = $"▶{Text[CloudTerms.SignInState]} : <color=#{color}>{Text[term]}</color>";
+        loginText.Text = "▶" + Game.Marks.Labelled(Text[CloudTerms.SignInState], $"<color=#{color}>{Text[term]}</color>");
         playerName.Text = Game.Account.UserName;
     }
 
     /// <summary>After a save the cloud's copy is new as well.</summary>
     public void SaveTextUpdate()
     {
-        lastSaveText.Text = $"{Text[CloudTerms.LastSaved]} : {Store[Keys.LastSaveTime]}";
+        ShowLastSave(null);
         cloudCopy.Refresh();
     }
+
+    // The cloud's copy, once it is read, knows when it was saved, and so whether the kept time was in the morning or the evening.
+    private void ShowLastSave(CopySummary? cloud) => lastSaveText.Text =
+        Game.Marks.Labelled(Text[CloudTerms.LastSaved], CopySummary.LastSaveTime(Game, Store[Keys.LastSaveTime], cloud?.SavedAt));
 
     public void ShowCooldown(int seconds)
     {

@@ -14,10 +14,13 @@ internal sealed class CloudCopyRow
     private readonly Label stage;
     private readonly Label coins;
     private readonly Label pieces;
+    private readonly Action<CopySummary?> read;
     private int asked;
 
-    public CloudCopyRow(Node body, float y, float width)
+    /// <param name="read">Told of the copy each time that it has been read.</param>
+    public CloudCopyRow(Node body, float y, float width, Action<CopySummary?> read)
     {
+        this.read = read;
         row = body.Group(0, y);
         row.Frame(FrameStyle.Round, 0, 0, width, 102, Theme.Sand);
         row.Picture("icons/cloud", -width / 2 + 50, 22, 52);
@@ -55,7 +58,9 @@ internal sealed class CloudCopyRow
             }
             else
             {
-                Show(CopySummary.OfRecord(answer.Value), row.Translate(StartTerms.CopyTimeUnknown));
+                var copy = CopySummary.OfRecord(answer.Value);
+                Show(copy, row.Translate(StartTerms.CopyTimeUnknown));
+                read(copy);
             }
         });
     }

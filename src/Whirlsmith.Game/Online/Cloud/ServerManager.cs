@@ -17,7 +17,6 @@ public enum LoadResult
 public sealed class ServerManager(IDatabase database) : GameComponent
 {
     private const float SecondsBetweenSaves = 1800;
-    private const string SaveTimeFormat = "yyyy/MM/dd hh:mm:ss";
 
     private string? adoptedUserId;
     private int loadsUnderWay;
@@ -59,7 +58,7 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         {
             if (answer.Succeeded)
             {
-                Store[Keys.LastSaveTime] = Game.Setup.Clock.LocalNow.ToString(SaveTimeFormat, CultureInfo.InvariantCulture);
+                Store[Keys.LastSaveTime] = Game.Setup.Clock.LocalNow.ToString(CopySummary.LastSaveFormat, CultureInfo.InvariantCulture);
             }
             Saved.Raise(answer.Fault);
         });

@@ -13,14 +13,14 @@ public sealed class BossFaceTests
     [InlineData(22, 25, false)]  // young that live through several hits, so their bars stand on the boss
     [InlineData(40, 99, false)]  // young that die at their first hit, in a flurry of numbers
     [InlineData(0, 0, true)]     // a rich save's flurry: blasts and beams among a brood of young
-    public void While_the_shield_breeds_young_on_the_change_monster_no_bar_number_or_blast_of_theirs_lies_over_its_face(
+    public void While_the_shield_breeds_young_on_the_change_monster_no_bar_number_blast_or_shuriken_hides_its_face(
         int type, int level, bool isRich)
     {
         var save = isRich ? TestGame.Filled().With(Saves.Max) : BossPlay.Armed(type, 25, level);
         using var game = save.Start(BossTable.Get(BossId.ChangeMon).Scene);
         var boss = game.Shown<ChangeMon>().Single();
         var face = boss.Box;
-        var (bars, numbers, blasts, isFirstShield) = (0, 0, 0, true);
+        var (bars, numbers, blasts, veiled, isFirstShield) = (0, 0, 0, 0, true);
         game.AfterFrame += () =>
         {
             // Until the shield first drops, every number is a hit on the young.
@@ -40,6 +40,12 @@ public sealed class BossFaceTests
                 Assert.False(number.Overlaps(face), $"a number at {number.Centre} lies on the face");
                 numbers++;
             }
+            foreach (var shuriken in game.Flying().Where(shuriken => face.Contains(shuriken.Node.Position)))
+            {
+                var blade = shuriken.Node.Subtree().Where(node => node.IsShown).Select(node => node.Get<Sprite>()).OfType<Sprite>().First();
+                Assert.True(OpacityOf(blade.Node) < 0.6f, $"a shuriken at {shuriken.Node.Position} hides the face");
+                veiled++;
+            }
             foreach (var blast in game.Shown<Blast>())
             {
                 Assert.True(OrderOf(blast.Node) < OrderOf(boss.Node), $"a blast at {blast.Node.Position} is drawn over the boss");
@@ -53,7 +59,17 @@ public sealed class BossFaceTests
         }
 
         Assert.True(game.Shown<BabyMonster>().Count() >= 3 && bars > 0 && numbers > 0, $"{bars} bars and {numbers} numbers seen");
-        Assert.True(!isRich || blasts > 0, "no blast went off");
+        Assert.True(!isRich || blasts > 0 && veiled > 0, $"{blasts} blasts and {veiled} shurikens over the face seen");
+    }
+
+    private static float OpacityOf(Node node)
+    {
+        var opacity = 1f;
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            opacity *= at.Opacity;
+        }
+        return opacity;
     }
 
     private static int OrderOf(Node node)

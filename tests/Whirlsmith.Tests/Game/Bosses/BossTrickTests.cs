@@ -52,6 +52,29 @@ public class BossTrickTests
     }
 
     [Fact]
+    public void The_road_robot_doubles_at_the_goal_and_is_drawn_as_wide_as_a_stretch_of_road_before()
+    {
+        using var game = TestGame.Maxed().Enter(BossId.Robot2);
+        var (road, robot) = (game.Shown<RobotBossManager2>().Single(), game.Shown<RobotBossMonster2>().Single());
+        var (scale, width) = (robot.Node.Scale.X, PictureWidth(robot));
+        while (road.CurPos != RobotRoad.Goal)
+        {
+            var onward = road.CurPos switch { 11 => 3, 12 => 5, var point => point + 1 };
+            road.HitArrow(Enum.GetValues<Heading>().First(heading => RobotRoad.Step(road.CurPos, heading) == onward));
+            game.Wait(1.1);
+        }
+        game.Wait(2);
+
+        Assert.Equal((1, 2), (scale, robot.Node.Scale.X));
+        // It breathes a little.
+        Assert.InRange(width, 1.4f, 1.5f);
+        Assert.InRange(PictureWidth(robot), 2.35f, 2.5f);
+
+        static float PictureWidth(RobotBossMonster2 robot) => robot.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>()
+            .Max(sprite => sprite.Size.X * sprite.Node.WorldMatrix.M11);
+    }
+
+    [Fact]
     public void The_dino_never_has_more_than_twenty_young()
     {
         using var game = BossPlay.Armed(0, 1).Enter(BossId.Dino).Wait(60);

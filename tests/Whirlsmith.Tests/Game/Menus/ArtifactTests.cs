@@ -51,8 +51,8 @@ public class ArtifactTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Russian, "+350% атака всех сюрикенов\n+2,8% шанс навыка ковки")]
-    [InlineData(SystemLanguage.German, "+350% Angriff aller Shuriken\n+2,8% Schmiedekunst-Chance")]
+    [InlineData(SystemLanguage.Russian, "+350% к атаке всех сюрикенов\n+2,8% к шансу навыка ковки")]
+    [InlineData(SystemLanguage.German, "+350\u00A0% Angriff aller Shuriken\n+2,8\u00A0% Schmiedekunst-Chance")]
     public void An_effect_reads_on_after_its_number_as_the_language_writes(SystemLanguage language, string effect)
     {
         using var game = Open(TestGame.Settled().Speak(language).With(Keys.Artifact(0), 8).With(Keys.ArtifactLevel(0), 6));

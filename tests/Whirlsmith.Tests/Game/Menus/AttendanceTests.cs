@@ -90,10 +90,10 @@ public class AttendanceTests
 
     [Theory]
     [InlineData(SystemLanguage.English, "1 day", "10 days")]
-    [InlineData(SystemLanguage.Italian, "1 giorno", "10 giorni")]
-    [InlineData(SystemLanguage.Russian, "1 дн.", "10 дн.")]
-    [InlineData(SystemLanguage.Turkish, "1 gün", "10 gün")]
-    [InlineData(SystemLanguage.ChineseSimplified, "1 天", "10 天")]
+    [InlineData(SystemLanguage.Italian, "Giorno 1", "Giorno 10")]
+    [InlineData(SystemLanguage.Russian, "День 1", "День 10")]
+    [InlineData(SystemLanguage.Turkish, "1. gün", "10. gün")]
+    [InlineData(SystemLanguage.ChineseSimplified, "第1天", "第10天")]
     public void The_days_of_the_board_are_named_as_the_language_says_them(SystemLanguage language, string first, string tenth)
     {
         using var game = TestGame.Settled().Speak(language).Start().Tap("OnAttendanceCheckBtnClick");

@@ -185,20 +185,40 @@ public class CloudTests
             Assert.True(game.Frames().Tap("CloudPopupOn").Tap("SaveBtn").Tap("CloudNoticePopupOff").Shows("Saving to the cloud"));
         }
         Assert.True(game.Frames().Shows("has been saved"));
-        Assert.True(game.Tap("CloudNoticePopupOff").Shows("Last saved : 2025/03/03 02:05:09"));
+        Assert.True(game.Tap("CloudNoticePopupOff").Frames().Shows("Last saved : 3/3/2025 2:05\u00A0PM"));
+        Assert.Equal("2025/03/03 02:05:09", game[Keys.LastSaveTime]);
+    }
+
+    // The kept time has no AM or PM: the cloud's own time of saving tells them apart, or else the clock, or else only the date shows.
+    [Theory]
+    [InlineData(true, 22, "Last saved : 3/3/2025 10:24\u00A0PM")]
+    [InlineData(false, 11, "Last saved : 3/3/2025 10:24\u00A0AM")]
+    [InlineData(false, 23, "Last saved : 3/3/2025")]
+    [InlineData(true, 22, "Zuletzt gespeichert: 03.03.2025 22:24", SystemLanguage.German)]
+    public void The_last_save_time_is_shown_on_one_clock(bool isInCloud, int hourNow, string shown, SystemLanguage language = SystemLanguage.English)
+    {
+        using var game = TestGame.Settled().Speak(language).StartConnected();
+        game.Clock.UtcNow = new(2025, 3, 3, 22, 24, 28, DateTimeKind.Utc);
+        if (isInCloud)
+        {
+            game.SaveToCloud();
+        }
+        game.Context.Store[Keys.LastSaveTime] = "2025/03/03 10:24:28";
+        game.Clock.UtcNow = new(2025, 3, 3, hourNow, 30, 0, DateTimeKind.Utc);
+        Assert.True(game.Tap("CloudPopupOn").Frames().Shows(shown), string.Join(" | ", game.Texts));
     }
 
     [Fact]
     public void The_panel_shows_the_copy_that_a_load_would_bring_also_one_saved_from_another_device()
     {
         using var game = TestGame.Settled().With(Keys.Coin, 4_321L).StartConnected().SaveToCloud();
-        Assert.Contains("In the cloud | Saved 03/03/2025 12:00 | Stage 1 | 4,321 | 0", Shown(game.Tap("CloudPopupOn")));
+        Assert.Contains("In the cloud | Saved 3/3/2025 12:00\u00A0PM | Stage 1 | 4,321 | 0", Shown(game.Tap("CloudPopupOn")));
         game.Back();
 
         using var other = TestGame.Settled().With(Keys.Coin, 9_999L).With(Keys.StageReached(10), true);
         (other.Database, other.Clock.UtcNow) = (game.Database, new(2025, 3, 4, 8, 0, 0, DateTimeKind.Utc));
         other.StartConnected().SaveToCloud();
-        Assert.Contains("In the cloud | Saved 03/04/2025 08:00 | Stage 10 | 9,999 | 0", Shown(game.Tap("CloudPopupOn").Frames()));
+        Assert.Contains("In the cloud | Saved 3/4/2025 8:00\u00A0AM | Stage 10 | 9,999 | 0", Shown(game.Tap("CloudPopupOn").Frames()));
 
         game.Write(NodePath.Of("GameData"), game.Context.Account.UserId, null);
         Assert.Contains("In the cloud | There is no saved game.", Shown(game.Back().Tap("CloudPopupOn").Frames()));

@@ -180,7 +180,7 @@ public class StartUpTests
         game.Clock.LocalOffset = TimeSpan.FromHours(2);
         game.LaunchPastTitle().WaitForControl("LoadGame");
         var shown = string.Join(" | ", game.Texts);
-        Assert.Contains("In the cloud | Stage 20 | 43,210 | 0 | Saved 06/01/2025 11:30 | Load", shown);
+        Assert.Contains("In the cloud | Stage 20 | 43,210 | 0 | Saved 6/1/2025 11:30\u00A0AM | Load", shown);
         Assert.Contains("On this device | Stage 1 | 0 | 0 | Keep mine", shown);
     }
 

@@ -1,5 +1,9 @@
+using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
 
@@ -65,6 +69,22 @@ public class BurningTests
         game.Tap("QuestPopupOn");
         Assert.True(menu.PanelOf(MenuPanel.Quest).IsOpen, "the tap went to the card that had just come up");
     }
+
+    [Fact]
+    public void In_a_burn_every_number_on_the_field_is_drawn_over_the_flames_and_the_bursts_of_merges()
+    {
+        using var game = TestGame.Settled().With(Keys.BurningTime, 60f).With(Keys.FieldLimit, 30).Start().Wait(3);
+        var numbers = game.Shown<MainShurikenCtrl>()
+            .SelectMany(shuriken => shuriken.Node.Subtree().Select(node => node.Get<Label>()).OfType<Label>()).ToList();
+        var flames = game.Shown<Sprite>().Where(sprite => sprite.Picture == "effects/flame").Select(sprite => OrderOf(sprite.Node)).ToList();
+        // Those over the panels are the celebrations of what was bought or won, which a panel covers the field for anyway.
+        var bursts = game.Shown<Particles>().Select(particles => OrderOf(particles.Node)).Where(order => order < Orders.Hud).ToList();
+        Assert.True(numbers.Count > 10 && flames.Count > 0 && bursts.Count > 0);
+        var highest = flames.Concat(bursts).Max();
+        Assert.All(numbers, number => Assert.True(OrderOf(number.Node) > highest, $"{number.Text} is drawn under a burst or a flame"));
+    }
+
+    private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
 
     private static GameDriver Buy(GameDriver game) => game.Start().Tap("BurningPopupOn").Wait(0.2).Tap("OnBurningBtnClick");
 }

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Whirlsmith.Game.State;
+
+/// <summary>How a language writes the marks that the game puts between its words and numbers.</summary>
+/// <param name="Colon">Between a label and its value.</param>
+/// <param name="Percent">A percentage: {0} is the number, without its sign, which goes in front of the whole.</param>
+/// <param name="Times">A multiple, as of a reward: {0} is the number.</param>
+/// <param name="Count">A count of things in the upgrade shop: {0} is the number.</param>
+/// <param name="LevelJoint">Between the level word and its number; null where each screen keeps the joint that it gives.</param>
+/// <param name="AfterLevel">Between a numbered level and what it is, as a boss in a list of levels.</param>
+/// <param name="GroupsEveryNumber">Whether the numbers that some screens write in plain digits are grouped like their neighbours.</param>
+public sealed record Marks(string Colon, string Percent, string Times, string Count, string? LevelJoint, string AfterLevel, bool GroupsEveryNumber)
+{
+    /// <summary>The marks that scripts read in English and Korean, as the screens have always joined them.</summary>
+    public static readonly Marks Composed = new(" : ", "{0}%", "X {0}", "X{0}", null, ". ", false);
+
+    /// <summary>Where the language writes a colon straight after the word, and the times sign for a multiple.</summary>
+    public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true);
+
+    /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
+    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　" };
+
+    /// <summary>A number that English and Korean write in plain digits beside grouped ones.</summary>
+    public string Plain(long number, CultureInfo culture) =>
+        GroupsEveryNumber ? number.ToString("n0", culture) : number.ToString(CultureInfo.InvariantCulture);
+
+    public string Labelled(string label, string value) => label + Colon + value;
+
+    public string Percentage(string number) => number.Length > 0 && number[0] is '+' or '-' or '−'
+        ? number[0] + string.Format(CultureInfo.InvariantCulture, Percent, number[1..])
+        : string.Format(CultureInfo.InvariantCulture, Percent, number);
+
+    public string Multiple(string number) => string.Format(CultureInfo.InvariantCulture, Times, number);
+
+    public string Counted(string number) => string.Format(CultureInfo.InvariantCulture, Count, number);
+
+    /// <param name="word">The level word of the language.</param>
+    /// <param name="joint">What the screen puts between the word and the number where the language keeps it.</param>
+    public string Level(string word, long level, string joint) => word + (LevelJoint ?? joint) + level.ToString(CultureInfo.InvariantCulture);
+}
