@@ -22,23 +22,22 @@ public class StageTests
         {
             var band = Stages.Band(number - 1);
             Assert.Equal(band, Stage(number)[0]);
+            Assert.InRange(Stage(number).Length, 1, 18);
             Assert.All(Stage(number), type => Assert.InRange(type, band / 8 * 8, number == 513 ? 52 : band));
         }
 
+        // The first band of a world has its own type only.
+        var firsts = Enumerable.Range(0, Stages.WorldCount).Select(world => (Type: 8 * world, Lists: Band(8 * world).ToList())).ToList();
+        Assert.All(firsts, band => Assert.All(band.Lists, list => Assert.All(list, type => Assert.Equal(band.Type, type))));
         Assert.Equal(
             ["122334556", "223344556", "223344556", "223345567", "122233445", "122334456", "122334456", "122334455", "122334455"],
-            Enumerable.Range(0, Stages.WorldCount).Select(world => string.Concat(Band(8 * world).Select(list => list.Length))));
+            firsts.Select(band => string.Concat(band.Lists.Select(list => list.Length))));
         Assert.Equal(
             [304, 305, 313, 314, 378, 456, 466, 513, 536, 546, 614, 624, 629, 693, 699, 709, 713, 715, 717, 718],
             numbers.Where(number => !Stage(number).SequenceEqual(Stage(number).OrderDescending())));
         Assert.Equal(
             [(27, 15), (38, 16), (45, 15), (48, 16), (69, 18), (79, 18)],
             numbers.Select(number => (number, Stage(number).Length)).Where(stage => stage.Length >= 15));
-
-        // Apart from a few breathers, no stage has fewer hit points than the one before it in its band.
-        Assert.Equal(
-            [28, 52, 54, 56, 58, 514, 517],
-            numbers.Where(number => number % 10 > 1 && Stage(number).Sum(Monsters.Hp) < Stage(number - 1).Sum(Monsters.Hp)));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
@@ -15,13 +16,7 @@ public sealed class UpgradeShopTests
         using var game = TestGame.Settled().With(Keys.AutoCreateOnOff, false).Start().Tap("ItemUiOn").Wait(0.3);
         foreach (var item in Items.OnSale)
         {
-            var control = item.Name switch
-            {
-                ItemName.CreateTime => "ShurikenCreateTime",
-                ItemName.Margnet or ItemName.AutoCreate or ItemName.RubyBox => $"{item.Name}Buy",
-                _ => $"{item.Name}",
-            };
-            game.BuyToTheTop(control, item.Currency, () => game[Keys.ItemLevel(item.Name)], item.Prices);
+            game.BuyToTheTop(item.ControlName, item.Currency, () => game[Keys.ItemLevel(item.Name)], item.Prices);
         }
 
         Assert.Equal((45, 10, 45), (game[Keys.FieldLimit], game[Keys.FieldLimitRuby], game[Keys.CreateMaxCount]));
@@ -67,22 +62,36 @@ public sealed class UpgradeShopTests
     }
 
     [Fact]
-    public void The_rows_stand_in_the_shops_order_each_with_its_own_picture()
+    public void Every_row_keeps_its_control_name_and_stands_with_its_currency_in_the_tables_order()
     {
         using var game = TestGame.Settled().Start().Tap("ItemUiOn");
         var rows = game.Controls.Where(button => button.Node.GetAbove<ScrollList>() is not null)
-            .OrderByDescending(button => button.Node.Position.Y).ToList();
-        string[] order =
-        [
-            "ShurikenMaxCount", "ShurikenCreateTime", "CreateMaxCount", "GoldDamagePersent", "GoldCoinPersent", "GoldCriticalPersent",
-            "GoldCriticalDamage", "AutoCreateBuy", "MargnetBuy", "RubyBoxBuy", "DamagePersent", "CoinPersent", "CriticalPersent",
-            "CriticalDamage", "AutoMultiShot", "ShurikenMaxCountRuby", "AttackDouble", "PieceDamagePersent", "Shadow", "PiecePersent",
-        ];
-        Assert.Equal(order, rows.Select(button => button.Name).Where(name => !name.EndsWith("Stone", StringComparison.Ordinal)));
+            .OrderByDescending(button => button.Node.Position.Y).Select(button => button.Name).ToList();
 
-        var pictures = game.Shown<Sprite>().Select(sprite => sprite.Picture).Where(name => name.StartsWith("items/", StringComparison.Ordinal));
-        Assert.Equal(order.Length, pictures.Distinct().Count());
-        Assert.All(pictures, picture => Assert.True(File.Exists(Path.Combine(TestGame.ContentFolder, "art", picture + ".svg")), picture));
+        // Scripts press the rows by these names, so a name once given stays; a new row adds its own.
+        Assert.Distinct(rows);
+        Assert.Equal(File.ReadAllLines(PinnedControlNames()).Order(StringComparer.Ordinal), rows.Order(StringComparer.Ordinal));
+
+        // The rows of a currency stand together, in the order of the table.
+        var items = Items.OnSale.ToDictionary(item => item.ControlName);
+        var shown = rows.Where(items.ContainsKey).Select(name => items[name]).ToList();
+        var changes = shown.Zip(shown.Skip(1)).Count(pair => pair.First.Currency != pair.Second.Currency);
+        Assert.Equal(shown.Select(item => item.Currency).Distinct().Count() - 1, changes);
+        Assert.All(shown.GroupBy(item => item.Currency), rowsOf => Assert.Equal(Items.OnSale.Where(item => item.Currency == rowsOf.Key), rowsOf));
+    }
+
+    [Fact]
+    public void Every_row_shows_a_picture_of_its_own()
+    {
+        using var game = TestGame.Settled().Start().Tap("ItemUiOn");
+        var shown = game.Shown<Sprite>().Select(sprite => sprite.Picture).ToHashSet();
+        var pictures = Items.OnSale.Select(item => $"items/{item.Picture}").ToList();
+        Assert.Distinct(pictures);
+        Assert.All(pictures, picture =>
+        {
+            Assert.Contains(picture, shown);
+            Assert.True(File.Exists(Path.Combine(TestGame.ContentFolder, "art", picture + ".svg")), picture);
+        });
     }
 
     [Fact]
@@ -114,4 +123,7 @@ public sealed class UpgradeShopTests
         game.Tap("DamageTextOnOff").Restart().Tap("ItemUiOn");
         Assert.False(game.Shows("Total attack"));
     }
+
+    private static string PinnedControlNames([CallerFilePath] string thisFile = "") =>
+        Path.Combine(Path.GetDirectoryName(thisFile)!, "ShopControlNames.txt");
 }

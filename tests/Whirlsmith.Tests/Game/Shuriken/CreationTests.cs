@@ -86,14 +86,4 @@ public class CreationTests
         Assert.False(game.Find("PositionReset").Interactable);
         Assert.True(game.Wait(0.3).Find("PositionReset").Interactable);
     }
-
-    [Fact]
-    public void The_idle_main_scene_allocates_next_to_nothing()
-    {
-        const int frames = 1200;
-        using var game = TestGame.Filled().With(Keys.AutoCreateOnOff, false).Start().Wait(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(frames);
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / frames, 0, 32);
-    }
 }

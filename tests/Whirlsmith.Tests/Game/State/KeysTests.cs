@@ -41,32 +41,10 @@ public class KeysTests
     [Fact]
     public void Every_item_keeps_the_saved_name_of_its_level()
     {
-        var names = new Dictionary<ItemName, string>
-        {
-            [ItemName.ShurikenMaxCount] = "shurikenMaxCountPRICE",
-            [ItemName.CreateTime] = "createTimePRICE",
-            [ItemName.CreateMaxCount] = "createMaxCountPRICE",
-            [ItemName.Margnet] = "margnetPRICE",
-            [ItemName.AutoCreate] = "autoCreatePRICE",
-            [ItemName.RubyBox] = "rubyBoxPRICE",
-            [ItemName.FastGrow] = "fastGrowPRICE",
-            [ItemName.CriticalPersent] = "criticalPersentPRICE",
-            [ItemName.CriticalDamage] = "criticalDamagePRICE",
-            [ItemName.CoinPersent] = "coinPersentPRICE",
-            [ItemName.DamagePersent] = "damagePersentPRICE",
-            [ItemName.GoldDamagePersent] = "golddamagePersentPRICE",
-            [ItemName.GoldCoinPersent] = "goldcoinPersentPRICE",
-            [ItemName.GoldCriticalPersent] = "goldcriticalPersentPRICE",
-            [ItemName.GoldCriticalDamage] = "goldcriticalDamagePRICE",
-            [ItemName.ShurikenMaxCountRuby] = "shurikenMaxCountRubyPRICE",
-            [ItemName.AutoMultiShot] = "autoMultiShotPRICE",
-            [ItemName.FastGrowAdd] = "fastGrowAddPRICE",
-            [ItemName.PieceDamagePersent] = "piecedamagePersentPRICE",
-            [ItemName.Shadow] = "shadowPRICE",
-            [ItemName.PiecePersent] = "piecePersentPRICE",
-        };
-        Assert.Equal(Enum.GetValues<ItemName>(), names.Keys.Order());
-        Assert.All(names, pair => Assert.Equal(pair.Value, Keys.ItemLevel(pair.Key).Name));
+        // An item is named for its saved level, so rows that swapped their names show here. The names are pinned with all the others.
+        var names = Enum.GetValues<ItemName>().Select(item => (Item: item, Key: Keys.ItemLevel(item).Name)).ToList();
+        Assert.Distinct(names.Select(name => name.Key));
+        Assert.All(names, name => Assert.Equal($"{name.Item}PRICE", name.Key, ignoreCase: true));
 
         // The value that some keep beside the level is found by its name, so a name that the save lacks would break the shop.
         var kept = Items.OnSale.Where(item => item.KeptAs is not null).Select(item => Keys.Find(item.KeptAs!)).ToList();
