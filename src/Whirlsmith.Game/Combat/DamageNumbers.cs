@@ -74,7 +74,7 @@ internal sealed class DamageNumbers(GameContext game)
         }
 
         var digits = texts.Sum(hit.Damage).Length;
-        var size = MathF.Min(fullSize, MathF.Max(LeastSize, MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth)));
+        var size = MathF.Min(fullSize, MathF.Max(LeastSize, MathF.Floor(MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth))));
         var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
         var height = LineShare * (size + (isTwoLines ? WordSize : 0)) / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
