@@ -18,14 +18,14 @@ public sealed class WhirlsmithGame
     public WhirlsmithGame(GameSetup setup)
     {
         save = setup.Save;
-        OnlineGame.SettleFirstConnection(save);
+        var isSaveMissing = OnlineGame.SettleFirstConnection(save);
         Context = new(setup, SceneTable.Build);
         Engine.Text.Parameters = new TextManager(Context);
         Engine.Text.NameTerms = NameTerms;
         var services = setup.OpenOnline?.Invoke(Engine.Mailbox)
             ?? OnlineServices.Open(setup.DataFolder, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
         Online = OnlineGame.Create(Engine.Persistent, services);
-        Engine.Persistent.Add(new SaveNotices());
+        Engine.Persistent.Add(new SaveNotices(isSaveMissing));
         Engine.LoadScene(SceneNames.Title);
     }
 
@@ -77,8 +77,13 @@ public sealed class WhirlsmithGame
         }
         catch (SaveFolderException e)
         {
-            // The window is about to close: this is the last chance to say that the last moves are lost, and where.
-            throw new SaveFolderException(Engine.Text.Format(CommonTerms.LastSaveFailed, ("folder", e.Folder)), e) { Folder = e.Folder };
+            // The window is about to close: this is the last chance to say what is lost, and where, and only what is lost.
+            var term = e.IsProgressSaved ? CommonTerms.LastPreferencesFailed : CommonTerms.LastSaveFailed;
+            throw new SaveFolderException(Engine.Text.Format(term, ("folder", e.Folder)), e)
+            {
+                Folder = e.Folder,
+                IsProgressSaved = e.IsProgressSaved,
+            };
         }
         finally
         {

@@ -34,10 +34,15 @@ public static class CommonTerms
     public const string WakeUp = "common.wake-up";
 
     public const string SaveRestored = "save.restored";
+    public const string SaveRestoredMissing = "save.restored-missing";
     public const string SaveLost = "save.lost";
+    public const string SaveMissing = "save.missing";
     public const string SaveFailed = "save.failed";
     public const string PreferencesReset = "save.preferences-reset";
+    public const string PreferencesResetToo = "save.preferences-reset-too";
     public const string LastSaveFailed = "save.last-failed";
+    public const string LastPreferencesFailed = "save.preferences-last-failed";
     public const string SettingsMalformed = "save.settings-malformed";
+    public const string SettingsOwnFile = "save.settings-own-file";
     public const string ProfileNameCut = "save.profile-name-cut";
 }

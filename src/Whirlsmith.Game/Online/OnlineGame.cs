@@ -31,17 +31,22 @@ public sealed class OnlineGame : Component
     /// remaining copy with an empty game. The save survives the loss of the preferences: were the device taken for new, the start
     /// screen would offer to replace the game on it with an older one from the cloud.
     /// </summary>
-    public static void SettleFirstConnection(ISaveFolder save)
+    /// <returns>Whether the save is gone from a device that had played, which the player must be told.</returns>
+    public static bool SettleFirstConnection(ISaveFolder save)
     {
         if (save.Store.Raw.Count == 0)
         {
+            // The preferences are written after the save, so a device marked as connected had a save on its disk.
+            var hadPlayed = save.Preferences[PreferenceKeys.FirstConnect] <= 0;
             save.Preferences.Delete(PreferenceKeys.FirstConnect);
+            return hadPlayed;
         }
         else if (!save.Preferences.Has(PreferenceKeys.FirstConnect) && !save.Store[Keys.FirstReward])
         {
             // Only the main scene hands out the first-start gift, and it marks the device as connected in the same frame.
             save.Preferences[PreferenceKeys.FirstConnect] = -1;
         }
+        return false;
     }
 
     /// <summary>Finds or makes the account once the sign-in has answered, as the start screen would have.</summary>

@@ -4,8 +4,10 @@ using Whirlsmith.Platform.Services;
 namespace Whirlsmith.Game.State;
 
 /// <summary>Tells the player, in a dialog that waits to be closed, of trouble with the save or the settings file.</summary>
-public sealed class SaveNotices : GameComponent, IEveryFrame
+/// <param name="isSaveMissing">The save and its backup are gone from a folder whose preferences say that it had been played.</param>
+public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
 {
+    private readonly List<SaveNotice> pending = isSaveMissing ? [SaveNotice.Missing] : [];
     private Node canvas = null!;
     private Panel? dialog;
     private bool hasToldOfSettings;
@@ -16,27 +18,62 @@ public sealed class SaveNotices : GameComponent, IEveryFrame
         {
             return;
         }
-        if (Game.Setup.Save.TryTakeNotice(out var notice))
+        while (Game.Setup.Save.TryTakeNotice(out var notice))
         {
-            Tell(Text[notice switch
-            {
-                SaveNotice.RestoredFromBackup => CommonTerms.SaveRestored,
-                SaveNotice.StartedAfresh => CommonTerms.SaveLost,
-                SaveNotice.PreferencesReset => CommonTerms.PreferencesReset,
-                _ => CommonTerms.SaveFailed,
-            }]);
+            pending.Add(notice);
+        }
+        if (TakeMessage() is { } message)
+        {
+            Tell(message);
         }
         else if (!hasToldOfSettings && Game.Setup.Settings.Problem is { } problem)
         {
             hasToldOfSettings = true;
             Game.Setup.Log.Info(problem);
-            Tell(Game.Setup.Settings.Trouble == SettingsTrouble.NameCut
-                ? Engine.Text.Format(CommonTerms.ProfileNameCut, ("count", Settings.MaxProfileNameLength.ToString(Game.Culture)))
-                : Text[CommonTerms.SettingsMalformed]);
+            Tell(Game.Setup.Settings.Trouble switch
+            {
+                SettingsTrouble.NameCut =>
+                    Text.Format(CommonTerms.ProfileNameCut, ("count", Settings.MaxProfileNameLength.ToString(Game.Culture))),
+                SettingsTrouble.OwnFileRefused => Text.Format(CommonTerms.SettingsOwnFile, ("file", Game.Setup.Settings.RefusedOwnFile)),
+                _ => Text[CommonTerms.SettingsMalformed],
+            });
         }
     }
 
     protected override void OnCreate() => canvas = Node.AddCanvas("Notices");
+
+    // What a load found is one event, told in one message: were a lost game and lost preferences told apart, the second would
+    // say that the game is safe.
+    private string? TakeMessage()
+    {
+        if (pending.Contains(SaveNotice.StartedAfresh))
+        {
+            pending.Remove(SaveNotice.Missing);
+        }
+        if (pending.Count == 0)
+        {
+            return null;
+        }
+
+        var notice = pending[0];
+        pending.RemoveAt(0);
+        if (notice == SaveNotice.PreferencesReset || !pending.Remove(SaveNotice.PreferencesReset))
+        {
+            return Text[Term(notice)];
+        }
+
+        return $"{Text[Term(notice)]} {Text[CommonTerms.PreferencesResetToo]}";
+    }
+
+    private static string Term(SaveNotice notice) => notice switch
+    {
+        SaveNotice.RestoredFromBackup => CommonTerms.SaveRestored,
+        SaveNotice.RestoredMissingFromBackup => CommonTerms.SaveRestoredMissing,
+        SaveNotice.StartedAfresh => CommonTerms.SaveLost,
+        SaveNotice.Missing => CommonTerms.SaveMissing,
+        SaveNotice.PreferencesReset => CommonTerms.PreferencesReset,
+        _ => CommonTerms.SaveFailed,
+    };
 
     private void Tell(string message)
     {

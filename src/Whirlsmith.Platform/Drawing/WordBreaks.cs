@@ -17,22 +17,27 @@ public static class WordBreaks
     // Japanese particles, which end a phrase where they stand between two kanji.
     private const string Particles = "のをにがはでともへやか";
 
-    private static readonly System.Buffers.SearchValues<char> Kana = System.Buffers.SearchValues.Create(
-        [.. Enumerable.Range('ぁ', 'ヿ' - 'ぁ' + 1).Select(code => (char)code)]);
-
     /// <summary>Loads the dictionary on another thread, so that the first text of a language written without spaces does not wait for it.</summary>
     public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => _ = Words.Value);
 
     /// <summary>Marks the characters that must stay on the line of the one before them.</summary>
     public static void Join(ReadOnlySpan<char> text, Span<bool> joined)
     {
-        if (HasUnspacedWord(text))
+        if (!HasUnspacedWord(text))
         {
-            JoinWords(text.ToString(), joined);
+            return;
+        }
+        if (text.ContainsAnyInRange('ぁ', 'ヿ'))
+        {
+            JoinCompoundVerbs(text, joined);
+        }
+        else
+        {
+            JoinDictionaryWords(text.ToString(), joined);
         }
     }
 
-    /// <summary>Whether a line may end between two characters of the text, as far as its words go.</summary>
+    /// <summary>The characters of the text that must stay on the line of the one before them.</summary>
     public static bool[] Joined(string text)
     {
         var joined = new bool[text.Length];
@@ -40,13 +45,8 @@ public static class WordBreaks
         return joined;
     }
 
-    private static void JoinWords(string text, Span<bool> joined)
+    private static void JoinDictionaryWords(string text, Span<bool> joined)
     {
-        if (text.AsSpan().ContainsAny(Kana))
-        {
-            JoinCompoundVerbs(text, joined);
-            return;
-        }
         var words = Copies.Value!;
         words.SetText(text);
         for (int start = words.First(), end = words.Next(); end != BreakIterator.Done; start = end, end = words.Next())
@@ -61,7 +61,7 @@ public static class WordBreaks
     // Japanese lines end after a phrase's particles (see LineBreaks), which the dictionary would rather join to the next noun, as
     // in の森, and it splits what verbs are inflected into. What phrases leave to join is a compound verb such as 読み込む or 受け取る:
     // kanji, one kana that is no particle, kanji.
-    private static void JoinCompoundVerbs(string text, Span<bool> joined)
+    private static void JoinCompoundVerbs(ReadOnlySpan<char> text, Span<bool> joined)
     {
         for (var i = 2; i < text.Length; i++)
         {

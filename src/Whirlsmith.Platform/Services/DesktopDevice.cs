@@ -13,7 +13,7 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
 
     public static string GameVersion { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
 
-    public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, "device-id"));
+    public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, DataFiles.DeviceId));
 
     public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
 
@@ -50,9 +50,13 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
         var fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            if (File.Exists(path))
             {
-                return kept.ToString("N");
+                if (Guid.TryParse(File.ReadAllText(path), out var kept))
+                {
+                    return kept.ToString("N");
+                }
+                AtomicFile.MoveAside(path);
             }
 
             AtomicFile.Write(path, Encoding.ASCII.GetBytes(fresh));

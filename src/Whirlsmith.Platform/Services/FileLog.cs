@@ -11,8 +11,9 @@ public sealed class FileLog(string dataFolder, int maxBytes = 256 * 1024) : ILog
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, long> occurrences = [];
+    private readonly string oldPath = Path.Combine(dataFolder, DataFiles.OldLog);
 
-    public string FilePath { get; } = Path.Combine(dataFolder, "log.txt");
+    public string FilePath { get; } = Path.Combine(dataFolder, DataFiles.Log);
 
     // A fault is known by where it happened: its message may hold a value that changes every frame.
     public void Error(string context, Exception e) => Write($"{context} {e.GetType()} {e.StackTrace}", $"ERROR {context}: {e}");
@@ -42,9 +43,12 @@ public sealed class FileLog(string dataFolder, int maxBytes = 256 * 1024) : ILog
     {
         try
         {
+            // A folder by either name would silence the log for good.
+            AtomicFile.SetAsideFolder(FilePath);
             if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= maxBytes)
             {
-                file.MoveTo(Path.ChangeExtension(FilePath, "old.txt"), overwrite: true);
+                AtomicFile.SetAsideFolder(oldPath);
+                file.MoveTo(oldPath, overwrite: true);
             }
 
             File.AppendAllBytes(FilePath, Encoding.UTF8.GetBytes(entry + Environment.NewLine));

@@ -14,12 +14,15 @@ public enum SettingsTrouble
 
     /// <summary>The profile name was too long, and only its beginning is used.</summary>
     NameCut,
+
+    /// <summary>databaseUrl named one of the game's own files, and the default cloud is in use.</summary>
+    OwnFileRefused,
 }
 
 /// <summary>What the player may set by hand in the data folder's settings.json. Every entry is optional.</summary>
 public sealed record Settings
 {
-    public const string FileName = "settings.json";
+    public const string FileName = DataFiles.Settings;
 
     /// <summary>A longer name would be carried into every record and every account entry.</summary>
     public const int MaxProfileNameLength = 64;
@@ -51,20 +54,33 @@ public sealed record Settings
     [JsonIgnore]
     public SettingsTrouble Trouble { get; init; }
 
+    /// <summary>The game's own file that databaseUrl named, and that was refused as the cloud's; or empty.</summary>
+    [JsonIgnore]
+    public string RefusedOwnFile { get; init; } = "";
+
     /// <summary>Never throws: a missing file gives the defaults, a bad one the defaults and a <see cref="Problem"/>.</summary>
     public static Settings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
         try
         {
+            if (Directory.Exists(path))
+            {
+                return Ignored(path, "it is a folder");
+            }
             if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
             {
                 return Ignored(path, $"it is larger than {MaxFileBytes / 1024} KB");
             }
+
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Format) : new Settings();
+            if (settings is not null && settings.ProfileName.Length > MaxProfileNameLength)
+            {
+                settings = settings.WithNameCut(path);
+            }
             return settings is null ? Ignored(path, "it holds no settings")
                 : !NamesAFile(settings.DatabaseUrl) ? Ignored(path, "databaseUrl must name a file")
-                : settings.ProfileName.Length > MaxProfileNameLength ? settings.WithNameCut(path)
+                : DataFiles.OwnFileNamed(settings.DatabasePath(dataFolder), dataFolder) is { } own ? RefuseOwnFile(settings, path, own)
                 : settings;
         }
         catch (JsonException e)
@@ -91,6 +107,16 @@ public sealed record Settings
 
     private static bool NamesAFile(string url) =>
         AsFileAddress(url) is { } address ? !address.LocalPath.Contains('\0') : !url.Contains("://") && !url.Contains('\0');
+
+    // Opened as a database, the save would be called damaged and the lock or the log written over: the rest of the file still
+    // holds, so that the player stays who they are.
+    private static Settings RefuseOwnFile(Settings settings, string path, string own) => settings with
+    {
+        DatabaseUrl = "",
+        Problem = $"{path}: databaseUrl was ignored: it names {own}, one of the game's own files, and the cloud is cloud.db.",
+        Trouble = SettingsTrouble.OwnFileRefused,
+        RefusedOwnFile = own,
+    };
 
     private static Settings Ignored(string path, string reason) =>
         new() { Problem = $"{path} was ignored: {reason}.", Trouble = SettingsTrouble.Ignored };

@@ -17,22 +17,49 @@ internal static class AtomicFile
     /// <summary>The same, for a file written again and again, such as the save: its names are worked out once.</summary>
     public static void Write(FileNames names, ReadOnlySpan<byte> content)
     {
-        using (var file = new FileStream(names.Temporary, Creation))
+        // A folder under one of these names would make every write fail, and this one with it.
+        SetAsideFolder(names.Temporary);
+        SetAsideFolder(names.Path);
+        if (names.Backup is not null)
         {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
+            SetAsideFolder(names.Backup);
         }
 
-        if (names.Backup is not null && File.Exists(names.Path))
+        var file = new FileStream(names.Temporary, Creation);
+        try
         {
-            File.Replace(names.Temporary, names.Path, names.Backup);
+            using (file)
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+
+            if (names.Backup is not null && File.Exists(names.Path))
+            {
+                File.Replace(names.Temporary, names.Path, names.Backup);
+            }
+            else
+            {
+                File.Move(names.Temporary, names.Path, overwrite: true);
+            }
         }
-        else
+        catch (Exception e) when (IsDiskError(e))
         {
-            File.Move(names.Temporary, names.Path, overwrite: true);
+            // A half-written or unplaced copy is of no use to anyone, and the next write makes it anew.
+            TryDelete(names.Temporary);
+            throw;
         }
 
         FlushFolder(names.Folder);
+    }
+
+    /// <summary>Sets aside a folder that stands where a file of the game belongs, as a damaged file is.</summary>
+    public static void SetAsideFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            MoveAside(path);
+        }
     }
 
     private static FileStreamOptions CreationOptions()
@@ -45,7 +72,7 @@ internal static class AtomicFile
         return options;
     }
 
-    /// <summary>Renames a damaged file to a name that nothing will write over.</summary>
+    /// <summary>Renames a damaged file, or a folder where a file belongs, to a name that nothing will write over.</summary>
     public static void MoveAside(string path)
     {
         var number = 1;
@@ -54,8 +81,28 @@ internal static class AtomicFile
             number++;
         }
 
-        File.Move(path, $"{path}.damaged-{number}");
+        var aside = $"{path}.damaged-{number}";
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
         FlushFolder(FileNames.FolderOf(path));
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsDiskError(e))
+        {
+            // The folder itself is failing: the write's own fault is the one to tell.
+        }
     }
 
     // A rename lives in the folder, not in the file: until the folder reaches the disk, a power cut can undo it. Windows
@@ -67,7 +114,7 @@ internal static class AtomicFile
             return;
         }
 
-        var handle = Open(folder, 0);
+        var handle = OpenFolder(folder);
         if (handle < 0)
         {
             throw new IOException($"The folder {folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
@@ -85,6 +132,10 @@ internal static class AtomicFile
             _ = Close(handle);
         }
     }
+
+    /// <summary>A descriptor of a folder, or a negative number. Not handed down to programs that the game starts, such as a
+    /// browser: one that outlived the game would hold its folder.</summary>
+    public static int OpenFolder(string folder) => Open(folder, OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

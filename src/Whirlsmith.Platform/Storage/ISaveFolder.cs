@@ -3,12 +3,22 @@ namespace Whirlsmith.Platform.Storage;
 /// <summary>Something about the save that the player must be told.</summary>
 public enum SaveNotice
 {
+    /// <summary>The save was damaged, and is kept aside: the game before the last save was loaded.</summary>
     RestoredFromBackup,
+
+    /// <summary>The save was missing: the game before the last save was loaded.</summary>
+    RestoredMissingFromBackup,
+
+    /// <summary>The save and its backup were damaged or missing, and a damaged one is kept aside.</summary>
     StartedAfresh,
+
     WriteFailed,
 
     /// <summary>Both copies of the preferences were damaged: language and sign-in state are back to their defaults.</summary>
     PreferencesReset,
+
+    /// <summary>The save and its backup are missing from a folder that had been played. Told by the game, which knows that.</summary>
+    Missing,
 }
 
 /// <summary>Where the game's two stores are kept between runs. Disposing flushes.</summary>

@@ -13,7 +13,7 @@ public sealed class SaveFolder : ISaveFolder
     private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(0.5);
 
     private readonly string path;
-    private readonly FileStream folderLock;
+    private readonly FolderLock folderLock;
     private readonly ILog? log;
     private readonly EncryptedFormat saveFormat;
     private readonly StoreFile save;
@@ -28,16 +28,16 @@ public sealed class SaveFolder : ISaveFolder
     private Exception? lastFailure;
     private bool isClosed;
 
-    private SaveFolder(string path, FileStream folderLock, ILog? log)
+    private SaveFolder(string path, FolderLock folderLock, ILog? log)
     {
         this.path = path;
         this.folderLock = folderLock;
         this.log = log;
         writer = new(this);
-        var key = SaveKey.ReadOrMake(Path.Combine(path, "save.key"));
+        var key = SaveKey.ReadOrMake(Path.Combine(path, DataFiles.Key));
         saveFormat = new EncryptedFormat(key.Bytes);
-        save = new StoreFile(Path.Combine(path, "save.dat"), saveFormat);
-        preferences = new StoreFile(Path.Combine(path, "preferences.json"), new JsonFormat());
+        save = new StoreFile(Path.Combine(path, DataFiles.Save), saveFormat);
+        preferences = new StoreFile(Path.Combine(path, DataFiles.Preferences), new JsonFormat());
         if (key.CameFromBackup)
         {
             // The save itself may well have loaded whole: only what the save says is worth telling the player.
@@ -74,12 +74,12 @@ public sealed class SaveFolder : ISaveFolder
     /// <exception cref="SaveFolderException">The folder cannot be written or read, or is in use.</exception>
     public static SaveFolder Open(string path, ILog? log = null)
     {
-        FileStream? folderLock = null;
+        FolderLock? folderLock = null;
         try
         {
             Directory.CreateDirectory(path);
             CheckWritable(path);
-            folderLock = Lock(path);
+            folderLock = FolderLock.Take(path);
             return new SaveFolder(path, folderLock, log);
         }
         catch (Exception e) when (AtomicFile.IsDiskError(e) || e is ArgumentException)
@@ -121,10 +121,14 @@ public sealed class SaveFolder : ISaveFolder
         if (!IsWritten())
         {
             var cause = lastFailure ?? new IOException("The save was not written.");
-            log?.Error($"The last save could not be written to {path}", cause);
-            throw new SaveFolderException($"The game could not be saved to {path}: {cause.Message}".ReplaceLineEndings(" "), cause)
+            var isProgressSaved = !save.HasUnwrittenChanges;
+            var what = isProgressSaved ? "preferences" : "last save";
+            log?.Error($"The {what} could not be written to {path}", cause);
+            throw new SaveFolderException(
+                $"The game's {what} could not be written to {path}: {cause.Message}".ReplaceLineEndings(" "), cause)
             {
                 Folder = path,
+                IsProgressSaved = isProgressSaved,
             };
         }
 
@@ -154,19 +158,6 @@ public sealed class SaveFolder : ISaveFolder
         catch (Exception e) when (AtomicFile.IsDiskError(e))
         {
             throw new SaveFolderException($"The data folder {path} cannot be written to.", e);
-        }
-    }
-
-    // The system lets go of this lock when the process ends, however it ends.
-    private static FileStream Lock(string path)
-    {
-        try
-        {
-            return new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException e)
-        {
-            throw new SaveFolderException($"Another copy of the game is already using the data folder {path}.", e);
         }
     }
 

@@ -5,4 +5,7 @@ public sealed class SaveFolderException(string message, Exception cause) : Excep
 {
     /// <summary>The folder in question.</summary>
     public string Folder { get; init; } = "";
+
+    /// <summary>The game itself reached the disk, and only the preferences did not.</summary>
+    public bool IsProgressSaved { get; init; }
 }

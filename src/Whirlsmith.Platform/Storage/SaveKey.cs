@@ -31,7 +31,7 @@ internal sealed record SaveKey(byte[] Bytes, bool CameFromBackup)
             return;
         }
 
-        if (File.Exists(path))
+        if (Path.Exists(path))
         {
             AtomicFile.MoveAside(path);
         }

@@ -23,13 +23,16 @@ internal sealed class StoreFile
         backupPath = path + ".bak";
         names = new(path, backupPath);
 
-        var existed = File.Exists(path) || File.Exists(backupPath);
+        var mainExisted = Path.Exists(path);
+        var existed = mainExisted || Path.Exists(backupPath);
         var main = ReadOrMoveAside(path);
         var backup = ReadOrMoveAside(backupPath);
         Store = main ?? backup ?? new Store();
         if (existed && main is null)
         {
-            Recovery = backup is null ? SaveNotice.StartedAfresh : SaveNotice.RestoredFromBackup;
+            Recovery = backup is null ? SaveNotice.StartedAfresh
+                : mainExisted ? SaveNotice.RestoredFromBackup
+                : SaveNotice.RestoredMissingFromBackup;
             snapshotRevision = writtenRevision = NeverWritten;
         }
     }
@@ -66,6 +69,8 @@ internal sealed class StoreFile
     {
         if (!File.Exists(file))
         {
+            // A folder by that name holds no store, and would make every write fail.
+            AtomicFile.SetAsideFolder(file);
             return null;
         }
 

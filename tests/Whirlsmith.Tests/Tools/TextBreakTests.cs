@@ -26,12 +26,12 @@ public class TextBreakTests
         var faults = Languages.All.AsParallel().SelectMany(row =>
         {
             var fonts = art.Fonts(row.File);
-            var localiser = new Localiser(Path.Combine(GameSetup.DefaultContentFolder, "text")) { NameTerms = WhirlsmithGame.NameTerms, Language = row.File };
-            var names = localiser.WholeWords;
+            var names = new Localiser(Path.Combine(GameSetup.DefaultContentFolder, "text"))
+            { NameTerms = WhirlsmithGame.NameTerms, Language = row.File }.WholeWords;
             return TextsIn(row.File).SelectMany(written =>
             {
-                var label = new Label(Localiser.ParameterPattern.Replace(written, "12"), new(NarrowestWhole(written, fonts, names), 4000), FontSize);
-                var narrowest = label.Size.X;
+                var label = new Label(Localiser.ParameterPattern.Replace(written, "12"), default, FontSize);
+                var narrowest = NarrowestWhole(label, fonts, names);
                 return Widths.SelectMany(share =>
                 {
                     label.Size = new(narrowest * share, 4000);
@@ -42,9 +42,8 @@ public class TextBreakTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
     }
 
-    private static float NarrowestWhole(string written, FontSet fonts, WholeWords names)
+    private static float NarrowestWhole(Label label, FontSet fonts, WholeWords names)
     {
-        var label = new Label(Localiser.ParameterPattern.Replace(written, "12"), default, FontSize);
         var (low, high) = (FontSize / 2, 100 * FontSize);
         while (high - low > 1)
         {

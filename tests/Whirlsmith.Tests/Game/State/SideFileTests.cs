@@ -1,5 +1,7 @@
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Storage;
+using Whirlsmith.Tests.Game.Online;
 
 namespace Whirlsmith.Tests.Game.State;
 
@@ -66,6 +68,104 @@ public sealed class SideFileTests : IDisposable
 
         using var next = new GameDriver(dataFolder: data.Path).Start();
         Assert.Equal(77, next[Keys.Coin]);
+    }
+
+    [Theory]
+    [InlineData("save.dat", 1, "Your save was missing from the data folder, so its backup has been loaded.")]
+    [InlineData("save.dat save.dat.bak", 0, "Your save and its backup were both missing from the data folder, so a new game has begun.")]
+    [InlineData("save.dat save.dat.bak preferences.json preferences.json.bak", 0, null)]    // nothing says that it had played
+    [InlineData("save.dat save.dat.bak save.key save.key.bak preferences.json preferences.json.bak", 0, null)]
+    public void A_missing_save_is_told_as_missing_and_a_new_folder_starts_in_silence(string lost, long coins, string? told)
+    {
+        PlayTwoSaves();
+        foreach (var file in lost.Split(' '))
+        {
+            File.Delete(data[file]);
+        }
+
+        using var game = new GameDriver(dataFolder: data.Path).Start().Wait(1);
+        Assert.Equal(coins, game[Keys.Coin]);
+        var shown = game.Texts.Where(text => text.StartsWith("Your save")).ToList();
+        Assert.Equal(told is null ? 0 : 1, shown.Count);
+        Assert.All(shown, text => Assert.StartsWith(told!, text));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("has been kept"));
+    }
+
+    [Fact]
+    public void A_damaged_save_and_damaged_preferences_are_told_in_one_truthful_message()
+    {
+        PlayTwoSaves();
+        foreach (var file in (string[])["save.dat", "save.dat.bak", "preferences.json", "preferences.json.bak"])
+        {
+            File.WriteAllText(data[file], "scrambled");
+        }
+
+        using var game = new GameDriver(dataFolder: data.Path).Start().Wait(1);
+        var told = Assert.Single(game.Texts, text => text.StartsWith("Your save"));
+        Assert.Equal("Your save could not be read, so a new game has begun. The damaged file has been kept in the data folder. "
+            + "Your preferences could not be read either, so they have been reset. If the language is wrong, choose it again in the settings.",
+            told);
+        Assert.False(game.Tap("CloseNotice").Wait(1).HasControl("CloseNotice"), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
+    public void A_last_save_whose_preferences_cannot_be_written_says_only_that()
+    {
+        using (var game = new GameDriver(dataFolder: data.Path).Settle().Start().Wait(2))
+        {
+            game.Store[Keys.Coin] = 4321;
+            game.Save.Preferences.SetRaw("probe", StoredValue.Of(1));
+            File.CreateSymbolicLink(data["preferences.json.tmp"], data["gone/preferences.json.tmp"]);
+            var failure = Assert.Throws<SaveFolderException>(() => game.Quit());
+            Assert.StartsWith($"Your progress is saved, but your preferences, such as the language, could not be saved in {data.Path}.",
+                failure.Message);
+            File.Delete(data["preferences.json.tmp"]);
+        }
+
+        using var next = new GameDriver(dataFolder: data.Path).Start();
+        Assert.Equal(4321, next[Keys.Coin]);
+    }
+
+    [Theory]
+    [InlineData("save.dat", "save.dat")]
+    [InlineData("./save.key.bak", "save.key")]
+    [InlineData("lock", "lock")]
+    [InlineData("LOG.TXT", "log.txt")]
+    [InlineData("../{folder}/preferences.json", "preferences.json")]
+    [InlineData("link-to-save", "save.dat")]
+    public void A_cloud_file_that_is_one_of_the_games_own_is_refused_and_neither_is_touched(string url, string own)
+    {
+        PlayTwoSaves();
+        var saved = File.ReadAllBytes(data["save.dat"]);
+        var outside = new TempFolder();
+        try
+        {
+            File.CreateSymbolicLink(outside["link-to-save"], data["save.dat"]);
+            url = url == "link-to-save" ? outside["link-to-save"] : url.Replace("{folder}", Path.GetFileName(data.Path));
+            File.WriteAllText(data[Settings.FileName], $$"""{ "databaseUrl": "{{url}}", "profileName": "Ann" }""");
+            var settings = Settings.Load(data.Path);
+            Assert.Equal((own, "Ann", data["cloud.db"]), (settings.RefusedOwnFile, settings.ProfileName, settings.DatabasePath(data.Path)));
+
+            using var game = new GameDriver(dataFolder: data.Path).LaunchPastTitle().WaitForControl(OnlineSteps.StartButton);
+            Assert.Contains(game.Texts, text => text.StartsWith($"settings.json names {own}, one of the game's own files"));
+            Assert.DoesNotContain(game.Texts, text => text.Contains("cloud file is damaged"));
+            Assert.Equal(saved, File.ReadAllBytes(data["save.dat"]));
+            Assert.Equal(2, game[Keys.Coin]);
+        }
+        finally
+        {
+            outside.Dispose();
+        }
+    }
+
+    // Leaves a save of 2 coins, a backup of 1, and preferences that say that the device has played. A run writes as often as it
+    // changes, so the backup is put in place by hand.
+    private void PlayTwoSaves()
+    {
+        Play(game => game.Settle().With(Keys.Coin, 1L).Start().Wait(2));
+        var first = File.ReadAllBytes(data["save.dat"]);
+        Play(game => game.With(Keys.Coin, 2L).Start().Wait(2));
+        File.WriteAllBytes(data["save.dat.bak"], first);
     }
 
     private void Play(Action<GameDriver> play)

@@ -2,6 +2,7 @@ using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Tests.Game.Online;
 
 namespace Whirlsmith.Tests.Game.State;
 
@@ -39,6 +40,29 @@ public class TimeManagerTests
         using var game = TestGame.Settled().With(Keys.OffTime, offTime).With(Keys.FreeRubyTime, 1000).Start();
         game.Wait(2.5).Quit();
         Assert.Equal((998, 0), (game[Keys.FreeRubyTime], game[Keys.CreateCount]));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-10)]       // west of Greenwich the first second of the clock is still in 1969
+    public void A_game_begun_at_the_clocks_first_second_plays_saves_and_counts_the_years_away_when_it_is_put_right(int hours)
+    {
+        using var data = new TempFolder();
+        using (var game = new GameDriver(dataFolder: data.Path))
+        {
+            game.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1);
+            game.Clock.LocalOffset = TimeSpan.FromHours(hours);
+            game.LaunchPastTitle().TapStart().Context.Timers.FreeRubyTime.Seconds = 1000;
+            game.Wait(65);
+            game.Quit();
+            Assert.InRange(game[Keys.FreeRubyTime], 934, 936);
+            Assert.StartsWith("1970-01-01", game[Keys.OffTime]);
+        }
+
+        using var later = new GameDriver(dataFolder: data.Path);
+        later.Start().Wait(1.5).Quit();
+        Assert.Equal(0, later[Keys.FreeRubyTime]);
+        Assert.StartsWith("2025-03-03", later[Keys.OffTime]);
     }
 
     [Fact]

@@ -26,6 +26,26 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_device_id_or_a_folder_in_its_place_is_set_aside_and_a_new_id_is_kept(bool isFolder)
+    {
+        if (isFolder)
+        {
+            Directory.CreateDirectory(data["device-id"]);
+        }
+        else
+        {
+            File.WriteAllText(data["device-id"], "scrambled");
+        }
+
+        var id = new DesktopDevice(data.Path, new Settings()).Id;
+        Assert.Equal(id, new DesktopDevice(data.Path, new Settings()).Id);
+        Assert.Equal(isFolder, Directory.Exists(data["device-id.damaged-1"]));
+        Assert.Equal(!isFolder, File.Exists(data["device-id.damaged-1"]));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{ "profileName": "Ann", """)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Whirlsmith.Platform.Storage;
 
@@ -49,7 +50,7 @@ public sealed class SaveFolderTests : IDisposable
     [InlineData("truncate", "save.dat", 1, SaveNotice.RestoredFromBackup)]
     [InlineData("flip", "save.dat", 1, SaveNotice.RestoredFromBackup)]
     [InlineData("empty", "save.dat", 1, SaveNotice.RestoredFromBackup)]
-    [InlineData("delete", "save.dat", 1, SaveNotice.RestoredFromBackup)]
+    [InlineData("delete", "save.dat", 1, SaveNotice.RestoredMissingFromBackup)]
     [InlineData("flip", "save.dat save.dat.bak", 0, SaveNotice.StartedAfresh)]
     [InlineData("flip", "save.dat.bak", 2, null)]
     [InlineData("flip", "save.key", 2, null)]           // the save itself loaded whole: nothing to tell
@@ -110,11 +111,12 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_told_once_and_tried_again()
+    public void A_failing_write_is_told_once_tried_again_and_leaves_no_temporary_file()
     {
         SaveCoins(1);
         using var folder = SaveFolder.Open(data.Path);
-        Directory.CreateDirectory(data["save.dat.tmp"]);
+        // The folder that the temporary file lands in is missing, as on a disk that has been unplugged.
+        File.CreateSymbolicLink(data["save.dat.tmp"], data["gone/save.dat.tmp"]);
         folder.Store[Coin] = 2;
         folder.EndFrame(1);
         folder.Flush();
@@ -122,17 +124,98 @@ public sealed class SaveFolderTests : IDisposable
         Assert.Equal([SaveNotice.WriteFailed], Notices(folder));
         Assert.Equal(1, CoinsOnDisk());
 
-        Directory.Delete(data["save.dat.tmp"]);
+        // Now a full disk, which takes the temporary file and refuses what is written to it.
+        Directory.CreateDirectory(data["gone"]);
+        File.Delete(data["save.dat.tmp"]);
+        File.CreateSymbolicLink(data["save.dat.tmp"], "/dev/full");
+        folder.Store[Coin] = 3;
         folder.Flush();
-        Assert.Equal(2, CoinsOnDisk());
+        Assert.False(Path.Exists(data["save.dat.tmp"]) || File.Exists(data["save.dat.tmp"]), "a failed write left its temporary file");
+        Assert.Equal(1, CoinsOnDisk());
+
+        folder.Flush();
+        Assert.Equal(3, CoinsOnDisk());
+        Assert.Empty(Notices(folder));
+    }
+
+    [Theory]
+    [InlineData("save.dat", false, 1)]              // the game before the last save goes on, and the damage is told
+    [InlineData("save.dat", true, 2)]
+    [InlineData("save.dat.bak", false, 2)]
+    [InlineData("save.dat.tmp", false, 2)]
+    [InlineData("save.key", false, 2)]
+    [InlineData("preferences.json", false, 2)]
+    [InlineData("preferences.json", true, 2)]
+    [InlineData("lock", false, 2)]
+    public void A_folder_where_a_file_belongs_is_set_aside_and_every_save_goes_on(string name, bool duringPlay, long coins)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        var folder = SaveFolder.Open(data.Path);
+        try
+        {
+            if (duringPlay)
+            {
+                File.Delete(data[name]);
+            }
+            else
+            {
+                folder.Dispose();
+                File.Delete(data[name]);
+            }
+            Directory.CreateDirectory(data[name]);
+            File.WriteAllText(data[$"{name}/kept.txt"], "mine");
+            if (!duringPlay)
+            {
+                folder = SaveFolder.Open(data.Path);
+                Assert.Equal(coins, folder.Store[Coin]);
+                Assert.Equal(name == "save.dat" ? [SaveNotice.RestoredFromBackup] : [], Notices(folder));
+            }
+
+            folder.Store[Coin] = folder.Preferences[Coin] = 3;
+            folder.Flush();
+            Assert.Empty(Notices(folder));
+        }
+        finally
+        {
+            folder.Dispose();
+        }
+
+        Assert.Equal(3, CoinsOnDisk());
+        Assert.Equal("mine", File.ReadAllText(data[$"{name}.damaged-1/kept.txt"]));
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path, "*.tmp"));
+        using var next = SaveFolder.Open(data.Path);
+        Assert.Equal((3, 3), (next.Store[Coin], next.Preferences[Coin]));
+        Assert.Empty(Notices(next));
     }
 
     [Fact]
     public void A_folder_that_is_in_use_or_cannot_be_made_is_refused()
     {
-        using var first = SaveFolder.Open(data.Path);
-        Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
-        Assert.Contains("cannot be used", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data["save.key/below"])).Message);
+        Process browser;
+        using (var first = SaveFolder.Open(data.Path))
+        {
+            // A program that the game starts, such as a browser, may outlive it: it must not inherit the hold on the folder.
+            browser = Process.Start("sleep", "30");
+            Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
+            Assert.Contains("cannot be used", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data["save.key/below"])).Message);
+
+            // Deleting the lock file, or putting another in its place, does not let a second copy in.
+            File.Delete(data["lock"]);
+            Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
+            File.WriteAllText(data["lock"], "");
+            Assert.StartsWith("Another copy", Assert.Throws<SaveFolderException>(() => SaveFolder.Open(data.Path)).Message);
+        }
+
+        try
+        {
+            using var after = SaveFolder.Open(data.Path);
+        }
+        finally
+        {
+            browser.Kill();
+            browser.Dispose();
+        }
     }
 
     [Fact]
