@@ -19,7 +19,10 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true);
 
     /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
-    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　" };
+    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "" };
+
+    /// <summary>Between two sentences told as one message: Chinese and Japanese end a sentence with a mark that holds its own room.</summary>
+    public string SentenceGap { get; init; } = " ";
 
     /// <summary>A number that English and Korean write in plain digits beside grouped ones.</summary>
     public string Plain(long number, CultureInfo culture) =>
@@ -35,6 +38,8 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     }
 
     public string Labelled(string label, string value) => label + Colon + value;
+
+    public string Sentences(string first, string second) => first + SentenceGap + second;
 
     public string Percentage(string number) => number.Length > 0 && number[0] is '+' or '-' or '−'
         ? number[0] + string.Format(CultureInfo.InvariantCulture, Percent, number[1..])

@@ -62,7 +62,7 @@ public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
             return Text[Term(notice)];
         }
 
-        return $"{Text[Term(notice)]} {Text[CommonTerms.PreferencesResetToo]}";
+        return Game.Marks.Sentences(Text[Term(notice)], Text[CommonTerms.PreferencesResetToo]);
     }
 
     private static string Term(SaveNotice notice) => notice switch

@@ -107,6 +107,6 @@ public sealed class GameServicesManager : GameComponent
         var why = fault == Fault.Locked && OnlineGame.Of(Node).Services.LockHolder() is { } holder
             ? Engine.Text.Format(CloudTerms.SaveLockedBy, ("program", holder))
             : CloudTerms.WhySaveFailed(fault) is { } term ? Text[term] : null;
-        Notice.SetResult(why is null ? Text[CloudTerms.SaveFailed] : $"{Text[CloudTerms.SaveFailed]} {why}", isGood: false);
+        Notice.SetResult(why is null ? Text[CloudTerms.SaveFailed] : Game.Marks.Sentences(Text[CloudTerms.SaveFailed], why), isGood: false);
     }
 }
