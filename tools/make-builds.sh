@@ -4,7 +4,8 @@
 #   Whirlsmith-VERSION-linux-x64.tar.gz    a folder with Whirlsmith, and a script that lists it among the desktop's programs
 #   Whirlsmith-VERSION-macos-arm64.zip     Whirlsmith.app, for Apple silicon
 #   Whirlsmith-VERSION-macos-x64.zip       Whirlsmith.app, for Intel Macs
-# Needs zip, python3, strip and llvm-lipo (Debian's binutils and llvm). Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
+# Needs zip, python3, strip and llvm-lipo (Debian's zip, python3, binutils and llvm).
+# Usage: make-builds.sh [SYSTEM...], where SYSTEM is windows-x64, linux-x64, macos-arm64 or macos-x64.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -55,7 +56,9 @@ mac_architecture() { case $1 in macos-arm64) echo arm64 ;; macos-x64) echo x86_6
 # thin FOLDER ARCHITECTURE: some libraries come for both kinds of Mac in one file; each bundle needs only its own half.
 thin() {
   local lipo library
-  lipo=$(command -v llvm-lipo || ls /usr/bin/llvm-lipo-* | sort -V | tail -1)
+  # Debian names it after its version of LLVM.
+  lipo=$(compgen -c llvm-lipo | sort -V | tail -1)
+  [ -n "$lipo" ] || { echo "make-builds: there is no llvm-lipo (Debian's llvm)" >&2; exit 1; }
   for library in "$1"/*.dylib; do
     if [ "$("$lipo" -archs "$library" | xargs)" != "$2" ]; then
       "$lipo" "$library" -thin "$2" -output "$library.thin"

@@ -18,7 +18,7 @@ internal sealed class ShurikenMoveView
     private const int NumberOrder = Orders.Shots + Formation.Depths;
     private const int MovingOrder = NumberOrder + 1;
 
-    // On the lower half of the resting figure, inside its own socket, where no neighbour's blade reaches.
+    // On the lower half of the resting figure, inside its own socket, where only the tips of its neighbours' blades reach.
     private const float NumberDrop = 0.13f;
     private const float TrailLength = 1.3f;
 
