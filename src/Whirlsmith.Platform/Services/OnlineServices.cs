@@ -7,11 +7,13 @@ namespace Whirlsmith.Platform.Services;
 public sealed class OnlineServices : IDisposable
 {
     private readonly RequestQueue requests;
+    private readonly DatabaseFile file;
 
     private OnlineServices(DatabaseFile file, Settings settings, Mailbox mailbox, bool inline, ILog? log)
     {
         Interference = new Interference(mailbox);
         requests = new RequestQueue(file, Interference, inline, log);
+        this.file = file;
         Database = new LocalDatabase(requests);
         GameServices = new LocalGameServices(requests, settings.ProfileName);
         DatabasePath = file.Path;
@@ -25,6 +27,9 @@ public sealed class OnlineServices : IDisposable
     public string DatabasePath { get; }
 
     public Interference Interference { get; }
+
+    /// <summary>Who else has the database file open, to name when it is locked: a program's name and process number, or null.</summary>
+    public string? LockHolder() => file.OtherHolder(Environment.ProcessId);
 
     /// <summary>Inline is for a simulated clock: a request is carried out inside its call and answered at the next drain.</summary>
     public static OnlineServices Open(

@@ -24,6 +24,7 @@ public static class CloudTerms
     public const string SlotToLoad = "cloud.slot-to-load";
     public const string NewSlot = "cloud.new-slot";
     public const string SaveLocked = "cloud.save-locked";
+    public const string SaveLockedBy = "cloud.save-locked-by";
     public const string ReplaceTitle = "cloud.replace-title";
     public const string CloudCopyLost = "cloud.replace-cloud-copy";
     public const string DeviceCopyLost = "cloud.replace-device-copy";

@@ -101,8 +101,12 @@ public sealed class GameServicesManager : GameComponent
         face.SaveTextUpdate();
     }
 
-    /// <summary>Says why, where the player can do something about it.</summary>
-    private void SaveFail(Fault fault) => Notice.SetResult(
-        CloudTerms.WhySaveFailed(fault) is { } why ? $"{Text[CloudTerms.SaveFailed]} {Text[why]}" : Text[CloudTerms.SaveFailed],
-        isGood: false);
+    /// <summary>Says why, where the player can do something about it, and names who holds a locked file if the system tells.</summary>
+    private void SaveFail(Fault fault)
+    {
+        var why = fault == Fault.Locked && OnlineGame.Of(Node).Services.LockHolder() is { } holder
+            ? Engine.Text.Format(CloudTerms.SaveLockedBy, ("program", holder))
+            : CloudTerms.WhySaveFailed(fault) is { } term ? Text[term] : null;
+        Notice.SetResult(why is null ? Text[CloudTerms.SaveFailed] : $"{Text[CloudTerms.SaveFailed]} {why}", isGood: false);
+    }
 }

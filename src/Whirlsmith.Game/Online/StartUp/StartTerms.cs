@@ -21,6 +21,7 @@ public static class StartTerms
     public const string UpdateRequired = "start.update-required";
     public const string NoNetwork = "start.no-network";
     public const string SignInFailed = "게임 서비스 로그인 실패";
+    public const string LockedBy = "start.database-locked-by";
 
     /// <summary>What is wrong with the database file, and what the player can do about it.</summary>
     public static string Of(Fault fault) => fault switch

@@ -109,10 +109,13 @@ internal sealed class StartView
         LoadAlert.PopIn();
     }
 
+    /// <summary>Names who holds a locked file, if the system tells.</summary>
     public void ShowProblem(Fault fault)
     {
         problem.SetActive(fault != Fault.None);
-        problemText.Text = problem.Translate(StartTerms.Of(fault));
+        problemText.Text = fault == Fault.Locked && OnlineGame.Of(problem).Services.LockHolder() is { } holder
+            ? problem.Engine.Text.Format(StartTerms.LockedBy, ("program", holder))
+            : problem.Translate(StartTerms.Of(fault));
     }
 
     public void ShowWaitingIfEmpty() => waiting.SetActive(!StartButton.IsActive && !choice.IsActive && !UpdateRequired.IsActive);

@@ -25,6 +25,9 @@ public sealed class DatabaseFile : IDisposable
 
     public void Dispose() => memory?.Dispose();
 
+    /// <summary>Another program that has the file open, by name and process number, where the system tells; otherwise null.</summary>
+    public string? OtherHolder(int ignored) => Path == MemoryPath ? null : FileHolders.OtherThan(ignored, Path);
+
     internal T Read<T>(Func<JsonTree, T> work) => Transact(work, willWrite: false);
 
     internal T Write<T>(Func<JsonTree, T> work) => Transact(work, willWrite: true);

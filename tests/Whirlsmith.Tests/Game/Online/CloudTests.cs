@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -171,6 +172,18 @@ public class CloudTests
             using var hold = new SqliteCommand("BEGIN EXCLUSIVE", other);
             hold.ExecuteNonQuery();
             Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(2).Shows("Saving failed. The cloud file is locked by another program"));
+
+            // Where the system tells who else has the file open, that program is named.
+            using var holder = Process.Start("bash", ["-c", $"exec 3< '{folder["cloud.db"]}'; exec sleep 30"]);
+            try
+            {
+                Assert.True(SpinWait.SpinUntil(() => File.ReadAllText($"/proc/{holder.Id}/comm").Trim() == "sleep", TimeSpan.FromSeconds(10)));
+                Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Frames(2).Shows($"The cloud file is locked by sleep ({holder.Id})"));
+            }
+            finally
+            {
+                holder.Kill();
+            }
         }
         Assert.True(game.Tap("CloudNoticePopupOff").Tap("SaveBtn").Frames(2).Shows("has been saved"));
     }
