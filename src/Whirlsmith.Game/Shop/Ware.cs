@@ -49,7 +49,7 @@ internal abstract class Ware(GameContext game)
 
     protected string Translate(string term) => Game.Engine.Text[term];
 
-    protected string Number(float value, string? format = null) => value.ToString(format, Game.Culture);
+    protected string Number(float value, string? format = null) => format is null ? Game.Marks.Plain(value, Game.Culture) : value.ToString(format, Game.Culture);
 
     // A translated unit may end in a blank of its own, which would double the arrow's.
     protected string Step(Func<int, string> valueAt, string arrow = " -> ") =>

@@ -25,6 +25,15 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     public string Plain(long number, CultureInfo culture) =>
         GroupsEveryNumber ? number.ToString("n0", culture) : number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A number with as many decimals as it needs, grouped where <see cref="Plain(long, CultureInfo)"/> groups.</summary>
+    public string Plain(float number, CultureInfo culture)
+    {
+        var plain = number.ToString(culture);
+        var point = plain.IndexOf(culture.NumberFormat.NumberDecimalSeparator, StringComparison.Ordinal);
+        var decimals = point < 0 ? 0 : plain.Length - point - culture.NumberFormat.NumberDecimalSeparator.Length;
+        return GroupsEveryNumber && Math.Abs(number) >= 1000 && !plain.Contains('E') ? number.ToString("N" + decimals, culture) : plain;
+    }
+
     public string Labelled(string label, string value) => label + Colon + value;
 
     public string Percentage(string number) => number.Length > 0 && number[0] is '+' or '-' or '−'

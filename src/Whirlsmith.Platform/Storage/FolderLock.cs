@@ -8,6 +8,7 @@ internal sealed class FolderLock : IDisposable
 {
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
+    private const int Unlock = 8;
 
     private readonly SafeFileHandle? folder;
     private readonly FileStream file;
@@ -38,7 +39,7 @@ internal sealed class FolderLock : IDisposable
         }
         catch
         {
-            folder?.Dispose();
+            Release(folder);
             throw;
         }
     }
@@ -46,7 +47,17 @@ internal sealed class FolderLock : IDisposable
     public void Dispose()
     {
         file.Dispose();
-        folder?.Dispose();
+        Release(folder);
+    }
+
+    // Let go before closing: a program being started at this moment holds a copy of the descriptor until it is under way.
+    private static void Release(SafeFileHandle? folder)
+    {
+        if (folder is not null)
+        {
+            _ = Flock(folder, Unlock);
+            folder.Dispose();
+        }
     }
 
     // A lock on a file is undone by deleting the file, which lets a second copy in to write over the first one's game. A lock on
