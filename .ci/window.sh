@@ -75,10 +75,7 @@ pixel_is() {
 
 is_gold() { pixel_is "$1" "$2" 'r > 0.8 && g > 0.6 && b < 0.35'; }
 
-is_green() {
-  local pixel="p{$(point "$@" | tr ' ' ,)}"
-  [ "$(on_screen import -window "$window" -format "%[fx:$pixel.g > $pixel.r + 0.1 && $pixel.g > $pixel.b + 0.1]" info:)" = 1 ]
-}
+is_green() { pixel_is "$1" "$2" 'g > r + 0.1 && g > b + 0.1'; }
 
 has_start_button() { is_gold -280 -680 && is_gold 280 -680; }
 

@@ -28,8 +28,6 @@ internal sealed class ReplaceQuestion
         body.TextButton(canvas.Translate(CloudTerms.ReplaceCancel), 226, -360, 420).OnClick(CancelReplace);
     }
 
-    public bool IsOpen => panel.IsOpen;
-
     /// <param name="isCloudLost">Whether the cloud's copy would be replaced, rather than the game on this device.</param>
     /// <param name="cloud">The cloud's copy.</param>
     /// <param name="device">The game on this device.</param>
