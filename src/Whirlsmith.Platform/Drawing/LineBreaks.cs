@@ -1,3 +1,5 @@
+using static Whirlsmith.Platform.Drawing.EastAsianLetters;
+
 namespace Whirlsmith.Platform.Drawing;
 
 /// <summary>
@@ -31,13 +33,7 @@ internal static class LineBreaks
         return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
     }
 
-    public static bool IsKana(int code) => IsHiragana(code) || (IsKatakana(code) && code != 'ー');
-
     private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
-
-    private static bool IsHiragana(int code) => code is >= 'ぁ' and <= 'ゟ';
-
-    private static bool IsKatakana(int code) => code is (>= 'ァ' and <= 'ヺ') or 'ー';
 
     private static bool IsLetter(int code) => IsHiragana(code) || IsKatakana(code) || code == '々' || (code <= char.MaxValue && char.IsLetterOrDigit((char)code));
 

@@ -113,7 +113,7 @@ public sealed class TextLayout
         {
             var code = characters[i].Code;
             plain[i] = code <= char.MaxValue ? (char)code : '\ufffd';
-            keepsPhrases |= LineBreaks.IsKana(code);
+            keepsPhrases |= EastAsianLetters.IsKana(code);
         }
         var text = plain.AsSpan(0, characters.Count);
         WordBreaks.Join(text, joined);

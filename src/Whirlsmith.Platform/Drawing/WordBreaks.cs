@@ -1,5 +1,6 @@
 using System.Globalization;
 using ICU4N.Text;
+using static Whirlsmith.Platform.Drawing.EastAsianLetters;
 
 namespace Whirlsmith.Platform.Drawing;
 
@@ -110,8 +111,4 @@ public static class WordBreaks
     }
 
     private static bool IsUnspaced(char character) => IsKanji(character) || character is (>= 'ぁ' and <= 'ヿ') or '々';
-
-    private static bool IsKanji(char character) => character is (>= '\u3400' and <= '\u9fff') or (>= '\uf900' and <= '\ufaff');
-
-    private static bool IsHiragana(char character) => character is >= 'ぁ' and <= 'ゟ';
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
@@ -27,11 +28,14 @@ public sealed class DrawTape
 
     public int Frames { get; private set; }
 
+    /// <summary>The time spent keeping the frames' corners since it began, which is the tape's and not the game's either.</summary>
+    public long RecordingTicks { get; private set; }
+
     public void Record()
     {
         (calls.Capacity, runs.Capacity, IsRecording) = (Math.Max(calls.Capacity, 1 << 16), Math.Max(runs.Capacity, 1 << 16), true);
         blocks.Capacity = Math.Max(blocks.Capacity, 256);
-        AllocatedBytes = 0;
+        (AllocatedBytes, RecordingTicks) = (0, 0);
     }
 
     public void Stop() => IsRecording = false;
@@ -64,6 +68,7 @@ public sealed class DrawTape
         {
             return;
         }
+        var began = Stopwatch.GetTimestamp();
         if (used + corners.Length > BlockCorners)
         {
             blocks.Add(new VertexPositionColorTexture[Math.Max(BlockCorners, corners.Length)]);
@@ -79,15 +84,25 @@ public sealed class DrawTape
         }
         Add(new(Kind.Draw) { Block = blocks.Count - 1, First = firstRun, Count = runs.Count - firstRun, Left = left });
         used += corners.Length;
+        RecordingTicks += Stopwatch.GetTimestamp() - began;
     }
 
     /// <summary>Draws the recorded frames again, one at a time.</summary>
     /// <param name="present">Shows a frame, as the window does.</param>
-    /// <returns>The number of calls left out because their texture had gone since.</returns>
+    /// <returns>The number of runs drawn from a stand-in, because their texture had gone since.</returns>
     public int Play(GraphicsDevice device, Action present)
     {
         using var batch = new QuadBatch(device, tape: null);
-        var skipped = 0;
+        // A picture let go of since is drawn from a blank texture of its size, which costs the driver as much; made before playing.
+        var standIns = new Dictionary<Texture2D, Texture2D>();
+        foreach (var (style, _, _) in runs)
+        {
+            if (style.Texture.IsDisposed && !standIns.ContainsKey(style.Texture))
+            {
+                standIns[style.Texture] = new Texture2D(device, style.Texture.Width, style.Texture.Height);
+            }
+        }
+        var replaced = 0;
         foreach (var call in calls)
         {
             switch (call.Kind)
@@ -105,12 +120,9 @@ public sealed class DrawTape
                     batch.Clear();
                     foreach (var (style, first, corners) in CollectionsMarshal.AsSpan(runs).Slice(call.First, call.Count))
                     {
-                        if (style.Texture.IsDisposed)
-                        {
-                            skipped++;
-                            continue;
-                        }
-                        batch.Append(style, blocks[call.Block].AsSpan(first, corners));
+                        var standIn = standIns.GetValueOrDefault(style.Texture);
+                        replaced += standIn is null ? 0 : 1;
+                        batch.Append(standIn is null ? style : style with { Texture = standIn }, blocks[call.Block].AsSpan(first, corners));
                     }
                     batch.Draw(call.Left);
                     break;
@@ -119,7 +131,11 @@ public sealed class DrawTape
                     break;
             }
         }
-        return skipped;
+        foreach (var standIn in standIns.Values)
+        {
+            standIn.Dispose();
+        }
+        return replaced;
     }
 
     private void Add(Call call)

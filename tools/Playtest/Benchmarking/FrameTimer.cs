@@ -12,7 +12,7 @@ internal sealed class FrameTimer(Viewer viewer)
 {
     private readonly List<double> milliseconds = new(capacity: 10_000);
     private readonly List<double> replayed = new(capacity: 10_000);
-    private long last;
+    private long last, lastTaped;
 
     public void Show(Engine engine)
     {
@@ -24,7 +24,10 @@ internal sealed class FrameTimer(Viewer viewer)
         }
         else
         {
-            milliseconds.Add(Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+            // Keeping the corners is the benchmark's work, not the game's, and in a busy frame it is no small part of the game's share.
+            var taped = viewer.Window.Renderer.Tape.RecordingTicks;
+            milliseconds.Add(Stopwatch.GetElapsedTime(last, Stopwatch.GetTimestamp() - (taped - lastTaped)).TotalMilliseconds);
+            lastTaped = taped;
         }
         last = Stopwatch.GetTimestamp();
     }
@@ -36,7 +39,7 @@ internal sealed class FrameTimer(Viewer viewer)
         tape.Record();
         milliseconds.Clear();
         var (before, beforeHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
-        last = Stopwatch.GetTimestamp();
+        (last, lastTaped) = (Stopwatch.GetTimestamp(), 0);
         play();
         tape.Stop();
         // The tape fills on this thread, and its blocks are the benchmark's, not the game's.
@@ -53,15 +56,15 @@ internal sealed class FrameTimer(Viewer viewer)
         // The rest is the painters', who parse and paint each picture the first time it is seen at a size.
         Figures.Print("frame_thread_bytes_per_frame", (double)allocatedHere / milliseconds.Count);
 
-        var skipped = Replay(tape);
+        var replaced = Replay(tape);
         var (replayMean, replayP99) = (replayed.Average(), Percentile99(replayed));
         Figures.Print(Figures.ReplayMean, replayMean);
         Figures.Print(Figures.ReplayP99, replayP99);
         Figures.Print(Figures.OwnRatio, mean / replayMean);
         Figures.Print(Figures.OwnP99Ratio, p99 / replayP99);
-        if (skipped > 0)
+        if (replaced > 0)
         {
-            Figures.Print("replay_skipped_runs", skipped);
+            Figures.Print("replay_stand_in_runs", replaced);
         }
         tape.Clear();
     }
@@ -72,7 +75,7 @@ internal sealed class FrameTimer(Viewer viewer)
         replayed.Clear();
         var window = viewer.Window;
         var from = Stopwatch.GetTimestamp();
-        var skipped = tape.Play(window.Device, () =>
+        var replaced = tape.Play(window.Device, () =>
         {
             window.Present();
             window.ReadEvents(input: null);
@@ -80,7 +83,7 @@ internal sealed class FrameTimer(Viewer viewer)
             from = Stopwatch.GetTimestamp();
         });
         replayed.Sort();
-        return skipped;
+        return replaced;
     }
 
     private static double Percentile99(List<double> sorted) => sorted[sorted.Count * 99 / 100];

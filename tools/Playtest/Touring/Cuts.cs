@@ -1,4 +1,5 @@
 using Whirlsmith.Platform.Drawing;
+using static Whirlsmith.Platform.Drawing.EastAsianLetters;
 
 namespace Whirlsmith.Playtest.Touring;
 
@@ -12,7 +13,7 @@ public static class Cuts
     {
         var text = RichText.Plain(label.Text);
         var joined = WordBreaks.Joined(text);
-        var isJapanese = text.Any(character => character is (>= 'ぁ' and <= 'ゟ') or (>= 'ァ' and <= 'ヺ'));
+        var isJapanese = text.Any(character => IsKana(character));
         foreach (var start in layout.LineStarts.Where(start => start > 0 && start < text.Length && text[start - 1] is not ('\n' or '\u200b')))
         {
             var (before, after) = (text[..start], text[start..]);
@@ -28,5 +29,5 @@ public static class Cuts
         }
     }
 
-    private static bool IsInCompound(char character) => character is (>= 'ァ' and <= 'ヺ') or 'ー' or '々' or (>= '\u3400' and <= '\u9fff');
+    private static bool IsInCompound(char character) => IsKatakana(character) || IsKanji(character) || character == '々';
 }

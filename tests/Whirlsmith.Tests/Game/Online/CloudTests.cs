@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Whirlsmith.Game.Online;
@@ -145,8 +144,7 @@ public class CloudTests
         Assert.Equal("5", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
     }
 
-    private static JsonNode FirstVersionRecord([CallerFilePath] string thisFile = "") =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(Path.GetDirectoryName(thisFile)!, "CloudRecord-1.0.0.json")))!;
+    private static JsonNode FirstVersionRecord() => JsonNode.Parse(File.ReadAllText(Beside.ThisTest("CloudRecord-1.0.0.json")))!;
 
     [Fact]
     public void The_panel_tells_a_failed_request_from_an_absent_record()

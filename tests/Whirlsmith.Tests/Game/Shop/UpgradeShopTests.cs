@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
@@ -70,7 +69,7 @@ public sealed class UpgradeShopTests
 
         // Scripts press the rows by these names, so a name once given stays; a new row adds its own.
         Assert.Distinct(rows);
-        Assert.Equal(File.ReadAllLines(PinnedControlNames()).Order(StringComparer.Ordinal), rows.Order(StringComparer.Ordinal));
+        Assert.Equal(File.ReadAllLines(Beside.ThisTest("ShopControlNames.txt")).Order(StringComparer.Ordinal), rows.Order(StringComparer.Ordinal));
 
         // The rows of a currency stand together, in the order of the table.
         var items = Items.OnSale.ToDictionary(item => item.ControlName);
@@ -123,7 +122,4 @@ public sealed class UpgradeShopTests
         game.Tap("DamageTextOnOff").Restart().Tap("ItemUiOn");
         Assert.False(game.Shows("Total attack"));
     }
-
-    private static string PinnedControlNames([CallerFilePath] string thisFile = "") =>
-        Path.Combine(Path.GetDirectoryName(thisFile)!, "ShopControlNames.txt");
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Storage;
@@ -31,7 +30,7 @@ public class KeysTests
     public void Every_saved_name_stays_as_the_saves_of_earlier_versions_hold_it()
     {
         // A new key adds its name to the file. A name there is never changed or taken out, or old saves lose that value.
-        var pinned = File.ReadAllLines(PinnedNames()).ToHashSet(StringComparer.Ordinal);
+        var pinned = File.ReadAllLines(Beside.ThisTest("SavedKeyNames.txt")).ToHashSet(StringComparer.Ordinal);
         var names = Keys.All.Select(key => key.Name).ToHashSet(StringComparer.Ordinal);
         Assert.Empty(pinned.Except(names));
         Assert.Empty(names.Except(pinned));
@@ -77,5 +76,4 @@ public class KeysTests
             amount => Assert.True(amount >= 0));
     }
 
-    private static string PinnedNames([CallerFilePath] string thisFile = "") => Path.Combine(Path.GetDirectoryName(thisFile)!, "SavedKeyNames.txt");
 }

@@ -137,25 +137,18 @@ public sealed class SideFileTests : IDisposable
     {
         PlayTwoSaves();
         var saved = File.ReadAllBytes(data["save.dat"]);
-        var outside = new TempFolder();
-        try
-        {
-            File.CreateSymbolicLink(outside["link-to-save"], data["save.dat"]);
-            url = url == "link-to-save" ? outside["link-to-save"] : url.Replace("{folder}", Path.GetFileName(data.Path));
-            File.WriteAllText(data[Settings.FileName], $$"""{ "databaseUrl": "{{url}}", "profileName": "Ann" }""");
-            var settings = Settings.Load(data.Path);
-            Assert.Equal((own, "Ann", data["cloud.db"]), (settings.RefusedOwnFile, settings.ProfileName, settings.DatabasePath(data.Path)));
+        using var outside = new TempFolder();
+        File.CreateSymbolicLink(outside["link-to-save"], data["save.dat"]);
+        url = url == "link-to-save" ? outside["link-to-save"] : url.Replace("{folder}", Path.GetFileName(data.Path));
+        File.WriteAllText(data[Settings.FileName], $$"""{ "databaseUrl": "{{url}}", "profileName": "Ann" }""");
+        var settings = Settings.Load(data.Path);
+        Assert.Equal((own, "Ann", data["cloud.db"]), (settings.RefusedOwnFile, settings.ProfileName, settings.DatabasePath(data.Path)));
 
-            using var game = new GameDriver(dataFolder: data.Path).LaunchPastTitle().WaitForControl(OnlineSteps.StartButton);
-            Assert.Contains(game.Texts, text => text.StartsWith($"settings.json names {own}, one of the game's own files"));
-            Assert.DoesNotContain(game.Texts, text => text.Contains("cloud file is damaged"));
-            Assert.Equal(saved, File.ReadAllBytes(data["save.dat"]));
-            Assert.Equal(2, game[Keys.Coin]);
-        }
-        finally
-        {
-            outside.Dispose();
-        }
+        using var game = new GameDriver(dataFolder: data.Path).LaunchPastTitle().WaitForControl(OnlineSteps.StartButton);
+        Assert.Contains(game.Texts, text => text.StartsWith($"settings.json names {own}, one of the game's own files"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("cloud file is damaged"));
+        Assert.Equal(saved, File.ReadAllBytes(data["save.dat"]));
+        Assert.Equal(2, game[Keys.Coin]);
     }
 
     // Leaves a save of 2 coins, a backup of 1, and preferences that say that the device has played. A run writes as often as it
