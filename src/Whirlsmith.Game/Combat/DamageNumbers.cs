@@ -14,7 +14,7 @@ internal sealed class DamageNumbers(GameContext game)
     private const float WordSize = 36;
 
     // A sum of a dozen digits at full size would be as wide as a pack of monsters: a longer one is set smaller, down to this.
-    private const float MostWidth = 2.6f;
+    private const float MostWidth = 2.2f;
     private const float LeastSize = 26;
 
     // A hit that says the same as one just shown near it adds nothing to read: a throw and its copies strike together, and a
@@ -39,9 +39,6 @@ internal sealed class DamageNumbers(GameContext game)
     // From this half width on, a target is large, and its numbers keep this share of it clear about its middle.
     private const float LargeHalfWidth = 0.8f;
     private const float SideShare = 0.55f;
-
-    // The moments ahead, in seconds, at which two rising numbers are compared: an older one slows down as a new one starts.
-    private static readonly ImmutableArray<float> Glances = [0, 0.1f, 0.2f, 0.35f, 0.5f];
 
     // A number is not cleared for a younger one before it has stood this long.
     private const float ReadSeconds = 0.3f;
@@ -76,7 +73,8 @@ internal sealed class DamageNumbers(GameContext game)
         var digits = texts.Sum(hit.Damage).Length;
         var size = MathF.Min(fullSize, MathF.Max(LeastSize, MathF.Floor(MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth))));
         var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
-        var height = LineShare * (size + (isTwoLines ? WordSize : 0)) / Camera.PixelsPerUnit;
+        // The word's line is as tall as the sum's, since the space before the word is set at the sum's size.
+        var height = (LineShare * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
         var (targetHalfWidth, targetAbove) = figure is { } box ? (box.Max.X - target.X, box.Max.Y - target.Y) : (0, 0);
         var isLarge = targetHalfWidth >= LargeHalfWidth;
@@ -272,18 +270,15 @@ internal sealed class DamageNumbers(GameContext game)
                 return false;
             }
 
+            // The older one slows down while the younger is still quick, so the younger only gains on it: they are nearest now or
+            // as the older one ends, unless the younger passes it on the way.
             var age = (float)(younger.Born - Born);
-            var reach = (Half.Y + younger.Half.Y) * 0.9f;
-            foreach (var ahead in Glances)
-            {
-                if (age + ahead < Effects.TextSeconds
-                    && MathF.Abs(Start.Y + Effects.TextRise(age + ahead) - younger.Start.Y - Effects.TextRise(ahead)) < reach)
-                {
-                    return true;
-                }
-            }
-
-            return false;
+            // Numbers stacked line on line just touch, which rounding must not count as meeting.
+            var reach = Half.Y + younger.Half.Y - 0.01f;
+            var now = Start.Y + Effects.TextRise(age) - younger.Start.Y;
+            var last = MathF.Max(0, Effects.TextSeconds - age);
+            var atEnd = Start.Y + Effects.TextRise(age + last) - younger.Start.Y - Effects.TextRise(last);
+            return MathF.Abs(now) < reach || MathF.Abs(atEnd) < reach || MathF.Sign(now) != MathF.Sign(atEnd);
         }
     }
 }

@@ -182,7 +182,9 @@ public sealed class DamageNumberTests
     {
         var lines = label.Text.Count(character => character == '\n') + 1;
         var digits = label.Text.Split('\n')[^1].Length;
-        var half = new Vector2(digits * label.FontSize * 0.5f, lines * label.FontSize * 0.62f) / 2 / Camera.PixelsPerUnit;
+        // A critical sum's word stands a whole line above it: the space before the word is set at the sum's size.
+        var height = (0.62f + (lines - 1) * TextLayout.LineHeight) * label.FontSize;
+        var half = new Vector2(digits * label.FontSize * 0.5f, height) / 2 / Camera.PixelsPerUnit;
         return (label.Node.Position, half * (scale ?? label.Node.Scale.X));
     }
 }
