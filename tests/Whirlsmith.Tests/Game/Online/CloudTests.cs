@@ -134,7 +134,7 @@ public class CloudTests
         Assert.Equal(asks, game.HasControl(ConfirmReplace));
         if (asks)
         {
-            Assert.True(game.Shows($"The game on this device has come further: Stage {deviceStage}, {deviceCoins:n0} coins."));
+            Assert.True(game.Shows($"The game on this device is further along: Stage {deviceStage}, {deviceCoins:n0} coins."));
             game.Tap(CancelReplace).Frames(3);
             Assert.Equal((SceneNames.Main, 5, 0), (game.Scene, game[Keys.Ruby], KeptCopies(game).Count));
             game.LoadFromCloud(confirm: true);

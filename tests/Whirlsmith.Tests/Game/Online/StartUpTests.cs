@@ -133,7 +133,7 @@ public class StartUpTests
     {
         using var first = TestGame.Settled().With(Reaching(710)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud().Quit();
         using var game = first.OtherDevice().LaunchPastTitle().WaitForControl("NewGame").Tap("NewGame");
-        Assert.True(game.Shows("The game in the cloud has come further: Stage 710, 48,000,000,000 coins."));
+        Assert.True(game.Shows("The game in the cloud is further along: Stage 710, 48,000,000,000 coins."));
         Assert.Equal((2, 2), (game.Texts.Count(text => text == "Stage 710"), game.Texts.Count(text => text == "Stage 1")));
 
         game.Tap(CancelReplace).Wait(4);
