@@ -21,19 +21,19 @@ public static class Arena
     /// nothing is cut off or lies on the line.</summary>
     public const float Margin = 0.1f;
 
-    private const float LineHalfHeight = 11 / Camera.PixelsPerUnit;
+    internal const float LineHalfHeight = 11 / Camera.PixelsPerUnit;
 
     private const float Thickness = 1;
     private const int Dashes = 18;
-    private const int RackRows = 4;
 
-    // Design pixels. One board holds the rows in use, from just under the throw line to a little below its lowest figures; each
-    // socket is as wide as the figure that it holds, less its blades' tips, so that sockets of neighbouring seats stay apart.
+    // Design pixels. Each socket is as wide as the figure that it holds, less its blades' tips, so that sockets of neighbouring
+    // seats stay apart.
     private const float SocketSize = 0.38f * Camera.PixelsPerUnit;
-    private const float BoardSide = 80;
-    private const float BoardFoot = 12;
-    private const float FigureHalf = ShurikenMoveView.RestingSize / 2 * Camera.PixelsPerUnit;
+    private const float BoardSize = 100;
     private const string Socket = "ui/socket";
+
+    // Five rows of sockets: the few shurikens that a formation longer than any field could have stand on past the board.
+    private const int RackPlaces = RackLayout.Rows * Formation.PerRow;
     private static readonly Color RackWood = Color.Lerp(Theme.Wood, Theme.Ink, 0.45f);
 
     /// <summary>The place nearest the one wanted at which a figure of that reach is wholly inside the arena and above the throw line.
@@ -85,37 +85,50 @@ public static class Arena
         return wall;
     }
 
-    /// <summary>The wooden rack whose staggered sockets hold the formation. Only the rows that a layout fills are shown.</summary>
+    /// <summary>
+    /// The wooden rack whose staggered sockets hold the formation. It is as large as the formation: its full rows, and the last
+    /// row only as far as it is filled, on one stepped board, so that no socket stands empty.
+    /// </summary>
     internal static void DrawRack(Node parent, Formation formation)
     {
-        const float unit = Camera.PixelsPerUnit;
         var rack = parent.AddCanvas("Rack", Orders.Ground);
-        var (first, last) = (Formation.PlaceOf(0).X * unit, Formation.PlaceOf(Formation.PerRow - 1).X * unit);
-        var top = (ThrowLine - LineHalfHeight) * unit;
-        var board = rack.Frame(FrameStyle.Plate, (first + last) / 2, top, last - first + BoardSide, 0, RackWood);
-        var rows = new Node[RackRows];
-        for (var row = 0; row < RackRows; row++)
+
+        // The full rows' board lies over the last row's, and a patch of the same wood over the outline between them.
+        var lastRow = rack.Frame(FrameStyle.Plate, 0, 0, BoardSize, BoardSize, RackWood);
+        var fullRows = rack.Frame(FrameStyle.Plate, 0, 0, BoardSize, BoardSize, RackWood);
+        var seam = rack.Picture(Sprite.Solid, 0, 0, 1, 1).Tinted(RackWood);
+        var sockets = new Node[RackPlaces];
+        for (var place = 0; place < RackPlaces; place++)
         {
-            rows[row] = rack.Group(active: false);
-            for (var place = row * Formation.PerRow; place < (row + 1) * Formation.PerRow; place++)
-            {
-                var seat = Formation.SeatOf(place) * unit;
-                rows[row].Picture(Socket, seat.X, seat.Y, SocketSize);
-            }
+            var seat = Formation.SeatOf(place) * Camera.PixelsPerUnit;
+            sockets[place] = rack.Picture(Socket, seat.X, seat.Y, SocketSize).Node;
         }
 
         formation.LaidOut.Listen(parent, () =>
         {
-            var used = Math.Clamp((formation.ShurikenList.Count + Formation.PerRow - 1) / Formation.PerRow, 1, RackRows);
-            for (var row = 0; row < RackRows; row++)
+            // Without shurikens the rack still stands, with its first row empty.
+            var count = formation.ShurikenList.Count;
+            var shown = count == 0 ? Formation.PerRow : Math.Min(count, RackPlaces);
+            for (var place = 0; place < RackPlaces; place++)
             {
-                rows[row].SetActive(row < used);
+                sockets[place].SetActive(place < shown);
             }
 
-            var bottom = Formation.SeatOf(used * Formation.PerRow - 1).Y * unit - FigureHalf - BoardFoot;
-            board.Node.LocalPosition = new((first + last) / 2, (top + bottom) / 2);
-            board.Size = board.Size with { Y = top - bottom };
+            var rows = RackLayout.Of(shown);
+            Place(fullRows, rows.Full);
+            Place(lastRow, rows.Last);
+            Place(seam, rows.Seam);
         });
+    }
+
+    private static void Place(Sprite board, Rect? box)
+    {
+        board.Node.SetActive(box is not null);
+        if (box is { } area)
+        {
+            board.Node.LocalPosition = area.Centre;
+            board.Size = area.Size;
+        }
     }
 
     internal static void DrawThrowLine(Node parent)

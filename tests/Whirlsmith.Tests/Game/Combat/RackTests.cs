@@ -11,7 +11,7 @@ namespace Whirlsmith.Tests.Game.Combat;
 public sealed class RackTests
 {
     [Fact]
-    public void A_rack_of_any_size_seats_every_figure_in_a_socket_of_its_own_and_keeps_every_middle_and_number_clear()
+    public void A_rack_of_any_size_seats_every_figure_in_a_socket_of_its_own_on_its_board_leaves_none_empty_and_keeps_every_middle_and_number_clear()
     {
         using var game = TestGame.Settled().StartByHand(709).Wait(1);
         var formation = game.Shown<BattleManager>().Single().Fight.Formation;
@@ -27,7 +27,10 @@ public sealed class RackTests
             var figures = game.Waiting().Select(Look).ToList();
             var sockets = Sockets(game);
             Assert.Equal(counts.Sum(), figures.Count);
-            Assert.Equal((figures.Count + Formation.PerRow - 1) / Formation.PerRow * Formation.PerRow, sockets.Count);
+            Assert.Equal(figures.Count, sockets.Count);
+            var boards = Boards(game);
+            Assert.All(sockets, socket => Assert.True(boards.Any(board => board.Contains(socket.Centre - new Vector2(socket.Width / 2))
+                && board.Contains(socket.Centre + new Vector2(socket.Width / 2))), $"the socket at {socket.Centre} is off the board, of {figures.Count}"));
             var highestFigure = figures.Max(figure => figure.Order);
             foreach (var figure in figures)
             {
@@ -86,6 +89,10 @@ public sealed class RackTests
     private static List<(Vector2 Centre, float Width)> Sockets(GameDriver game) =>
         [.. game.Shown<Sprite>().Where(sprite => sprite.Picture == "ui/socket")
             .Select(sprite => (sprite.Node.Position, sprite.Size.X * sprite.Node.WorldMatrix.M11))];
+
+    private static List<Rect> Boards(GameDriver game) =>
+        [.. game.Shown<Sprite>().Where(sprite => sprite.Picture == "ui/plate" && sprite.Node.Parent?.Name == "Rack")
+            .Select(sprite => Rect.Bounding(sprite.Size, sprite.Node.WorldMatrix))];
 
     private static ShurikenMove At(GameDriver game, int place) =>
         game.Waiting().Single(shuriken => shuriken.Node.Position == Formation.PlaceOf(place));
