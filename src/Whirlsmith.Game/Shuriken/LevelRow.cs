@@ -106,7 +106,7 @@ internal sealed class LevelRow
         var (marks, culture) = (row.Game.Marks, row.Game.Culture);
         string Change(Func<int, long> value) => isFull
             ? marks.Plain(value(level.Displayed), culture)
-            : $"{marks.Plain(value(level.Displayed), culture)}-> {marks.Plain(value(level.Displayed + 1), culture)}";
+            : marks.Change(marks.Plain(value(level.Displayed), culture), marks.Plain(value(level.Displayed + 1), culture), "-> ");
 
         attack.Text = marks.Labelled(row.Translate(CommonTerms.Attack), Change(displayed => Shurikens.Attack(type, displayed)));
         hits.Text = marks.Labelled(row.Translate(LevelTerms.HitCount), Change(displayed => Shurikens.HitCount(displayed)));

@@ -57,7 +57,7 @@ public static class Languages
         new(SystemLanguage.Italian, "Italian", "Italian", "it-IT", ["it"], Marks.Own),
         new(SystemLanguage.French, "French", "French", "fr-FR", ["fr"], Marks.Own with { Colon = "\u00A0: ", Percent = "{0}\u00A0%" },
             5),
-        new(SystemLanguage.Spanish, "Spanish", "Spanish", "es-ES", ["es"], Marks.Own),
+        new(SystemLanguage.Spanish, "Spanish", "Spanish", "es-ES", ["es"], Marks.Own with { Percent = "{0}\u00A0%" }),
         new(SystemLanguage.Russian, "Russian", "Russian", "ru-RU", ["ru"], Marks.Own with { AfterLevel = " — " }),
     ];
 

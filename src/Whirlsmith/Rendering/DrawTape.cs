@@ -11,15 +11,18 @@ namespace Whirlsmith.Rendering;
 /// Keeps, while it records, every call that the renderer makes to the driver, so that the same frames can be drawn again with none
 /// of the game's own work: what is left is the driver's share of a frame, against which the game's can be told.
 /// </summary>
-public sealed class DrawTape
+public sealed class DrawTape : IDisposable
 {
-    // Big enough for a few seconds of a busy fight; more comes in blocks of the same size, whose bytes the tape owns up to.
+    // Big enough for a few seconds of a busy fight; more comes in blocks of the same size, whose bytes the tape owns up to. Blocks
+    // are kept when the tape is cleared, so that recording again leaves no garbage to be collected in the frames that it times.
     private const int BlockCorners = 1 << 20;
 
     private readonly List<Call> calls = [];
     private readonly List<(QuadStyle Style, int First, int Corners)> runs = [];
     private readonly List<VertexPositionColorTexture[]> blocks = [];
-    private int used = BlockCorners;
+    private readonly Dictionary<Texture2D, Texture2D> standIns = [];
+    private QuadBatch? player;
+    private int block = -1, used = BlockCorners;
 
     public bool IsRecording { get; private set; }
 
@@ -42,11 +45,12 @@ public sealed class DrawTape
 
     public void Clear()
     {
-        (IsRecording, Frames, used) = (false, 0, BlockCorners);
+        (IsRecording, Frames, block, used) = (false, 0, -1, BlockCorners);
         calls.Clear();
         runs.Clear();
-        blocks.Clear();
     }
+
+    public void Dispose() => player?.Dispose();
 
     internal void Target(RenderTarget2D? target) => Add(new(Kind.Target) { Texture = target });
 
@@ -69,20 +73,18 @@ public sealed class DrawTape
             return;
         }
         var began = Stopwatch.GetTimestamp();
-        if (used + corners.Length > BlockCorners)
+        if (used + corners.Length > (block < 0 ? 0 : blocks[block].Length))
         {
-            blocks.Add(new VertexPositionColorTexture[Math.Max(BlockCorners, corners.Length)]);
-            AllocatedBytes += (long)blocks[^1].Length * VertexPositionColorTexture.VertexDeclaration.VertexStride;
-            used = 0;
+            NextBlock(corners.Length);
         }
-        corners.CopyTo(blocks[^1].AsSpan(used));
+        corners.CopyTo(blocks[block].AsSpan(used));
         var firstRun = runs.Count;
         for (var i = 0; i < styles.Count; i++)
         {
             var end = i + 1 < styles.Count ? styles[i + 1].First : corners.Length;
             Keep(runs, (styles[i].Style, used + styles[i].First, end - styles[i].First));
         }
-        Add(new(Kind.Draw) { Block = blocks.Count - 1, First = firstRun, Count = runs.Count - firstRun, Left = left });
+        Add(new(Kind.Draw) { Block = block, First = firstRun, Count = runs.Count - firstRun, Left = left });
         used += corners.Length;
         RecordingTicks += Stopwatch.GetTimestamp() - began;
     }
@@ -92,9 +94,8 @@ public sealed class DrawTape
     /// <returns>The number of runs drawn from a stand-in, because their texture had gone since.</returns>
     public int Play(GraphicsDevice device, Action present)
     {
-        using var batch = new QuadBatch(device, tape: null);
+        var batch = player ??= new QuadBatch(device, tape: null);
         // A picture let go of since is drawn from a blank texture of its size, which costs the driver as much; made before playing.
-        var standIns = new Dictionary<Texture2D, Texture2D>();
         foreach (var (style, _, _) in runs)
         {
             if (style.Texture.IsDisposed && !standIns.ContainsKey(style.Texture))
@@ -135,7 +136,27 @@ public sealed class DrawTape
         {
             standIn.Dispose();
         }
+        standIns.Clear();
         return replaced;
+    }
+
+    private void NextBlock(int corners)
+    {
+        (block, used) = (block + 1, 0);
+        if (block < blocks.Count && blocks[block].Length >= corners)
+        {
+            return;
+        }
+        var added = new VertexPositionColorTexture[Math.Max(BlockCorners, corners)];
+        AllocatedBytes += (long)added.Length * VertexPositionColorTexture.VertexDeclaration.VertexStride;
+        if (block < blocks.Count)
+        {
+            blocks[block] = added;
+        }
+        else
+        {
+            blocks.Add(added);
+        }
     }
 
     private void Add(Call call)

@@ -127,6 +127,7 @@ public sealed class Renderer : IDisposable
     {
         batch.Dispose();
         layers.Dispose();
+        Tape.Dispose();
         textures.Dispose();
     }
 

@@ -1,18 +1,30 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Rendering;
 
 namespace Whirlsmith.Playtest.Benchmarking;
 
 /// <summary>
-/// Shows every frame as soon as it is played, and times each from the end of the one before: game, drawing and display. The frames
-/// that it times are recorded and drawn again with the driver alone, so that the game's own share of a frame can be told apart.
+/// Shows every frame as soon as it is played, and times each from the end of the one before: game, drawing and display. The timed
+/// frames come in short stretches, each recorded and drawn again with the driver alone straight after, so that a stretch and its
+/// replay meet the same load on the machine, and the game's own share of a frame is told from the pairs.
 /// </summary>
 internal sealed class FrameTimer(Viewer viewer)
 {
+    /// <summary>Under a second of a busy scene and its replay: the machine's load seldom changes within a pair.</summary>
+    private const int StretchFrames = 120;
+
     private readonly List<double> milliseconds = new(capacity: 10_000);
     private readonly List<double> replayed = new(capacity: 10_000);
+    private readonly List<double> meanRatios = [], p99Ratios = [];
+    private readonly double[] scratch = new double[StretchFrames];
+    private bool isTiming;
     private long last, lastTaped;
+    private int stretchStart, standInRuns;
+    private long allocated, allocatedHere, stretchBefore, stretchBeforeHere;
+
+    private DrawTape Tape => viewer.Window.Renderer.Tape;
 
     public void Show(Engine engine)
     {
@@ -22,68 +34,109 @@ internal sealed class FrameTimer(Viewer viewer)
         {
             Figures.Print(Figures.Launch, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         }
-        else
+        else if (isTiming)
         {
             // Keeping the corners is the benchmark's work, not the game's, and in a busy frame it is no small part of the game's share.
-            var taped = viewer.Window.Renderer.Tape.RecordingTicks;
+            var taped = Tape.RecordingTicks;
             milliseconds.Add(Stopwatch.GetElapsedTime(last, Stopwatch.GetTimestamp() - (taped - lastTaped)).TotalMilliseconds);
             lastTaped = taped;
+            if (milliseconds.Count - stretchStart == StretchFrames)
+            {
+                EndStretch();
+                BeginStretch();
+            }
         }
         last = Stopwatch.GetTimestamp();
     }
 
     public void Measure(Action play)
     {
-        var tape = viewer.Window.Renderer.Tape;
-        tape.Clear();
-        tape.Record();
-        milliseconds.Clear();
-        var (before, beforeHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
-        (last, lastTaped) = (Stopwatch.GetTimestamp(), 0);
+        (milliseconds.Capacity, replayed.Capacity) = (10_000, 10_000);
+        isTiming = true;
+        BeginStretch();
+        last = Stopwatch.GetTimestamp();
         play();
-        tape.Stop();
-        // The tape fills on this thread, and its blocks are the benchmark's, not the game's.
-        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before - tape.AllocatedBytes;
-        var allocatedHere = GC.GetAllocatedBytesForCurrentThread() - beforeHere - tape.AllocatedBytes;
+        EndStretch();
+        isTiming = false;
+        Tape.Clear();
 
+        var frames = milliseconds.Count;
         milliseconds.Sort();
+        replayed.Sort();
         var (mean, p99) = (milliseconds.Average(), Percentile99(milliseconds));
         Figures.Print(Figures.Mean, mean);
         Figures.Print(Figures.P99, p99);
         Figures.Print("worst_ms", milliseconds[^1]);
         Figures.Print(Figures.Memory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
-        Figures.Print(Figures.BytesPerFrame, (double)allocated / milliseconds.Count);
+        Figures.Print(Figures.BytesPerFrame, (double)allocated / frames);
         // The rest is the painters', who parse and paint each picture the first time it is seen at a size.
-        Figures.Print("frame_thread_bytes_per_frame", (double)allocatedHere / milliseconds.Count);
-
-        var replaced = Replay(tape);
-        var (replayMean, replayP99) = (replayed.Average(), Percentile99(replayed));
-        Figures.Print(Figures.ReplayMean, replayMean);
-        Figures.Print(Figures.ReplayP99, replayP99);
-        Figures.Print(Figures.OwnRatio, mean / replayMean);
-        Figures.Print(Figures.OwnP99Ratio, p99 / replayP99);
-        if (replaced > 0)
+        Figures.Print("frame_thread_bytes_per_frame", (double)allocatedHere / frames);
+        Figures.Print(Figures.ReplayMean, replayed.Average());
+        Figures.Print(Figures.ReplayP99, Percentile99(replayed));
+        Figures.Print(Figures.OwnRatio, Median(meanRatios));
+        Figures.Print(Figures.OwnP99Ratio, Median(p99Ratios));
+        if (standInRuns > 0)
         {
-            Figures.Print("replay_stand_in_runs", replaced);
+            Figures.Print("replay_stand_in_runs", standInRuns);
         }
-        tape.Clear();
+    }
+
+    private void BeginStretch()
+    {
+        Tape.Clear();
+        Tape.Record();
+        (stretchStart, lastTaped) = (milliseconds.Count, 0);
+        (stretchBefore, stretchBeforeHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    // Only the live frames' bytes count, less the tape's: replaying is the benchmark's work.
+    private void EndStretch()
+    {
+        Tape.Stop();
+        allocated += GC.GetTotalAllocatedBytes(precise: true) - stretchBefore - Tape.AllocatedBytes;
+        allocatedHere += GC.GetAllocatedBytesForCurrentThread() - stretchBeforeHere - Tape.AllocatedBytes;
+        var replayStart = replayed.Count;
+        standInRuns += Replay();
+        // The last stretch may be short, and a handful of frames is too few to stand for a pair.
+        if (milliseconds.Count - stretchStart >= StretchFrames / 2)
+        {
+            var (live, again) = (Stretch(milliseconds, stretchStart), Stretch(replayed, replayStart));
+            meanRatios.Add(live.Mean / again.Mean);
+            p99Ratios.Add(live.P99 / again.P99);
+        }
     }
 
     // The same calls to the driver, frame by frame, and the same polling of the window between frames, with no game and no composing.
-    private int Replay(DrawTape tape)
+    private int Replay()
     {
-        replayed.Clear();
         var window = viewer.Window;
         var from = Stopwatch.GetTimestamp();
-        var replaced = tape.Play(window.Device, () =>
+        return Tape.Play(window.Device, () =>
         {
             window.Present();
             window.ReadEvents(input: null);
             replayed.Add(Stopwatch.GetElapsedTime(from).TotalMilliseconds);
             from = Stopwatch.GetTimestamp();
         });
-        replayed.Sort();
-        return replaced;
+    }
+
+    private (double Mean, double P99) Stretch(List<double> frames, int start)
+    {
+        var sorted = scratch.AsSpan(0, frames.Count - start);
+        CollectionsMarshal.AsSpan(frames)[start..].CopyTo(sorted);
+        sorted.Sort();
+        var sum = 0.0;
+        foreach (var frame in sorted)
+        {
+            sum += frame;
+        }
+        return (sum / sorted.Length, sorted[sorted.Length * 99 / 100]);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
     }
 
     private static double Percentile99(List<double> sorted) => sorted[sorted.Count * 99 / 100];
