@@ -31,9 +31,9 @@ public sealed class BossDefensePanel : GameComponent, IDefenseClear
         tabs.Buttons[DefenseTab].OnClick(OnDefenseBtnClick);
         pages = [BuildPage(BossTab, new BossSeries(list.Game), 0), BuildPage(DefenseTab, new DefenseSeries(list.Game), FirstDefenseId)];
 
+        // After a win the panel leads back to the courtyard, which is what closing it shows in the main scene: one word for both.
         Action exit = isClearPopup ? OnExitBtnClick : OnCloseBtnClick;
-        var exitTerm = isClearPopup ? CommonTerms.Exit : ChallengeTerms.Close;
-        ModeSwitch.Create(list, -462).AddButton("icons/home", exitTerm, Theme.Ruby).OnClick(exit);
+        ModeSwitch.Create(list, -462).AddButton("icons/home", ChallengeTerms.Close, Theme.Ruby).OnClick(exit);
         panel.CloseButton.OnClick(exit);
     }
 
@@ -76,7 +76,7 @@ public sealed class BossDefensePanel : GameComponent, IDefenseClear
         }
         else
         {
-            clearObj.Show(Text.Format(ChallengeTerms.Clear, ("name", pages[BossTab].Series.NameOf(id))), Challenges.Reward(id));
+            clearObj.Show(Text.Named(ChallengeTerms.Clear, BossTable.All[id].NameTerm), Challenges.Reward(id));
             OnBossBtnClick();
         }
         Open();

@@ -47,7 +47,7 @@ public sealed class BossScene : GameComponent
     {
         if (!stage.IsBeaten)
         {
-            failUi.Open(Text.Format(CombatTerms.Fail, ("name", Text[stage.Info.NameTerm])), isWon: false);
+            failUi.Open(Text.Named(CombatTerms.Fail, stage.Info.NameTerm), isWon: false);
         }
     }
 }

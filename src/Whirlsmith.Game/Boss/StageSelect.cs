@@ -43,7 +43,7 @@ public sealed class StageSelect(ScrollList list, SceneMoves moves) : GameCompone
         var first = field * Stages.BandsPerWorld;
         var banner = row.Frame(FrameStyle.Plate, 0, 246, 896, 80, Color.Lerp(FieldColors[field], Theme.Ink, 0.3f)).Node;
         banner.Label($"{field + 1}. {Text[Stages.Worlds[field].NameTerm]}", -110, 0, 620, 64, 44).Left().Outlined();
-        banner.Label($"{StageOf(first)} - {(first + Stages.BandsPerWorld) * Stages.PerBand - 1}", 320, 0, 200, 56).Right().Outlined();
+        banner.Label(Game.Marks.Range(StageOf(first), (first + Stages.BandsPerWorld) * Stages.PerBand - 1, " - "), 320, 0, 200, 56).Right().Outlined();
 
         for (var place = 0; place < Stages.BandsPerWorld; place++)
         {

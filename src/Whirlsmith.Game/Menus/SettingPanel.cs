@@ -29,7 +29,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         AddTile(5, "icons/exit", SettingTerms.Quit, Theme.Ruby).OnClick(menu.ExitPopupOn);
 
         Node.Label(Game.Marks.Labelled("ID", Game.Account.AccountId), 0, -606, 940, 46, 32).Tinted(Theme.Note);
-        Node.Label("ver " + Game.Setup.Device.Version, 0, -654, 940, 46, 32).Tinted(Theme.Note);
+        Node.Label(Engine.Text.Format(SettingTerms.Version, ("version", Game.Setup.Device.Version)), 0, -654, 940, 46, 32).Tinted(Theme.Note);
 
         var alert = lowModeAlertPanel.Body;
         alert.Picture("icons/battery", 0, 170, 180);

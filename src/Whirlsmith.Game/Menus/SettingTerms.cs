@@ -15,6 +15,7 @@ public static class SettingTerms
     public const string Review = "settings.review";
     public const string Social = "settings.social";
     public const string Homepage = "settings.homepage";
+    public const string Version = "settings.version";
 
     public const string MadeBy = "credits.made-by";
     public const string Fonts = "credits.fonts";

@@ -38,7 +38,7 @@ internal sealed class ProgressStoneWare(GameContext game, Stone.BoughtOnce stone
 {
     public override string Effect => IsAtTop
         ? Percent(Bonus)
-        : $"{stone.Progress(Store)} {Game.Marks.Multiple("").Trim()} {Increase} = {Percent(Bonus)}";
+        : $"{stone.Progress(Store)} {Game.Marks.TimesSign} {Increase} = {Percent(Bonus)}";
     public override long Price => stone.Price;
 
     public override int Level

@@ -53,7 +53,7 @@ internal abstract class Ware(GameContext game)
 
     // A translated unit may end in a blank of its own, which would double the arrow's.
     protected string Step(Func<int, string> valueAt, string arrow = " -> ") =>
-        IsAtTop ? valueAt(Level) : (valueAt(Level) + arrow).Replace("  ", " ") + valueAt(Level + 1);
+        IsAtTop ? valueAt(Level) : Game.Marks.Change(valueAt(Level), "", arrow).Replace("  ", " ") + valueAt(Level + 1);
 
     protected string Percent(float value) => Game.Marks.Percentage(Number(value));
 

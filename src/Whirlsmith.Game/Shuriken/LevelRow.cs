@@ -106,7 +106,7 @@ internal sealed class LevelRow
         var (marks, culture) = (row.Game.Marks, row.Game.Culture);
         string Change(Func<int, long> value) => isFull
             ? marks.Plain(value(level.Displayed), culture)
-            : $"{marks.Plain(value(level.Displayed), culture)}-> {marks.Plain(value(level.Displayed + 1), culture)}";
+            : marks.Change(marks.Plain(value(level.Displayed), culture), marks.Plain(value(level.Displayed + 1), culture), "-> ");
 
         attack.Text = marks.Labelled(row.Translate(CommonTerms.Attack), Change(displayed => Shurikens.Attack(type, displayed)));
         hits.Text = marks.Labelled(row.Translate(LevelTerms.HitCount), Change(displayed => Shurikens.HitCount(displayed)));
@@ -117,7 +117,7 @@ internal sealed class LevelRow
         LevelUpButton.Interactable = !isFull;
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
-        chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({marks.Percentage(level.ShownChance.ToString(culture))})";
+        chance.Text = marks.Aside(row.Translate(LevelTerms.Upgrade), marks.Percentage(level.ShownChance.ToString(culture)));
         // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
         LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;

@@ -75,10 +75,16 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     private void Pay(int type, Vector2 position)
     {
         var isBurning = Game.Timers.BurningBuff.IsOn;
-        var (factor, doublings) = isBurning ? (4, " X 2 X 2") : (2, " X 2");
-        Game.Wallet.Add(Currency.Piece, (type + 1) * factor);
-        var text = payTexts[type, isBurning ? 1 : 0] ??= $"{type + 1}{doublings}";
+        Game.Wallet.Add(Currency.Piece, (type + 1) * (isBurning ? 4 : 2));
+        var text = payTexts[type, isBurning ? 1 : 0] ??= PayText(type, isBurning);
         Game.Effects.FloatText(position + PayTextOffset, text, Theme.Piece);
         Game.Effects.Emit(MergeBursts.Pieces, position);
+    }
+
+    // Burning doubles the pay once more, and the text shows each doubling.
+    private string PayText(int type, bool isBurning)
+    {
+        var doubling = $" {Game.Marks.TimesSign} 2";
+        return $"{type + 1}{doubling}{(isBurning ? doubling : "")}";
     }
 }

@@ -43,7 +43,7 @@ internal sealed class ShurikenDeletePopUpView
         deleteShurikenImage.Picture = Art.Shuriken(highestType);
         deleteShurikenNameText.Text = NumberedName(node, highestType);
         deleteIdText.Text = $"{highestType + 1}";
-        deleteDescText.Text = node.Game.Marks.Labelled(node.Translate(FieldTerms.AutoDeleteRange), $"1 ~ {highestType + 1}");
+        deleteDescText.Text = node.Game.Marks.Labelled(node.Translate(FieldTerms.AutoDeleteRange), node.Game.Marks.Range(1, highestType + 1, " ~ "));
         Mark(OnBtn, isOn);
         Mark(OffBtn, !isOn);
     }

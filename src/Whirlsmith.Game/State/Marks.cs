@@ -16,13 +16,25 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     public static readonly Marks Composed = new(" : ", "{0}%", "X {0}", "X{0}", null, ". ", false);
 
     /// <summary>Where the language writes a colon straight after the word, and the times sign for a multiple.</summary>
-    public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true);
+    public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–" };
 
     /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
-    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "" };
+    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "", RangeJoint = "～", Bracket = "（{0}）" };
 
     /// <summary>Between two sentences told as one message: Chinese and Japanese end a sentence with a mark that holds its own room.</summary>
     public string SentenceGap { get; init; } = " ";
+
+    /// <summary>Between a value now and the value next; null where each screen keeps the arrow that it gives.</summary>
+    public string? Arrow { get; init; }
+
+    /// <summary>Between the first and the last number of a range; null where each screen keeps the joint that it gives.</summary>
+    public string? RangeJoint { get; init; }
+
+    /// <summary>What is said aside, after a text: {0} is what the brackets hold, with the room before them.</summary>
+    public string Bracket { get; init; } = " ({0})";
+
+    /// <summary>The sign between the factors of a product, as in "17 × 2".</summary>
+    public string TimesSign => Multiple("").Trim();
 
     /// <summary>A number that English and Korean write in plain digits beside grouped ones.</summary>
     public string Plain(long number, CultureInfo culture) =>
@@ -45,9 +57,20 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
         ? number[0] + string.Format(CultureInfo.InvariantCulture, Percent, number[1..])
         : string.Format(CultureInfo.InvariantCulture, Percent, number);
 
+    /// <param name="text">What the aside is said after; where it is empty, the brackets stand alone.</param>
+    public string Aside(string text, string inner) =>
+        text + (text.Length == 0 ? Bracket.TrimStart() : Bracket).Replace("{0}", inner, StringComparison.Ordinal);
+
     public string Multiple(string number) => string.Format(CultureInfo.InvariantCulture, Times, number);
 
     public string Counted(string number) => string.Format(CultureInfo.InvariantCulture, Count, number);
+
+    /// <param name="joint">The arrow that the screen gives where the language keeps it.</param>
+    public string Change(string now, string next, string joint) => now + (Arrow ?? joint) + next;
+
+    /// <param name="joint">What the screen puts between the two numbers where the language keeps it.</param>
+    public string Range(long first, long last, string joint) =>
+        first.ToString(CultureInfo.InvariantCulture) + (RangeJoint ?? joint) + last.ToString(CultureInfo.InvariantCulture);
 
     /// <param name="word">The level word of the language.</param>
     /// <param name="joint">What the screen puts between the word and the number where the language keeps it.</param>

@@ -15,6 +15,9 @@ public interface IParameterSource
 /// </summary>
 public sealed partial class Localiser(string folder)
 {
+    /// <summary>Joins a term and a name's term where a language has its own form of the term's text for that name.</summary>
+    public const char OwnFormMark = '@';
+
     private const string FallbackLanguage = "English";
 
     private readonly Dictionary<string, Dictionary<string, string>> tables = [];
@@ -56,6 +59,13 @@ public sealed partial class Localiser(string folder)
         var text = Raw(term);
         return text.Contains('{') ? Fill(text, arguments) : text;
     }
+
+    /// <summary>
+    /// A text about one named thing. A language that writes the name differently in it (with an article, or in another case) holds
+    /// the whole text for that name under the term, <see cref="OwnFormMark"/> and the name's term; elsewhere the name fills {name}.
+    /// </summary>
+    public string Named(string term, string nameTerm) =>
+        Table(Language).TryGetValue(term + OwnFormMark + nameTerm, out var own) ? own : Format(term, ("name", this[nameTerm]));
 
     private string Raw(string term)
     {

@@ -19,13 +19,33 @@ public class ContentTests
     {
         static HashSet<string> Outline(string language) =>
         [
-            .. TextsIn(language).Where(text => text.Value.Length > 0).Select(text =>
+            .. TextsIn(language).Where(text => text.Value.Length > 0 && !IsOwnForm(text.Key)).Select(text =>
                 $"{text.Key} {string.Concat(Localiser.ParameterPattern.Matches(text.Value).Select(match => match.Value).Order())}"),
         ];
 
         var outlines = Languages.All.Select(row => row.File).ToDictionary(language => language, Outline);
         var all = outlines.Values.SelectMany(terms => terms).ToHashSet();
         Assert.Empty(outlines.SelectMany(own => all.Except(own.Value).Select(term => $"{own.Key} lacks {term}")));
+    }
+
+    [Fact]
+    public void A_languages_own_form_of_a_text_for_a_name_holds_that_name()
+    {
+        static string Spaced(string text) => text.Replace('\u00A0', ' ');
+
+        // A form under a misspelt term, or one copied from another name's, would be shown for the wrong thing or never.
+        var faults = Languages.All.SelectMany(row =>
+        {
+            var texts = TextsIn(row.File).ToDictionary();
+            return texts.Where(own => IsOwnForm(own.Key)).Where(own =>
+            {
+                var (term, name) = (own.Key.Split(Localiser.OwnFormMark)[0], own.Key.Split(Localiser.OwnFormMark)[1]);
+                return !(texts.TryGetValue(term, out var general) && general.Contains("{name}", StringComparison.Ordinal)
+                    && texts.TryGetValue(name, out var written) && !own.Value.Contains('{')
+                    && Spaced(own.Value).Contains(Spaced(written), StringComparison.Ordinal));
+            }).Select(own => $"{row.File} {own.Key}");
+        });
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -86,6 +106,8 @@ public class ContentTests
         Assert.Contains(picture, game.Engine.Foresight.Pictures);
         Assert.All(game.Engine.Foresight.Pictures, name => Assert.Contains(name, names));
     }
+
+    private static bool IsOwnForm(string term) => term.Contains(Localiser.OwnFormMark);
 
     private static IEnumerable<KeyValuePair<string, string>> TextsIn(string language) => Directory
         .EnumerateFiles(Path.Combine(GameSetup.DefaultContentFolder, "text"), $"{language}.json", SearchOption.AllDirectories)

@@ -191,7 +191,7 @@ public sealed class BossRaidManager : GameComponent
         DailyChallenge.Raid.Pay(Game, reward);
         infoPanel.Close();
         ShowResult(
-            curBoss > 0 ? Text.Format(ChallengeTerms.Clear, ("name", Text[BossTable.All[curBoss - 1].NameTerm])) : Text[DailyTerms.NoBossBeaten],
+            curBoss > 0 ? Text.Named(ChallengeTerms.Clear, BossTable.All[curBoss - 1].NameTerm) : Text[DailyTerms.NoBossBeaten],
             reward);
     }
 

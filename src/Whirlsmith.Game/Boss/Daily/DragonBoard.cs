@@ -34,7 +34,7 @@ public sealed class DragonBoard : ChallengeBoard
         var dragon = DailyChallenge.Dragon;
         var marks = Game.Marks;
         Best.Text = marks.Labelled(Text[DailyTerms.BestScore], Game.Grouped(Store[Keys.DragonBestScore]));
-        var skip = $"{Game.Grouped(dragon.OnceReward(Store).Dragon)} {marks.Multiple("").Trim()} {dragon.TriesLeft(Store)}";
+        var skip = $"{Game.Grouped(dragon.OnceReward(Store).Dragon)} {marks.TimesSign} {dragon.TriesLeft(Store)}";
         skipReward.Text = marks.Labelled(Text[DailyTerms.SkipDragonBalls], skip);
     }
 }

@@ -69,6 +69,19 @@ public class BossSceneTests
         game.AssertWonOnce();
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Vampire Snake Clear")]
+    [InlineData(SystemLanguage.French, "Victoire contre le Serpent vampire\u00A0!")]
+    [InlineData(SystemLanguage.Italian, "Hai sconfitto il Serpente vampiro!")]
+    [InlineData(SystemLanguage.German, "Vampir\u00adschlange besiegt!")]
+    public void A_win_is_told_in_the_languages_own_sentence_with_the_name(SystemLanguage language, string line)
+    {
+        using var game = TestGame.Maxed().Speak(language).With(Keys.BossClear((int)BossId.Tree), false).Enter(BossId.Tree);
+        var boss = game.Shown<TreeBossMonster>().Single();
+        game.ThrowAt(0).Flying().ForEach(shuriken => shuriken.Node.Position = boss.Node.Position);
+        Assert.True(game.Wait(3).Shows(line));
+    }
+
     [Fact]
     public void Live_lasers_take_the_shurikens_and_the_fight_is_lost_three_seconds_after_the_last()
     {

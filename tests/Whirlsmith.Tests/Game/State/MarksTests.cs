@@ -1,0 +1,57 @@
+using System.Text.RegularExpressions;
+using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.State;
+using Whirlsmith.Tests.Game.Shuriken;
+
+namespace Whirlsmith.Tests.Game.State;
+
+public partial class MarksTests
+{
+    // English and Korean join their values as they always have, and scripts read them so; every other language writes its own.
+    private static readonly SystemLanguage[] Composed = [SystemLanguage.English, SystemLanguage.Korean];
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "133-> 140", "1 ~ 12", "1 X 2", "5.5%", "(82%)")]
+    [InlineData(SystemLanguage.Korean, "133-> 140", "1 ~ 12", "1 X 2", "5.5%", "(82%)")]
+    [InlineData(SystemLanguage.Japanese, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.ChineseSimplified, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.ChineseTraditional, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.German, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.French, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.Spanish, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.Italian, "133 → 140", "1–12", "1 × 2", "5,5%", "(82%)")]
+    [InlineData(SystemLanguage.Turkish, "133 → 140", "1–12", "1 × 2", "%5,5", "(%82)")]
+    [InlineData(SystemLanguage.Russian, "133 → 140", "1–12", "1 × 2", "5,5%", "(82%)")]
+    public void Each_language_writes_its_own_arrows_ranges_products_percents_and_brackets(
+        SystemLanguage language, string change, string range, string product, string percent, string aside)
+    {
+        var texts = ScreensIn(language);
+        Assert.All([change, range, product, percent, aside], mark => Assert.Contains(texts, text => text.Contains(mark, StringComparison.Ordinal)));
+        if (!Composed.Contains(language))
+        {
+            var gluesPercent = Glued().IsMatch(percent);
+            Assert.DoesNotContain(texts, text => Latin().IsMatch(text) || !gluesPercent && Glued().IsMatch(text));
+        }
+    }
+
+    // The marks that English joins with, where another language has let them through: an ASCII arrow, a Latin times, a tilde range,
+    // a blank before the colon, and a narrow bracket after Chinese or Japanese.
+    [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d ~ |\S : |[\u3000-\u9fff] ?\(")]
+    private static partial Regex Latin();
+
+    [GeneratedRegex(@"\d%")]
+    private static partial Regex Glued();
+
+    /// <summary>Every text of the screens that join numbers with marks: the level panel, the upgrade shop, the range to delete and a merge.</summary>
+    private static List<string> ScreensIn(SystemLanguage language)
+    {
+        using var game = TestGame.Settled().Speak(language).Knowing(29).Owning(0, 0)
+            .With(Keys.Discovered(3), true).With(Keys.Level(3), 18).With(Keys.ItemLevel(ItemName.Margnet), 1)
+            .With(Keys.ItemLevel(ItemName.GoldCriticalPersent), 10).With(Keys.DeleteShurikenId, 11).Start();
+        var texts = game.DragCell(0, 1).Wait(0.1).Texts.ToList();
+        texts.AddRange(game.Tap("ShurikenLevelUpUiOn").Wait(0.2).Texts);
+        texts.AddRange(game.Back().Tap("ItemUiOn").Wait(0.2).Texts);
+        texts.AddRange(game.Back().Tap("ShurikenDeletePopUpOn").Wait(0.2).Texts);
+        return texts;
+    }
+}
