@@ -3,6 +3,19 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Online;
 
+/// <summary>A click that puts one copy of the game in the place of another.</summary>
+internal enum Replacement
+{
+    /// <summary>The start's "Keep mine": this device's game takes the place of the cloud's.</summary>
+    KeepMine,
+
+    /// <summary>The cloud panel's Save: the same.</summary>
+    Save,
+
+    /// <summary>The cloud panel's Load: the cloud's copy takes the place of the game on this device.</summary>
+    Load,
+}
+
 /// <summary>
 /// Asked before a click puts one copy of the game in the place of another that has come further: it names what would be lost, and
 /// shows both copies side by side as the start's offer does.
@@ -28,17 +41,22 @@ internal sealed class ReplaceQuestion
         body.TextButton(canvas.Translate(CloudTerms.ReplaceCancel), 226, -360, 420).OnClick(CancelReplace);
     }
 
-    /// <param name="isCloudLost">Whether the cloud's copy would be replaced, rather than the game on this device.</param>
+    /// <param name="click">What would replace what.</param>
     /// <param name="cloud">The cloud's copy.</param>
     /// <param name="device">The game on this device.</param>
     /// <param name="confirm">Replaces it.</param>
-    public void Ask(bool isCloudLost, CopySummary cloud, CopySummary device, Action confirm)
+    public void Ask(Replacement click, CopySummary cloud, CopySummary device, Action confirm)
     {
         var node = panel.Node;
         var (text, culture) = (node.Engine.Text, node.Game.Culture);
-        var lost = isCloudLost ? cloud : device;
+        var (lost, term) = click switch
+        {
+            Replacement.KeepMine => (cloud, CloudTerms.CloudCopyLost),
+            Replacement.Save => (cloud, CloudTerms.CloudCopyLostBySave),
+            _ => (device, CloudTerms.DeviceCopyLost),
+        };
         question.Text = text.Format(
-            isCloudLost ? CloudTerms.CloudCopyLost : CloudTerms.DeviceCopyLost,
+            term,
             ("stage", text.Format(StartTerms.Stage, ("number", lost.Stage.ToString(culture)))),
             ("coins", lost.Coins.ToString("n0", culture)));
         cloudCopy.Show(cloud, LocalTime, node.Translate(StartTerms.CopyTimeUnknown));

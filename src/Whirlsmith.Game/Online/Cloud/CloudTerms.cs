@@ -27,6 +27,7 @@ public static class CloudTerms
     public const string SaveLockedBy = "cloud.save-locked-by";
     public const string ReplaceTitle = "cloud.replace-title";
     public const string CloudCopyLost = "cloud.replace-cloud-copy";
+    public const string CloudCopyLostBySave = "cloud.save-replaces-cloud-copy";
     public const string DeviceCopyLost = "cloud.replace-device-copy";
     public const string ReplaceConfirm = "cloud.replace-confirm";
     public const string ReplaceCancel = "cloud.replace-cancel";

@@ -38,13 +38,38 @@ public sealed class GameServicesManager : GameComponent
 
     public void Save() => server.SaveWithTimers();
 
+    /// <summary>Asks first if the cloud's game has come further than the one on this device, which would take its place.</summary>
     public void SaveBtn()
     {
         Notice.ShowBusy(CloudTerms.Saving);
-        if (!server.SaveWithTimers())
+        if (!server.CanSave)
         {
             SaveFail(Fault.Other);
+            return;
         }
+        Game.Timers.Save();
+        var device = CopySummary.Of(Store);
+        server.ReadCopy((cloud, fault) =>
+        {
+            if (!Node.Exists())
+            {
+                return;
+            }
+            if (fault != Fault.None)
+            {
+                // A record that cannot be read may hold a game that has come further.
+                SaveFail(fault);
+            }
+            else if (cloud is not null && cloud.IsFurtherThan(device))
+            {
+                Notice.CloudNoticePopupOff();
+                replace.Ask(Replacement.Save, cloud, device, SaveOver);
+            }
+            else if (!server.SaveWithTimers())
+            {
+                SaveFail(Fault.Other);
+            }
+        });
     }
 
     /// <summary>Asks first if the game on this device has come further than the cloud's, which would take its place.</summary>
@@ -53,7 +78,7 @@ public sealed class GameServicesManager : GameComponent
         Notice.ShowBusy(CloudTerms.Loading);
         Game.Timers.Save();
         var device = CopySummary.Of(Store);
-        server.ReadCopy(cloud =>
+        server.ReadCopy((cloud, _) =>
         {
             if (!Node.Exists())
             {
@@ -62,7 +87,7 @@ public sealed class GameServicesManager : GameComponent
             if (cloud is not null && device.IsFurtherThan(cloud))
             {
                 Notice.CloudNoticePopupOff();
-                replace.Ask(isCloudLost: false, cloud, device, Load);
+                replace.Ask(Replacement.Load, cloud, device, Load);
             }
             else
             {
@@ -93,6 +118,15 @@ public sealed class GameServicesManager : GameComponent
                 Notice.ShowResult(Text[CloudTerms.Of(result)], result == LoadResult.Loaded);
             }
         });
+    }
+
+    private void SaveOver()
+    {
+        Notice.ShowBusy(CloudTerms.Saving);
+        if (!server.SaveKeepingRecord())
+        {
+            SaveFail(Fault.Other);
+        }
     }
 
     private void SaveOK()

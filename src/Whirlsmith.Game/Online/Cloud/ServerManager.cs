@@ -47,10 +47,13 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         return Save();
     }
 
+    /// <summary>Whether there is a record that may be written now.</summary>
+    public bool CanSave => UserId.Length > 0 && !IsLoading && OwnsRecord;
+
     /// <summary>Sends what the store holds. False, with nothing sent, if there is no record that may be written now.</summary>
     public bool Save()
     {
-        if (UserId.Length == 0 || IsLoading || !OwnsRecord)
+        if (!CanSave)
         {
             return false;
         }
@@ -105,15 +108,36 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         }
     }
 
-    /// <summary>What the record holds, or null if there is none or it cannot be read or loaded.</summary>
-    public void ReadCopy(Action<CopySummary?> done)
+    /// <summary>
+    /// Saves as <see cref="SaveWithTimers"/> does, over a record that the player has chosen to replace, once a copy of it is kept
+    /// beside it. If it cannot be kept, nothing is sent and <see cref="Saved"/> tells why.
+    /// </summary>
+    public bool SaveKeepingRecord()
+    {
+        if (!CanSave)
+        {
+            return false;
+        }
+        var userId = UserId;
+        KeepRecord(userId, fault =>
+        {
+            if (fault != Fault.None || userId != UserId || !SaveWithTimers())
+            {
+                Saved.Raise(fault == Fault.None ? Fault.Other : fault);
+            }
+        });
+        return true;
+    }
+
+    /// <summary>What the record holds, or null if there is none or it cannot be loaded; and why it could not be read.</summary>
+    public void ReadCopy(Action<CopySummary?, Fault> done)
     {
         if (UserId.Length == 0)
         {
-            done(null);
+            done(null, Fault.None);
             return;
         }
-        database.Read(CloudRecord.PathOf(UserId), answer => done(answer.Succeeded ? CopySummary.OfRecord(answer.Value) : null));
+        database.Read(CloudRecord.PathOf(UserId), answer => done(answer.Succeeded ? CopySummary.OfRecord(answer.Value) : null, answer.Fault));
     }
 
     /// <summary>Copies the record, as it stands now, beside it before a choice of the player's replaces it.</summary>

@@ -47,7 +47,7 @@ public sealed class StartManager : GameComponent, IEveryFrame
         var device = CopySummary.Of(Store);
         if (online.Accounts.CloudCopy is { } cloud && cloud.IsFurtherThan(device))
         {
-            view.Replace.Ask(isCloudLost: true, cloud, device, KeepMine);
+            view.Replace.Ask(Replacement.KeepMine, cloud, device, KeepMine);
         }
         else
         {

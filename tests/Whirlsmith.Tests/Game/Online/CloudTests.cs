@@ -144,6 +144,47 @@ public class CloudTests
         Assert.Equal("5", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
     }
 
+    [Theory]
+    [InlineData(20, 0L, 10, 9_999L, true)]
+    [InlineData(10, 100L, 10, 50L, true)]
+    [InlineData(10, 50L, 10, 100L, false)]
+    [InlineData(10, 100L, 20, 0L, false)]
+    [InlineData(10, 100L, 10, 100L, false)]
+    public void Save_asks_first_only_when_the_cloud_game_it_replaces_has_come_further(
+        int cloudStage, long cloudCoins, int deviceStage, long deviceCoins, bool asks)
+    {
+        using var game = TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
+            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5).SaveToCloud();
+        Assert.Equal(asks, game.HasControl(ConfirmReplace));
+        if (asks)
+        {
+            Assert.True(game.Shows($"The game in the cloud is further along: Stage {cloudStage}, {cloudCoins:n0} coins. Saving puts"));
+            game.Tap(CancelReplace).Frames(3);
+            Assert.Equal(("777", 0), (RecordRuby(game), KeptCopies(game).Count));
+            Assert.True(game.SaveToCloud(confirm: true).Shows("has been saved"));
+            Assert.Equal("777", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
+        }
+        else
+        {
+            Assert.Empty(KeptCopies(game));
+        }
+        Assert.Equal("5", RecordRuby(game));
+
+        static string RecordRuby(GameDriver game) => game.Record()["money"]!["RUBY"]!.ToString();
+    }
+
+    [Fact]
+    public void A_save_over_a_further_game_that_cannot_keep_it_sends_nothing()
+    {
+        using var game = TestGame.Settled().With(Reaching(30)).With(Keys.Ruby, 777).StartConnected()
+            .SaveToCloud().With(Reaching(10)).With(Keys.Ruby, 5).SaveToCloud();
+        using (game.Interference.Fail(request => request.Kind == RequestKind.Update))
+        {
+            Assert.True(game.Tap(ConfirmReplace).Frames(3).Shows("Saving failed"));
+        }
+        Assert.Equal(("777", 0), (game.Record()["money"]!["RUBY"]!.ToString(), KeptCopies(game).Count));
+    }
+
     private static JsonNode FirstVersionRecord() => JsonNode.Parse(File.ReadAllText(Beside.ThisTest("CloudRecord-1.0.0.json")))!;
 
     [Fact]
@@ -195,7 +236,7 @@ public class CloudTests
         {
             Assert.True(game.Frames().Tap("CloudPopupOn").Tap("SaveBtn").Tap("CloudNoticePopupOff").Shows("Saving to the cloud"));
         }
-        Assert.True(game.Frames().Shows("has been saved"));
+        Assert.True(game.Frames(2).Shows("has been saved"));
         Assert.True(game.Tap("CloudNoticePopupOff").Frames().Shows("Last saved : 3/3/2025 2:05\u00A0PM"));
         Assert.Equal("2025/03/03 02:05:09", game[Keys.LastSaveTime]);
     }

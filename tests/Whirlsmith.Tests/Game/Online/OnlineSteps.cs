@@ -33,7 +33,19 @@ internal static class OnlineSteps
 
         public GameDriver TapStart() => game.WaitForControl(StartButton).Tap(StartButton).WaitForScene(SceneNames.Main);
 
-        public GameDriver SaveToCloud() => game.Tap("CloudPopupOn").Tap("SaveBtn").Frames().Back();
+        /// <summary>
+        /// Taps Save, and confirms it if asked whether to replace a game that has come further. Where it asks and is not to confirm,
+        /// it stands at the question.
+        /// </summary>
+        public GameDriver SaveToCloud(bool confirm = false)
+        {
+            game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(2);
+            if (game.HasControl(ConfirmReplace))
+            {
+                return confirm ? game.Tap(ConfirmReplace).Frames(3) : game;
+            }
+            return game.Back();
+        }
 
         /// <summary>Taps Load, and confirms it if asked whether to replace a game that has come further.</summary>
         public GameDriver LoadFromCloud(bool confirm = false)
