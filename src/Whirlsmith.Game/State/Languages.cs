@@ -41,10 +41,12 @@ public static class Languages
     public const SystemLanguage Fallback = SystemLanguage.English;
 
     // For a character that a language's own fonts lack, the fonts of the others are tried in the order of these rows. English
-    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM.
+    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM. Korean results
+    // such as 저장 실패 end without a full stop, so what follows them goes on a line of its own.
     public static readonly ImmutableArray<LanguageRow> All =
     [
-        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개" }, 1, "noto-sans-kr.otf"),
+        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개", SentenceGap = "\n" }, 1,
+            "noto-sans-kr.otf"),
         new(SystemLanguage.English, "English", "English", "", ["en"], Marks.Composed, DateCultureName: "en-US"),
         new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], Marks.FullWidth with { LevelJoint = "" }, 2,
             "noto-sans-jp.otf"),

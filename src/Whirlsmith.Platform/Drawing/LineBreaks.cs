@@ -31,8 +31,11 @@ internal static class LineBreaks
         {
             return false;
         }
-        return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
+        return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && IsHyphenated(after));
     }
+
+    // After a hyphen a line may go on with a word, but never with a number or the rest of a mark such as "->".
+    private static bool IsHyphenated(int code) => code <= char.MaxValue && char.IsLetter((char)code);
 
     private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
 

@@ -10,6 +10,7 @@ public class TextLayoutTests
     [InlineData("ab cd ef", 5, "abcd|ef")]
     [InlineData("ab\ncd", 9, "ab|cd")]
     [InlineData("auto-merge", 6, "auto-|merge")]
+    [InlineData("ab 12-> 34", 6, "ab|12->|34")]                       // an arrow stays whole
     [InlineData("ab\u00adcdef", 4, "ab-|cdef")]
     [InlineData("ab\u00adcd", 4, "abcd")]
     [InlineData("ab cd !", 5, "ab|cd!")]
