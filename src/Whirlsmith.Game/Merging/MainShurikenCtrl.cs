@@ -17,10 +17,15 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private const int NumberOrder = Orders.Effects + 1;
     private const int HeldOrder = NumberOrder + 1;
 
+    // A new shuriken comes out from under the button that makes it: its number fades in over this last stretch below the area
+    // it is thrown into, so that it never shows cut at the button's edge.
+    private const float NumberFade = 0.4f;
+
     private readonly ShurikenFigure figure;
     private readonly Node halo;
     private float size = 1;
     private float sizeSpeed;
+    private float numberFrom = float.NegativeInfinity;
 
     private MainShurikenCtrl(Node node)
     {
@@ -61,6 +66,10 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
                 Straighten(0.25f);
             }
             field = value;
+            if (value == ShurikenPose.Held)
+            {
+                ShowNumber();
+            }
             halo.SetActive(value is ShurikenPose.Matching or ShurikenPose.Targeted);
             figure.Node.Order = value == ShurikenPose.Held ? HeldOrder : null;
             figure.Number!.Order = value == ShurikenPose.Held ? HeldOrder : NumberOrder;
@@ -92,6 +101,7 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         Life++;
         Node.Name = Node.Tag = Shurikens.Tag(type);
         (size, sizeSpeed) = (1, 0);
+        ShowNumber();
         var blade = figure.Blade.Node;
         blade.KillTweens();
         blade.Rotation = 0;
@@ -108,6 +118,8 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         Node.MoveTo(new(Dice.Range(area.Min.X, area.Max.X), Dice.Range(area.Min.Y, area.Max.Y)), seconds);
         figure.Blade.Node.RotateBy(720, seconds);
         size = 0.5f;
+        numberFrom = area.Min.Y;
+        figure.Number!.Opacity = 0;
     }
 
     /// <summary>Springs out of a merge, with its burst and its sound.</summary>
@@ -137,6 +149,14 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         size += sizeSpeed * seconds;
         figure.Node.Scale = new(size);
         figure.Node.LocalPosition = new(0, MathF.Max(0, size - 1) * 0.25f);
+        if (numberFrom > float.NegativeInfinity)
+        {
+            figure.Number!.Opacity = Math.Clamp((Node.Position.Y - numberFrom) / NumberFade + 1, 0, 1);
+            if (figure.Number.Opacity >= 1)
+            {
+                ShowNumber();
+            }
+        }
         if (Pose == ShurikenPose.Held)
         {
             figure.Blade.Node.Rotation -= 260 * seconds;
@@ -144,6 +164,12 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     }
 
     protected override void OnCreate() => ColorChange();
+
+    private void ShowNumber()
+    {
+        numberFrom = float.NegativeInfinity;
+        figure.Number!.Opacity = 1;
+    }
 
     private void Straighten(float seconds)
     {
