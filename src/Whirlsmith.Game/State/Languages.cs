@@ -10,7 +10,7 @@ namespace Whirlsmith.Game.State;
 /// <param name="DeviceCodes">The beginnings of the device languages that choose it: "zh-TW" takes zh-TW and zh-TW-x.</param>
 /// <param name="MainId">Its title picture, titles/title-<c>MainId</c>, and its scene transition.</param>
 /// <param name="Font">The cut of a font for its script, in content/fonts, where Nunito lacks the script.</param>
-/// <param name="Marks">How it writes a colon, a percentage, a multiple, a count and a level.</param>
+/// <param name="Marks">How it writes a colon, a percentage, a multiple, a count, a level, a change, a range and an aside.</param>
 /// <param name="DateCultureName">The culture that writes its dates and times, where it is not the one of its numbers.</param>
 public sealed record LanguageRow(
     SystemLanguage Id,

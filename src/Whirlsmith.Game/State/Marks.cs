@@ -15,7 +15,7 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     /// <summary>The marks that scripts read in English and Korean, as the screens have always joined them.</summary>
     public static readonly Marks Composed = new(" : ", "{0}%", "X {0}", "X{0}", null, ". ", false);
 
-    /// <summary>Where the language writes a colon straight after the word, and the times sign for a multiple.</summary>
+    /// <summary>Where the language writes a colon straight after the word, the times sign for a multiple, an arrow and a dash.</summary>
     public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–" };
 
     /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
