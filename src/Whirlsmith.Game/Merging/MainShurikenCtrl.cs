@@ -13,8 +13,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private const float Stiffness = 420;
     private const float Damping = 19;
 
-    // Above every figure that lies on the field and whatever bursts from merges and flames, below the one in the hand.
-    private const int NumberOrder = Orders.Effects + 1;
+    // Above every figure that lies on the field, whatever bursts from merges and flames and the texts that rise from merges,
+    // below the one in the hand.
+    private const int NumberOrder = Orders.Numbers + 1;
     private const int HeldOrder = NumberOrder + 1;
 
     // A new shuriken comes out from under the button that makes it: its number fades in over this last stretch below the area
@@ -55,6 +56,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     public bool IsMargnet { get; set; }
 
     public Node LockObj { get; }
+
+    /// <summary>Where its number is drawn, in world units.</summary>
+    public Rect? NumberBounds => figure.NumberBounds();
 
     public ShurikenPose Pose
     {
