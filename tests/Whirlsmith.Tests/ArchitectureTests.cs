@@ -36,7 +36,7 @@ public class ArchitectureTests
     public void The_platform_knows_no_game_and_no_graphics_library()
     {
         var references = typeof(Engine).Assembly.GetReferencedAssemblies().Select(assembly => assembly.Name!);
-        Assert.All(references, name => Assert.Matches(@"^(System|Microsoft\.Data\.Sqlite|Microsoft\.Win32|SQLitePCLRaw|ICU4N)", name));
+        Assert.All(references, name => Assert.Matches(@"^(System|Microsoft\.Data\.Sqlite|Microsoft\.Win32|SQLitePCLRaw|ICU4N|JiebaNet)", name));
     }
 
     [Fact]

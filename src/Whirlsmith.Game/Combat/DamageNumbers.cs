@@ -4,7 +4,7 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Combat;
 
 /// <summary>The numbers that rise from a hit: white, red when critical, orange for the special shots.</summary>
-internal sealed class DamageNumbers(GameContext game)
+internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 {
     // The width of a character, and the height of a line of digits, as shares of the font size.
     private const float CharacterWidth = 0.56f;
@@ -17,6 +17,9 @@ internal sealed class DamageNumbers(GameContext game)
     private const float MostWidth = 2.2f;
     private const float LeastSize = 26;
 
+    // The size of a sum that has no room at its own in a crowd.
+    private const float CrowdSize = 28;
+
     // A hit that says the same as one just shown near it adds nothing to read: a throw and its copies strike together, and a
     // shot that pierces a pack strikes each of it for the same sum within a few frames.
     private const float SameSeconds = 0.25f;
@@ -25,16 +28,19 @@ internal sealed class DamageNumbers(GameContext game)
     private static readonly Color RedColor = new(1, 0.11764706f, 0.11764706f);
     private static readonly Color PowerColor = new(1, 0.6f, 0.12f);
 
-    // Hits come in flurries. A number takes the first of these places about its own that no other will cross while both rise:
-    // lines upwards, since below lies the target; over a large target, to either side of its face.
-    private static readonly ImmutableArray<(float Side, int Line)> Places = [(0, 0), (0, 1), (0, 2)];
-    private static readonly ImmutableArray<(float Side, int Line)> PlacesOverLarge = [(-1, 0), (1, 0), (-1, 1), (1, 1)];
+    // Hits come in flurries, often on a pack. A number starts at the nearest of these places about the one over its target at
+    // which it meets no other number while both rise, and covers no figure that stands in the arena: so it steers round a pack
+    // into empty arena space. Places below cost more, since a number under its target reads less as its own.
+    private const float StepAcross = 0.3f;
+    private const float StepUp = 0.15f;
+    private const int StepsAcross = 10;
+    private const int StepsUp = 26;
+    private const float DownCost = 1.3f;
+    private static readonly ImmutableArray<(Vector2 Offset, float Cost)> Offsets = MakeOffsets();
 
-    // Beside something that has to stay in view, numbers keep this far off it, and stack away from it.
-    private const float ClearGap = 0.08f;
-    private static readonly ImmutableArray<(float Side, int Line)> PlacesBelow = [(0, 0), (0, -1), (0, -2), (0, -3)];
-    private static readonly ImmutableArray<(float Side, int Line)> PlacesAbove = [(0, 0), (0, 1), (0, 2), (0, 3)];
-    private static readonly ImmutableArray<(float Side, int Line)> PlacesBeside = [(0, 0), (0, 1), (0, -1), (0, 2)];
+    // No farther than this, so that it still reads as its hit's: past it, a number would rather stand on a figure of the pack,
+    // or in the place of one that has been read, and only with no room near at all does it go farther.
+    private const float MostTravel = 3f;
 
     // From this half width on, a target is large, and its numbers keep this share of it clear about its middle.
     private const float LargeHalfWidth = 0.8f;
@@ -43,17 +49,19 @@ internal sealed class DamageNumbers(GameContext game)
     // A number is not cleared for a younger one before it has stood this long.
     private const float ReadSeconds = 0.3f;
 
+    // It starts above the throw line, clear of the rack.
+    private const float Floor = Arena.ThrowLine + Arena.LineHalfHeight + Arena.Margin;
+
     // The gone are dropped before each new one, so these are never more than the texts that can float at once and the new one.
     private readonly List<Number> numbers = new(Effects.MostTexts + 1);
     private readonly List<Rect> controls = [];
     private readonly DamageTexts texts = new(game);
-    private int nextTakenOver;
 
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
-    /// <param name="figure">All that the target covers, if it is a figure.</param>
+    /// <param name="figure">The target's figure, if it has one.</param>
     /// <param name="keepClear">What the number must not cover while it rises.</param>
-    public void UICreate(Vector2 target, HitResult hit, Rect? figure = null, Rect? keepClear = null)
+    public void UICreate(Vector2 target, HitResult hit, ArenaReach? figure = null, Rect? keepClear = null)
     {
         var (color, fullSize) = hit.Type switch
         {
@@ -72,32 +80,54 @@ internal sealed class DamageNumbers(GameContext game)
 
         var digits = texts.Sum(hit.Damage).Length;
         var size = MathF.Min(fullSize, MathF.Max(LeastSize, MathF.Floor(MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth))));
-        var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
-        // The word's line is as tall as the sum's, since the space before the word is set at the sum's size.
-        var height = (LineShare * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
-        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
-        var (targetHalfWidth, targetAbove) = figure is { } box ? (box.Max.X - target.X, box.Max.Y - target.Y) : (0, 0);
+        var box = figure?.Figure;
+        var (targetHalfWidth, targetAbove) = box is { } whole ? (whole.Max.X - target.X, whole.Max.Y - target.Y) : (0, 0);
         var isLarge = targetHalfWidth >= LargeHalfWidth;
 
         // The number stands on its anchor rather than round it, and over a smaller target on the top of its picture, so that it
-        // starts clear of what it labels. A large one has it at the sides of its face.
+        // starts clear of what it labels.
         var foot = isLarge ? target.Y + lift : target.Y + MathF.Max(lift, targetAbove);
-        var wanted = new Slot(new(Math.Clamp(target.X, -room, room), foot + height / 2), game.Engine.Time, new(halfWidth, height / 2));
-        var places = isLarge ? PlacesOverLarge : Places;
+        // Over a large target the middle of its face stays clear, up to the top of the arena, so its numbers go to its sides.
+        Rect? own = box is not { } all ? null
+            : isLarge ? new(new(target.X - targetHalfWidth * SideShare, all.Min.Y), new(target.X + targetHalfWidth * SideShare, Arena.Top))
+            : all;
+        var (placed, rank) = Place(Wanted(size), own, keepClear, figure);
 
-        // Under the row of controls a small figure may have no room over it: its number then starts beside it.
-        keepClear ??= isLarge ? null : figure;
-        if (keepClear is { } clear && Clearing(wanted, clear, room) is { } outside)
+        // In a crowd a number that finds no clear place near at its size looks for a better one at a smaller size.
+        if (rank != Clear && size > CrowdSize && Place(Wanted(CrowdSize), own, keepClear, figure) is ({ } tight, var tightRank)
+            && (rank < 0 || tightRank < rank))
         {
-            (wanted, places) = outside;
+            (placed, rank, size) = (tight, tightRank, CrowdSize);
         }
-        if (MakeRoom(wanted, places, targetHalfWidth * SideShare, room) is not { } placed)
+
+        if (placed is not { } slot)
         {
             return;
         }
 
-        var label = game.Effects.FloatText(placed.Start, text, color, size);
-        numbers.Add(new(label, Effects.LifeOf(label), placed, target));
+        // A place over numbers that have been read is cleared for the new one.
+        if (rank is OverRead or FarOverRead)
+        {
+            foreach (var number in numbers)
+            {
+                if (number.Slot.Meets(slot))
+                {
+                    number.Label.Text = "";
+                }
+            }
+        }
+
+        var label = game.Effects.FloatText(slot.Start, text, color, size);
+        numbers.Add(new(label, Effects.LifeOf(label), slot, target));
+
+        Slot Wanted(float size)
+        {
+            var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
+            // The word's line is as tall as the sum's, since the space before the word is set at the sum's size.
+            var height = (LineShare * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
+            var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
+            return new(new(Math.Clamp(target.X, -room, room), foot + height / 2), game.Engine.Time, new(halfWidth, height / 2));
+        }
     }
 
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
@@ -118,50 +148,81 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    private Slot? MakeRoom(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room)
+    // The best place found so far of each rank, the lowest rank best: clear of every figure, near or far, free or over numbers
+    // that have been read; then, near, on other figures, or on the target's own.
+    private const int Clear = 0, OverRead = 1, FarClear = 2, FarOverRead = 3, OnOthers = 4, OnOwn = 5;
+    private readonly Slot?[] ranked = new Slot?[OnOwn + 1];
+
+    // With no place at all, the hit goes without a number: a flurry shows fewer, each of them long enough to read.
+    private (Slot? Slot, int Rank) Place(Slot wanted, Rect? own, Rect? keepClear, ArenaReach? figure)
     {
-        var highest = Highest(wanted);
-        foreach (var place in places)
+        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - wanted.Half.X);
+        Array.Clear(ranked);
+        var leastOnOwn = float.MaxValue;
+        foreach (var (offset, cost) in Offsets)
         {
-            var placed = wanted.Moved(place.Side, side, place.Line, room);
-            if (placed.Start.Y <= highest && !IsTaken(placed) && !IsOnControl(placed))
+            var isNear = cost <= MostTravel;
+            if (!isNear && (ranked[OverRead] ?? ranked[FarClear]) is not null)
             {
-                return placed;
+                break;
+            }
+
+            var slot = wanted with { Start = new(Math.Clamp(wanted.Start.X + offset.X, -room, room), wanted.Start.Y + offset.Y) };
+            if (!IsInArena(slot) || Covers(slot, keepClear) || IsOnControl(slot))
+            {
+                continue;
+            }
+
+            var isTaken = IsTaken(slot);
+            if (isTaken && IsStillRead(slot))
+            {
+                continue;
+            }
+
+            var onOwn = Overlap(slot.Reach, own);
+            var rank = (isNear, isTaken, onOwn > 0 || IsOnFigure(slot, figure)) switch
+            {
+                (true, false, false) => Clear,
+                (true, true, false) => OverRead,
+                (false, false, false) => FarClear,
+                (false, true, false) => FarOverRead,
+                (true, false, true) => onOwn > 0 ? OnOwn : OnOthers,
+                _ => -1,
+            };
+            if (rank == Clear)
+            {
+                return (slot, Clear);
+            }
+
+            // Of the places on its own target, the one that covers least of it.
+            if (rank == OnOwn && onOwn < leastOnOwn)
+            {
+                (ranked[OnOwn], leastOnOwn) = (slot, onOwn);
+            }
+            else if (rank >= 0)
+            {
+                ranked[rank] ??= slot;
             }
         }
 
-        if (TakenOver(wanted, places, side, room, highest) is not { } taken)
+        for (var rank = 0; rank < ranked.Length; rank++)
         {
-            return null;
-        }
-
-        foreach (var number in numbers)
-        {
-            if (number.Slot.Meets(taken))
+            if (ranked[rank] is { } best)
             {
-                number.Label.Text = "";
+                return (best, rank);
             }
         }
-
-        return taken;
+        return (null, -1);
     }
 
-    // With every place taken, the next in turn is cleared for it, if those there have been read; one above the controls is
-    // passed over. With none to clear, the hit goes without a number: a flurry shows fewer, each of them long enough to read.
-    private Slot? TakenOver(Slot wanted, ImmutableArray<(float Side, int Line)> places, float side, float room, float highest)
+    private static float Overlap(Rect reach, Rect? area)
     {
-        for (var tries = 0; tries < places.Length; tries++)
+        if (area is not { } other || !reach.Overlaps(other))
         {
-            nextTakenOver = (nextTakenOver + 1) % places.Length;
-            var taken = wanted.Moved(places[nextTakenOver].Side, side, places[nextTakenOver].Line, room);
-            if (taken.Start.Y <= highest && !IsOnControl(taken) && !IsStillRead(taken))
-            {
-                return taken;
-            }
+            return 0;
         }
-
-        var lowered = wanted with { Start = new(wanted.Start.X, MathF.Min(wanted.Start.Y, highest)) };
-        return IsStillRead(lowered) ? null : lowered;
+        var size = reach.Intersect(other).Size;
+        return size.X * size.Y;
     }
 
     private bool IsStillRead(Slot placed)
@@ -176,38 +237,35 @@ internal sealed class DamageNumbers(GameContext game)
         return false;
     }
 
-    // A number that would rise over what has to stay in view, or into the row of controls, starts just outside it instead, on the
-    // nearest side that has room, and stacks away from it.
-    private static (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? Clearing(Slot wanted, Rect clear, float room)
+    private static bool IsInArena(Slot slot) => slot.Start.Y <= Highest(slot) && slot.Start.Y - slot.Half.Y >= Floor;
+
+    private static bool Covers(Slot slot, Rect? area) => area is { } clear && slot.Reach.Overlaps(clear);
+
+    private bool IsOnFigure(Slot slot, ArenaReach? own)
     {
-        var highest = Highest(wanted);
-        if (!wanted.Reach.Overlaps(clear) && wanted.Start.Y <= highest)
+        var standing = figures.Standing;
+        for (var i = 0; i < standing.Count; i++)
         {
-            return null;
-        }
-
-        var half = wanted.Half;
-        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
-
-        var at = wanted.Start with { Y = MathF.Min(wanted.Start.Y, highest) };
-        ReadOnlySpan<(Vector2 Start, ImmutableArray<(float Side, int Line)> Places)> sides =
-        [
-            (at with { Y = clear.Min.Y - ClearGap - half.Y - rise.Y }, PlacesBelow),
-            (wanted.Start with { Y = clear.Max.Y + ClearGap + half.Y }, PlacesAbove),
-            (at with { X = clear.Min.X - ClearGap - half.X }, PlacesBeside),
-            (at with { X = clear.Max.X + ClearGap + half.X }, PlacesBeside),
-        ];
-        (Slot Wanted, ImmutableArray<(float Side, int Line)> Places)? nearest = null;
-        foreach (var (start, places) in sides)
-        {
-            var moved = wanted with { Start = start };
-            var fits = MathF.Abs(start.X) <= room && start.Y <= Highest(moved);
-            if (fits && (nearest is not { } best || Vector2.Distance(start, at) < Vector2.Distance(best.Wanted.Start, at)))
+            if (standing[i] != own && standing[i].IsStanding && slot.Reach.Overlaps(standing[i].Figure))
             {
-                nearest = (moved, places);
+                return true;
             }
         }
-        return nearest;
+        return false;
+    }
+
+    private static ImmutableArray<(Vector2 Offset, float Cost)> MakeOffsets()
+    {
+        var offsets = new List<(Vector2 Offset, float Cost)>();
+        for (var across = -StepsAcross; across <= StepsAcross; across++)
+        {
+            for (var up = -StepsUp; up <= StepsUp; up++)
+            {
+                var offset = new Vector2(across * StepAcross, up * StepUp);
+                offsets.Add((offset, new Vector2(offset.X, offset.Y < 0 ? offset.Y * DownCost : offset.Y).Length()));
+            }
+        }
+        return [.. offsets.OrderBy(place => place.Cost)];
     }
 
     // A number ends its rise below the row of controls over the arena.
@@ -253,14 +311,6 @@ internal sealed class DamageNumbers(GameContext game)
     {
         /// <summary>All that it covers from its start to the end of its rise.</summary>
         public Rect Reach => new(Start - Half, Start + Half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
-
-        /// <param name="side">-1 for the left, 1 for the right, 0 for neither.</param>
-        /// <param name="clear">How far from the middle its nearer end keeps on a side.</param>
-        /// <param name="lines">How many of its own heights up.</param>
-        public Slot Moved(float side, float clear, int lines, float room) => this with
-        {
-            Start = new(Math.Clamp(Start.X + side * (clear + Half.X), -room, room), Start.Y + lines * 2 * Half.Y),
-        };
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)

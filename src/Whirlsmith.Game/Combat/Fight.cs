@@ -16,7 +16,7 @@ public sealed class Fight
         Arena.DrawThrowLine(root);
         Thrower = root.Add(new Thrower(Formation, rules));
         Hand = root.Add(new ThrowingHand(Formation, Thrower));
-        Hits = new(root.Game, Formation);
+        Hits = new(root.Game, Formation, root.Add(new ArenaFigures()));
     }
 
     public Formation Formation { get; }

@@ -5,12 +5,12 @@ using Whirlsmith.Platform.Contacts;
 namespace Whirlsmith.Game.Combat;
 
 /// <summary>Turns a contact into damage, the same way for every monster, boss and dragon. What the damage does is the target's.</summary>
-public sealed class Hits(GameContext game, Formation formation)
+public sealed class Hits(GameContext game, Formation formation, ArenaFigures figures)
 {
     // How far the burst of a hit spreads from where it lands.
     private const float BurstReach = 0.4f;
 
-    private readonly DamageNumbers numbers = new(game);
+    private readonly DamageNumbers numbers = new(game, figures);
 
     /// <summary>The player's bonuses as they stood when the scene began.</summary>
     public CombatStats Stats { get; } = game.Store.GetCombatStats();
@@ -42,7 +42,7 @@ public sealed class Hits(GameContext game, Formation formation)
     public HitResult Land(Strike strike, Node target, Node? stage = null, Rect? keepClear = null)
     {
         var hit = Roll(strike);
-        numbers.UICreate(target.Position, hit, target.Get<ArenaReach>()?.Figure, keepClear);
+        numbers.UICreate(target.Position, hit, target.Get<ArenaReach>(), keepClear);
         game.Sound.Play(hit.Type.IsCritical() ? Sounds.Critical : Sounds.Hit);
         var point = strike.Shuriken is null ? target.Position : Vector2.Lerp(strike.Position, target.Position, 0.3f);
         var isOnFace = keepClear is { } face && Rect.Around(face.Centre, face.Size + new Vector2(2 * BurstReach)).Contains(point);

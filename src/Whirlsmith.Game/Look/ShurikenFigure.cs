@@ -10,6 +10,10 @@ public sealed class ShurikenFigure
     private const float NumberScale = 0.006f;
     private const float NumberDrop = 0.36f;
 
+    // The width of a digit and the height of a line of them, as shares of the font size.
+    private const float GlyphShare = 0.56f;
+    private const float LineShare = 0.76f;
+
     // The figure is laid out this wide and then scaled, so that its number has a sensible font size in any parent's units.
     private const float Width = 100;
     private const int LevelsPerColor = 20;
@@ -58,6 +62,18 @@ public sealed class ShurikenFigure
         Blade.Picture = Art.Shuriken(type);
         number?.Text = Numbers[type];
         ShowAura(beyondLevel);
+    }
+
+    /// <summary>Where its number is drawn, in world units, if it wears one.</summary>
+    public Rect? NumberBounds()
+    {
+        if (number is not { Node.IsShown: true } label)
+        {
+            return null;
+        }
+        var scale = label.Node.WorldMatrix.M22;
+        var half = new Vector2(label.Text.Length * label.FontSize * GlyphShare, label.FontSize * LineShare) * scale / 2;
+        return new(label.Node.Position - half, label.Node.Position + half);
     }
 
     /// <summary>The number that a type wears, made once.</summary>

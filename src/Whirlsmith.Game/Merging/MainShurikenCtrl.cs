@@ -13,14 +13,20 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     private const float Stiffness = 420;
     private const float Damping = 19;
 
-    // Above every figure that lies on the field and whatever bursts from merges and flames, below the one in the hand.
-    private const int NumberOrder = Orders.Effects + 1;
+    // Above every figure that lies on the field, whatever bursts from merges and flames and the texts that rise from merges,
+    // below the one in the hand.
+    private const int NumberOrder = Orders.Numbers + 1;
     private const int HeldOrder = NumberOrder + 1;
+
+    // A new shuriken comes out from under the button that makes it: its number fades in over this last stretch below the area
+    // it is thrown into, so that it never shows cut at the button's edge.
+    private const float NumberFade = 0.4f;
 
     private readonly ShurikenFigure figure;
     private readonly Node halo;
     private float size = 1;
     private float sizeSpeed;
+    private float numberFrom = float.NegativeInfinity;
 
     private MainShurikenCtrl(Node node)
     {
@@ -51,6 +57,9 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
 
     public Node LockObj { get; }
 
+    /// <summary>Where its number is drawn, in world units.</summary>
+    public Rect? NumberBounds => figure.NumberBounds();
+
     public ShurikenPose Pose
     {
         get;
@@ -61,6 +70,10 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
                 Straighten(0.25f);
             }
             field = value;
+            if (value == ShurikenPose.Held)
+            {
+                ShowNumber();
+            }
             halo.SetActive(value is ShurikenPose.Matching or ShurikenPose.Targeted);
             figure.Node.Order = value == ShurikenPose.Held ? HeldOrder : null;
             figure.Number!.Order = value == ShurikenPose.Held ? HeldOrder : NumberOrder;
@@ -92,6 +105,7 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         Life++;
         Node.Name = Node.Tag = Shurikens.Tag(type);
         (size, sizeSpeed) = (1, 0);
+        ShowNumber();
         var blade = figure.Blade.Node;
         blade.KillTweens();
         blade.Rotation = 0;
@@ -108,6 +122,8 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         Node.MoveTo(new(Dice.Range(area.Min.X, area.Max.X), Dice.Range(area.Min.Y, area.Max.Y)), seconds);
         figure.Blade.Node.RotateBy(720, seconds);
         size = 0.5f;
+        numberFrom = area.Min.Y;
+        figure.Number!.Opacity = 0;
     }
 
     /// <summary>Springs out of a merge, with its burst and its sound.</summary>
@@ -137,6 +153,14 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
         size += sizeSpeed * seconds;
         figure.Node.Scale = new(size);
         figure.Node.LocalPosition = new(0, MathF.Max(0, size - 1) * 0.25f);
+        if (numberFrom > float.NegativeInfinity)
+        {
+            figure.Number!.Opacity = Math.Clamp((Node.Position.Y - numberFrom) / NumberFade + 1, 0, 1);
+            if (figure.Number.Opacity >= 1)
+            {
+                ShowNumber();
+            }
+        }
         if (Pose == ShurikenPose.Held)
         {
             figure.Blade.Node.Rotation -= 260 * seconds;
@@ -144,6 +168,12 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
     }
 
     protected override void OnCreate() => ColorChange();
+
+    private void ShowNumber()
+    {
+        numberFrom = float.NegativeInfinity;
+        figure.Number!.Opacity = 1;
+    }
 
     private void Straighten(float seconds)
     {

@@ -12,10 +12,11 @@ internal sealed class TimerView
         Button = hud.PlainButton(position.X, position.Y, MainLayout.TimerSize.X, MainLayout.TimerSize.Y, Theme.Dusk);
         Holder = Button.Face.Group(-112, 5);
         Icon = Holder.Picture(picture, 0, 0, 88);
-        Button.Face.Label(hud.Translate(nameTerm), 46, 25, 232, 40, Ui.SmallestBodySize).Outlined();
-        Bar = Button.Face.Bar(44, -15, 208, 34, color);
+        Button.Face.Label(hud.Translate(nameTerm), 46, 29, 232, 38, Ui.SmallestBodySize).Outlined();
+        // The state or the time left has a line of its own above a slim bar: over the fill, its edge would read as a letter.
+        BarText = Button.Face.Label("", 46, -6, 232, 36, Ui.SmallestBodySize).Outlined();
+        Bar = Button.Face.Bar(46, -37, 216, 18, color);
         Bar.Fill = 0;
-        BarText = Button.Face.Label("", 44, -15, 200, 36, Ui.SmallestBodySize).Outlined();
         hud.Add(new SaveWatcher(() => Button.Node.SetActive(hud.Game.Store[Keys.ItemLevel(item)] > 0)));
     }
 

@@ -117,7 +117,7 @@ internal sealed class LevelRow
         LevelUpButton.Interactable = !isFull;
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
-        chance.Text = $"{row.Translate(LevelTerms.Upgrade)} ({marks.Percentage(level.ShownChance.ToString(culture))})";
+        chance.Text = marks.Aside(row.Translate(LevelTerms.Upgrade), marks.Percentage(level.ShownChance.ToString(culture)));
         // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
         LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;

@@ -55,7 +55,7 @@ internal sealed class ShurikenCreateView
         if (state != shown)
         {
             shown = state;
-            ShurikenCountText.Text = isBurning ? "∞" : $"({charges.Count} / {charges.Max})";
+            ShurikenCountText.Text = isBurning ? "∞" : Button.Node.Game.Marks.Aside("", $"{charges.Count} / {charges.Max}");
             ShurikenCountText.FontSize = isBurning ? 60 : Ui.BodySize;
         }
     }

@@ -10,7 +10,7 @@ namespace Whirlsmith.Game.State;
 /// <param name="DeviceCodes">The beginnings of the device languages that choose it: "zh-TW" takes zh-TW and zh-TW-x.</param>
 /// <param name="MainId">Its title picture, titles/title-<c>MainId</c>, and its scene transition.</param>
 /// <param name="Font">The cut of a font for its script, in content/fonts, where Nunito lacks the script.</param>
-/// <param name="Marks">How it writes a colon, a percentage, a multiple, a count and a level.</param>
+/// <param name="Marks">How it writes a colon, a percentage, a multiple, a count, a level, a change, a range and an aside.</param>
 /// <param name="DateCultureName">The culture that writes its dates and times, where it is not the one of its numbers.</param>
 public sealed record LanguageRow(
     SystemLanguage Id,
@@ -41,10 +41,12 @@ public static class Languages
     public const SystemLanguage Fallback = SystemLanguage.English;
 
     // For a character that a language's own fonts lack, the fonts of the others are tried in the order of these rows. English
-    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM.
+    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM. Korean results
+    // such as 저장 실패 end without a full stop, so what follows them goes on a line of its own.
     public static readonly ImmutableArray<LanguageRow> All =
     [
-        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개" }, 1, "noto-sans-kr.otf"),
+        new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개", SentenceGap = "\n" }, 1,
+            "noto-sans-kr.otf"),
         new(SystemLanguage.English, "English", "English", "", ["en"], Marks.Composed, DateCultureName: "en-US"),
         new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], Marks.FullWidth with { LevelJoint = "" }, 2,
             "noto-sans-jp.otf"),

@@ -15,11 +15,11 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     /// <summary>The marks that scripts read in English and Korean, as the screens have always joined them.</summary>
     public static readonly Marks Composed = new(" : ", "{0}%", "X {0}", "X{0}", null, ". ", false);
 
-    /// <summary>Where the language writes a colon straight after the word, and the times sign for a multiple.</summary>
+    /// <summary>Where the language writes a colon straight after the word, the times sign for a multiple, an arrow and a dash.</summary>
     public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–" };
 
     /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
-    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "", RangeJoint = "～" };
+    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "", RangeJoint = "～", Bracket = "（{0}）" };
 
     /// <summary>Between two sentences told as one message: Chinese and Japanese end a sentence with a mark that holds its own room.</summary>
     public string SentenceGap { get; init; } = " ";
@@ -29,6 +29,9 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
 
     /// <summary>Between the first and the last number of a range; null where each screen keeps the joint that it gives.</summary>
     public string? RangeJoint { get; init; }
+
+    /// <summary>What is said aside, after a text: {0} is what the brackets hold, with the room before them.</summary>
+    public string Bracket { get; init; } = " ({0})";
 
     /// <summary>The sign between the factors of a product, as in "17 × 2".</summary>
     public string TimesSign => Multiple("").Trim();
@@ -53,6 +56,10 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     public string Percentage(string number) => number.Length > 0 && number[0] is '+' or '-' or '−'
         ? number[0] + string.Format(CultureInfo.InvariantCulture, Percent, number[1..])
         : string.Format(CultureInfo.InvariantCulture, Percent, number);
+
+    /// <param name="text">What the aside is said after; where it is empty, the brackets stand alone.</param>
+    public string Aside(string text, string inner) =>
+        text + (text.Length == 0 ? Bracket.TrimStart() : Bracket).Replace("{0}", inner, StringComparison.Ordinal);
 
     public string Multiple(string number) => string.Format(CultureInfo.InvariantCulture, Times, number);
 

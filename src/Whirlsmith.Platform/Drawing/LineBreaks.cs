@@ -11,13 +11,14 @@ internal static class LineBreaks
     public const char SoftHyphen = '\u00ad';
 
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕！％），．：；？～〜・ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
-    private const string NeverLast = "([{«‘“〈《「『【〔（+";
+    private const string Opening = "([{«‘“〈《「『【〔（";
+    private const string NeverLast = Opening + "+";
 
     public static bool IsSpace(int code) => code is ' ' or '\u3000' or '\u200b';
 
     /// <param name="keepsPhrases">
-    /// Japanese: a line ends only after punctuation or where kana give way to the next word, so that a compound of kanji or
-    /// katakana stays whole and its particles stay with it.
+    /// Japanese: a line ends only after punctuation, before an opening bracket or where kana give way to the next word, so that a
+    /// compound of kanji or katakana stays whole and its particles stay with it.
     /// </param>
     public static bool IsAllowed(int before, int after, bool keepsPhrases = false)
     {
@@ -26,12 +27,15 @@ internal static class LineBreaks
         {
             return false;
         }
-        if (keepsPhrases && IsLetter(before) && !(IsHiragana(before) && !IsHiragana(after)))
+        if (keepsPhrases && IsLetter(before) && !(IsHiragana(before) && !IsHiragana(after)) && !IsAmong(Opening, after))
         {
             return false;
         }
-        return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && after > '9');
+        return IsSpace(before) || before == SoftHyphen || IsWide(before) || IsWide(after) || (before == '-' && IsHyphenated(after));
     }
+
+    // After a hyphen a line may go on with a word, but never with a number or the rest of a mark such as "->".
+    private static bool IsHyphenated(int code) => code <= char.MaxValue && char.IsLetter((char)code);
 
     private static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);
 

@@ -1,13 +1,14 @@
 using System.Globalization;
 using ICU4N.Text;
+using JiebaNet.Segmenter;
 using static Whirlsmith.Platform.Drawing.EastAsianLetters;
 
 namespace Whirlsmith.Platform.Drawing;
 
 /// <summary>
 /// Keeps whole what a line must not end inside though the characters would allow it: the words of Chinese, which is written
-/// without spaces, as ICU's dictionary finds them; Japanese compound verbs; and, where the line has room, a name's number, such as
-/// "Mk II" or "Lv 5".
+/// without spaces, as either of two dictionaries finds them; Japanese compound verbs; and, where the line has room, a name's
+/// number, such as "Mk II" or "Lv 5".
 /// </summary>
 public static class WordBreaks
 {
@@ -15,11 +16,20 @@ public static class WordBreaks
     private static readonly Lazy<BreakIterator> Words = new(() => BreakIterator.GetWordInstance(CultureInfo.InvariantCulture));
     private static readonly ThreadLocal<BreakIterator> Copies = new(() => (BreakIterator)Words.Value.Clone());
 
+    // ICU's dictionary knows the words of Traditional Chinese far better than those of Simplified, where it splits 飞镖 and 关卡;
+    // jieba's is the other way round. A line may end only where neither finds a word going on. Its word list loads in under a
+    // second, into some 35 MB, and only once a Chinese text is laid out; the segmenters of the threads share it.
+    private static readonly ThreadLocal<JiebaSegmenter> Jieba = new(() =>
+    {
+        ConfigManager.ConfigFileBaseDir = Path.Combine(AppContext.BaseDirectory, "jieba");
+        return new JiebaSegmenter();
+    });
+
     // Japanese particles, which end a phrase where they stand between two kanji.
     private const string Particles = "のをにがはでともへやか";
 
     /// <summary>Loads the dictionary on another thread, so that the first text of a language written without spaces does not wait for it.</summary>
-    public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => _ = Words.Value);
+    public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => (_, _) = (Words.Value, Jieba.Value));
 
     /// <summary>Marks the characters that must stay on the line of the one before them.</summary>
     public static void Join(ReadOnlySpan<char> text, Span<bool> joined)
@@ -52,10 +62,20 @@ public static class WordBreaks
         words.SetText(text);
         for (int start = words.First(), end = words.Next(); end != BreakIterator.Done; start = end, end = words.Next())
         {
-            for (var i = start + 1; i < end; i++)
-            {
-                joined[i] |= IsUnspaced(text[i - 1]) && IsUnspaced(text[i]);
-            }
+            JoinWord(text, start, end, joined);
+        }
+        // Without its guesses at words that the list lacks, which glue whole phrases together.
+        foreach (var word in Jieba.Value!.Tokenize(text, TokenizerMode.Default, hmm: false))
+        {
+            JoinWord(text, word.StartIndex, word.EndIndex, joined);
+        }
+    }
+
+    private static void JoinWord(string text, int start, int end, Span<bool> joined)
+    {
+        for (var i = start + 1; i < end; i++)
+        {
+            joined[i] |= IsUnspaced(text[i - 1]) && IsUnspaced(text[i]);
         }
     }
 

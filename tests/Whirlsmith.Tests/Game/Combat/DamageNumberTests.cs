@@ -49,6 +49,42 @@ public sealed class DamageNumberTests
         Assert.True(shortest is >= 0.28 and < 0.7, $"a number was cleared for another after {shortest} s");
     }
 
+    [Fact]
+    public void Numbers_of_a_flurry_on_a_tight_pack_steer_into_empty_space_and_leave_every_figure_and_bar_in_view()
+    {
+        using var game = TestGame.Filled().StartByHand(718).Wait(3);
+        var hits = game.Shown<BattleManager>().Single().Fight.Hits;
+        var monsters = game.Shown<MonsterCtrl>().ToList();
+        var pack = monsters.Take(6).ToList();
+        // Two rows of three, shoulder to shoulder, as a boosted fight herds them in the upper middle of the arena; the rest of the
+        // stage's monsters stand in a heap in a corner.
+        foreach (var (monster, index) in monsters.Select((monster, index) => (monster, index)))
+        {
+            monster.Node.KillTweens();
+            monster.Node.Position = index < pack.Count ? new(-0.6f + 1.1f * (index % 3), 1.0f + 1.0f * (index / 3)) : new(-2.2f, -2.2f);
+        }
+
+        var before = game.Shown<Label>().Where(IsNumber).ToList();
+        var damage = 123_456_789_012L;
+        foreach (var type in (ReadOnlySpan<DamageType>)[DamageType.Normal, DamageType.PowerShot])
+        {
+            foreach (var monster in pack)
+            {
+                hits.Land(new(damage += 1_111, type, monster.Node.Position, null), monster.Node);
+            }
+        }
+
+        var figures = pack.Select(monster => monster.Node.Get<ArenaReach>()!.Figure).ToList();
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        Assert.True(numbers.Count >= 10, $"only {numbers.Count} of 12 hits showed a number");
+        Assert.All(numbers, box =>
+        {
+            var rise = new Rect(box.Centre - box.Half, box.Centre + box.Half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
+            Assert.DoesNotContain(figures, figure => figure.Overlaps(rise));
+            Assert.True(figures.Min(figure => Vector2.Distance(figure.Centre, box.Centre)) < 3.5f, $"{box} strayed from the pack");
+        });
+    }
+
     [Theory]
     [InlineData(DamageType.Normal, false, 0, 0.5f)]
     [InlineData(DamageType.Normal, true, 0, 0.5f)]

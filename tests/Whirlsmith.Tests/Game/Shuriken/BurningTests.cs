@@ -84,6 +84,28 @@ public class BurningTests
         Assert.All(numbers, number => Assert.True(OrderOf(number.Node) > highest, $"{number.Text} is drawn under a burst or a flame"));
     }
 
+    [Fact]
+    public void In_a_burn_the_number_of_a_new_shuriken_shows_only_once_it_has_come_out_from_under_the_button_that_made_it()
+    {
+        using var game = TestGame.Filled().With(Keys.BurningTime, 60f).With(Keys.FieldLimit, 55).Start();
+        var edge = ((RaisedButton)game.Find("InstantiateShuriken")).WorldBounds().Max.Y;
+        var (seen, rising) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames();
+            foreach (var label in game.Shown<MainShurikenCtrl>().SelectMany(shuriken => shuriken.Node.Subtree())
+                .Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.Text.Length > 0))
+            {
+                var foot = label.Node.Position.Y - 0.62f * label.FontSize * label.Node.WorldMatrix.M22 / 2;
+                (seen, rising) = (seen + 1, rising + (foot < edge + 0.5f ? 1 : 0));
+                Assert.True(foot >= edge || OpacityOf(label.Node) < 0.05f, $"{label.Text} shows at {foot}, cut by the button edge at {edge}");
+            }
+        }
+        Assert.True(seen > 1000 && rising > 20, $"{rising} of {seen} numbers came near the button");
+    }
+
+    private static float OpacityOf(Node node) => node.Opacity * (node.Parent is { } parent ? OpacityOf(parent) : 1);
+
     private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
 
     private static GameDriver Buy(GameDriver game) => game.Start().Tap("BurningPopupOn").Wait(0.2).Tap("OnBurningBtnClick");

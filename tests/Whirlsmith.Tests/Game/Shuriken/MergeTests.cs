@@ -1,7 +1,9 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
 using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
 
@@ -27,6 +29,24 @@ public class MergeTests
         using var game = TestGame.Settled().Owning(first, second).Start().DragCell(0, toCell);
         Assert.Equal([first, second], game.Types());
     }
+
+    [Fact]
+    public void A_merge_pays_in_a_text_that_rises_clear_of_the_numbers_beside_it_and_under_every_number_of_the_field()
+    {
+        using var game = TestGame.Settled().Owning(0, 0).Start();
+        // Right over the pair, where the text would rise through its number.
+        var above = game.Shown<ShurikenField>().Single().Add(7, FieldGrid.Cell(1) + new Vector2(0.1f, 0.6f));
+        game.DragCell(0, 1);
+
+        var pay = game.Shown<Label>().Single(label => label.Text == "1 X 2");
+        var half = new Vector2(pay.Text.Length * 0.5f, 0.62f) * pay.FontSize * pay.Node.WorldMatrix.M22 / 2;
+        var rise = new Rect(pay.Node.Position - half, pay.Node.Position + half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
+        Assert.False(above.NumberBounds!.Value.Overlaps(rise), $"the pay text at {pay.Node.Position} rises through the number at {above.NumberBounds}");
+        var numbers = game.Field().SelectMany(shuriken => shuriken.Node.Subtree()).Select(node => node.Get<Label>()).OfType<Label>().ToList();
+        Assert.All(numbers, number => Assert.True(OrderOf(number.Node) > OrderOf(pay.Node), $"the pay text is drawn over {number.Text}"));
+    }
+
+    private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
 
     [Fact]
     public void A_held_shuriken_that_is_deleted_is_let_go_even_when_it_comes_straight_back_as_a_new_one()

@@ -11,22 +11,22 @@ public partial class MarksTests
     private static readonly SystemLanguage[] Composed = [SystemLanguage.English, SystemLanguage.Korean];
 
     [Theory]
-    [InlineData(SystemLanguage.English, "133-> 140", "1 ~ 12", "1 X 2", "5.5%")]
-    [InlineData(SystemLanguage.Korean, "133-> 140", "1 ~ 12", "1 X 2", "5.5%")]
-    [InlineData(SystemLanguage.Japanese, "133 → 140", "1～12", "1 × 2", "5.5%")]
-    [InlineData(SystemLanguage.ChineseSimplified, "133 → 140", "1～12", "1 × 2", "5.5%")]
-    [InlineData(SystemLanguage.ChineseTraditional, "133 → 140", "1～12", "1 × 2", "5.5%")]
-    [InlineData(SystemLanguage.German, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%")]
-    [InlineData(SystemLanguage.French, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%")]
-    [InlineData(SystemLanguage.Spanish, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%")]
-    [InlineData(SystemLanguage.Italian, "133 → 140", "1–12", "1 × 2", "5,5%")]
-    [InlineData(SystemLanguage.Turkish, "133 → 140", "1–12", "1 × 2", "%5,5")]
-    [InlineData(SystemLanguage.Russian, "133 → 140", "1–12", "1 × 2", "5,5%")]
-    public void Each_language_writes_its_own_arrows_ranges_products_and_percents(
-        SystemLanguage language, string change, string range, string product, string percent)
+    [InlineData(SystemLanguage.English, "133-> 140", "1 ~ 12", "1 X 2", "5.5%", "(82%)")]
+    [InlineData(SystemLanguage.Korean, "133-> 140", "1 ~ 12", "1 X 2", "5.5%", "(82%)")]
+    [InlineData(SystemLanguage.Japanese, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.ChineseSimplified, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.ChineseTraditional, "133 → 140", "1～12", "1 × 2", "5.5%", "（82%）")]
+    [InlineData(SystemLanguage.German, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.French, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.Spanish, "133 → 140", "1–12", "1 × 2", "5,5\u00A0%", "(82\u00A0%)")]
+    [InlineData(SystemLanguage.Italian, "133 → 140", "1–12", "1 × 2", "5,5%", "(82%)")]
+    [InlineData(SystemLanguage.Turkish, "133 → 140", "1–12", "1 × 2", "%5,5", "(%82)")]
+    [InlineData(SystemLanguage.Russian, "133 → 140", "1–12", "1 × 2", "5,5%", "(82%)")]
+    public void Each_language_writes_its_own_arrows_ranges_products_percents_and_brackets(
+        SystemLanguage language, string change, string range, string product, string percent, string aside)
     {
         var texts = ScreensIn(language);
-        Assert.All([change, range, product, percent], mark => Assert.Contains(texts, text => text.Contains(mark, StringComparison.Ordinal)));
+        Assert.All([change, range, product, percent, aside], mark => Assert.Contains(texts, text => text.Contains(mark, StringComparison.Ordinal)));
         if (!Composed.Contains(language))
         {
             var gluesPercent = Glued().IsMatch(percent);
@@ -35,8 +35,8 @@ public partial class MarksTests
     }
 
     // The marks that English joins with, where another language has let them through: an ASCII arrow, a Latin times, a tilde range,
-    // a blank before the colon.
-    [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d ~ |\S : ")]
+    // a blank before the colon, and a narrow bracket after Chinese or Japanese.
+    [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d ~ |\S : |[\u3000-\u9fff] ?\(")]
     private static partial Regex Latin();
 
     [GeneratedRegex(@"\d%")]

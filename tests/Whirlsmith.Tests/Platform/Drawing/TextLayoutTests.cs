@@ -10,6 +10,7 @@ public class TextLayoutTests
     [InlineData("ab cd ef", 5, "abcd|ef")]
     [InlineData("ab\ncd", 9, "ab|cd")]
     [InlineData("auto-merge", 6, "auto-|merge")]
+    [InlineData("ab 12-> 34", 6, "ab|12->|34")]                       // an arrow stays whole
     [InlineData("ab\u00adcdef", 4, "ab-|cdef")]
     [InlineData("ab\u00adcd", 4, "abcd")]
     [InlineData("ab cd !", 5, "ab|cd!")]
@@ -17,10 +18,12 @@ public class TextLayoutTests
     [InlineData("手裏剣を投げる", 4, "手裏剣を|投げる")]
     [InlineData("分裂スライムを倒す", 7, "分裂スライムを|倒す")]          // Japanese keeps compounds and their particles
     [InlineData("9つのエリアでモンスターを倒し", 8, "9つのエリアで|モンスターを倒し")]
-    [InlineData("飞镖飞镖。「下」", 4, "飞镖飞|镖。|「下」")]
+    [InlineData("ドラゴン（5/5）", 5, "ドラゴン|（5/5）")]                 // and opens a bracket on a line of its own
+    [InlineData("飞镖飞镖。「下」", 4, "飞镖|飞镖。|「下」")]
     [InlineData("金币x100个", 5, "金币|x100个")]
     [InlineData("击败可得红宝石", 3, "击败|可得|红宝石")]                 // Chinese words come from the dictionary
     [InlineData("得不到任何奖励", 4, "得不到|任何奖励")]
+    [InlineData("点击打开云端", 3, "点击|打开|云端")]                   // Simplified words that ICU's dictionary lacks
     [InlineData("你的進度安然無恙。", 6, "你的進度|安然無恙。")]
     [InlineData("データを読み込めません。", 8, "データを|読み込めません。")]  // and so do Japanese words
     [InlineData("報酬を受け取ろう", 5, "報酬を|受け取ろう")]
