@@ -52,9 +52,9 @@ internal sealed class QuadBatch(GraphicsDevice device, DrawTape? tape) : IDispos
     /// <summary>Whether any of the quads from <paramref name="start"/> to <paramref name="end"/> is drawn without blending.</summary>
     public bool HasOpaque(int start, int end)
     {
-        for (var i = 0; i < runs.Count; i++)
+        for (var i = RunAt(start); start < end && i < runs.Count && runs[i].First < end; i++)
         {
-            if (runs[i].Style.IsOpaque && runs[i].First < end && RunEnd(i) > start)
+            if (runs[i].Style.IsOpaque)
             {
                 return true;
             }
@@ -65,13 +65,12 @@ internal sealed class QuadBatch(GraphicsDevice device, DrawTape? tape) : IDispos
     /// <summary>Adds the quads from <paramref name="start"/> to <paramref name="end"/> to the end of another batch.</summary>
     public void CopyTo(int start, int end, QuadBatch other)
     {
-        for (var i = 0; i < runs.Count; i++)
+        for (var i = RunAt(start); i < runs.Count && runs[i].First < end; i++)
         {
-            var (style, first) = runs[i];
-            var (from, to) = (Math.Max(first, start), Math.Min(RunEnd(i), end));
+            var (from, to) = (Math.Max(runs[i].First, start), Math.Min(RunEnd(i), end));
             if (from < to)
             {
-                other.Append(style, vertices.AsSpan(from..to));
+                other.Append(runs[i].Style, vertices.AsSpan(from..to));
             }
         }
     }
@@ -142,6 +141,18 @@ internal sealed class QuadBatch(GraphicsDevice device, DrawTape? tape) : IDispos
     }
 
     private int RunEnd(int run) => run + 1 < runs.Count ? runs[run + 1].First : count;
+
+    // Each item's quads are looked up in every frame, and a busy frame has hundreds of runs: the runs begin in order.
+    private int RunAt(int corner)
+    {
+        var (low, high) = (0, runs.Count - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            (low, high) = runs[middle].First <= corner ? (middle, high) : (low, middle - 1);
+        }
+        return low;
+    }
 
     /// <summary>Adds quads whose corners are in pixels already.</summary>
     public void Append(in QuadStyle style, ReadOnlySpan<VertexPositionColorTexture> quads)

@@ -83,12 +83,16 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
     public Raster? Near(Artwork artwork, (int Width, int Height) size, bool mayPaint)
     {
         var rasters = SizesOf(artwork);
-        var near = Nearest(rasters, size, within: MathF.Log(StepApart));
-        if (near is not null && (near.Width, near.Height) == size)
+        // A settled label is there at its size in nearly every frame, and that needs no logarithms.
+        foreach (var raster in rasters)
         {
-            near.LastUsed = frame;
-            return near;
+            if (raster.Texture is not null && (raster.Width, raster.Height) == size)
+            {
+                raster.LastUsed = frame;
+                return raster;
+            }
         }
+        var near = Nearest(rasters, size, within: MathF.Log(StepApart));
         if (mayPaint)
         {
             Want(rasters, artwork, size);

@@ -48,8 +48,11 @@ internal sealed class StillPicture(GraphicsDevice device, DrawTape tape) : IHold
     public (bool IsThere, bool IsWanted) Look(RenderTarget2D sheet)
     {
         steadyFrames = Same(items, lastItems) ? steadyFrames + 1 : 0;
-        lastItems.Clear();
-        lastItems.AddRange(items);
+        if (steadyFrames == 0)
+        {
+            lastItems.Clear();
+            lastItems.AddRange(items);
+        }
         var isThere = IsCurrent(sheet);
         return (isThere, !isThere && items.Count > 0 && steadyFrames >= SteadyFrames);
     }
