@@ -31,15 +31,15 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     // Hits come in flurries, often on a pack. A number starts at the nearest of these places about the one over its target at
     // which it meets no other number while both rise, and covers no figure that stands in the arena: so it steers round a pack
     // into empty arena space. Places below cost more, since a number under its target reads less as its own.
-    private const float StepAcross = 0.3f;
-    private const float StepUp = 0.15f;
-    private const int StepsAcross = 10;
-    private const int StepsUp = 26;
+    private const float StepAcross = 0.35f;
+    private const float StepUp = 0.2f;
+    private const int StepsAcross = 8;
+    private const int StepsUp = 20;
     private const float DownCost = 1.3f;
     private static readonly ImmutableArray<(Vector2 Offset, float Cost)> Offsets = MakeOffsets();
 
-    // No farther than this, so that it still reads as its hit's: past it, a number would rather stand on a figure of the pack,
-    // or in the place of one that has been read, and only with no room near at all does it go farther.
+    // A clear place this near comes first, so that the number still reads as its hit's. Past it, a clear place farther off
+    // comes before one on a figure: a number covers a figure only where there is no clear place at all.
     private const float MostTravel = 3f;
 
     // From this half width on, a target is large, and its numbers keep this share of it clear about its middle.
@@ -48,6 +48,9 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 
     // A number is not cleared for a younger one before it has stood this long.
     private const float ReadSeconds = 0.3f;
+
+    // How far a number rises in all.
+    private static readonly float Rise = Effects.TextRise(Effects.TextSeconds);
 
     // It starts above the throw line, clear of the rack.
     private const float Floor = Arena.ThrowLine + Arena.LineHalfHeight + Arena.Margin;
@@ -153,11 +156,22 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private const int Clear = 0, OverRead = 1, FarClear = 2, FarOverRead = 3, OnOthers = 4, OnOwn = 5;
     private readonly Slot?[] ranked = new Slot?[OnOwn + 1];
 
+    // Where the other figures stand, taken once for each number.
+    private readonly List<Rect> others = [];
+
     // With no place at all, the hit goes without a number: a flurry shows fewer, each of them long enough to read.
     private (Slot? Slot, int Rank) Place(Slot wanted, Rect? own, Rect? keepClear, ArenaReach? figure)
     {
         var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - wanted.Half.X);
         Array.Clear(ranked);
+        others.Clear();
+        for (var i = 0; i < figures.Standing.Count; i++)
+        {
+            if (figures.Standing[i] is var standing && standing != figure && standing.IsStanding)
+            {
+                others.Add(standing.Figure);
+            }
+        }
         var leastOnOwn = float.MaxValue;
         foreach (var (offset, cost) in Offsets)
         {
@@ -173,33 +187,39 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
                 continue;
             }
 
-            var isTaken = IsTaken(slot);
-            if (isTaken && IsStillRead(slot))
+            // The figures first, as they are fewer than the numbers: a place on one is ranked only near, and only if it is the
+            // first on others, or covers less of its own target than any before.
+            var onOwn = Overlap(slot.Reach, own);
+            var isOnFigure = onOwn > 0 || IsOnFigure(slot);
+            if (isOnFigure && (!isNear || (onOwn > 0 ? onOwn >= leastOnOwn : ranked[OnOthers] is not null)))
             {
                 continue;
             }
 
-            var onOwn = Overlap(slot.Reach, own);
-            var rank = (isNear, isTaken, onOwn > 0 || IsOnFigure(slot, figure)) switch
+            var isTaken = IsTaken(slot);
+            if (isTaken && (isOnFigure || IsStillRead(slot)))
+            {
+                continue;
+            }
+
+            var rank = (isNear, isTaken, isOnFigure) switch
             {
                 (true, false, false) => Clear,
                 (true, true, false) => OverRead,
                 (false, false, false) => FarClear,
                 (false, true, false) => FarOverRead,
-                (true, false, true) => onOwn > 0 ? OnOwn : OnOthers,
-                _ => -1,
+                _ => onOwn > 0 ? OnOwn : OnOthers,
             };
             if (rank == Clear)
             {
                 return (slot, Clear);
             }
 
-            // Of the places on its own target, the one that covers least of it.
-            if (rank == OnOwn && onOwn < leastOnOwn)
+            if (rank == OnOwn)
             {
                 (ranked[OnOwn], leastOnOwn) = (slot, onOwn);
             }
-            else if (rank >= 0)
+            else
             {
                 ranked[rank] ??= slot;
             }
@@ -241,12 +261,12 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 
     private static bool Covers(Slot slot, Rect? area) => area is { } clear && slot.Reach.Overlaps(clear);
 
-    private bool IsOnFigure(Slot slot, ArenaReach? own)
+    private bool IsOnFigure(Slot slot)
     {
-        var standing = figures.Standing;
-        for (var i = 0; i < standing.Count; i++)
+        var reach = slot.Reach;
+        foreach (var other in others)
         {
-            if (standing[i] != own && standing[i].IsStanding && slot.Reach.Overlaps(standing[i].Figure))
+            if (reach.Overlaps(other))
             {
                 return true;
             }
@@ -269,8 +289,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     }
 
     // A number ends its rise below the row of controls over the arena.
-    private static float Highest(Slot slot) =>
-        Arena.Ceiling - Effects.TextRise(Effects.TextSeconds) - slot.Half.Y;
+    private static float Highest(Slot slot) => Arena.Ceiling - Rise - slot.Half.Y;
 
     private bool IsOnControl(Slot placed)
     {
@@ -310,7 +329,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private readonly record struct Slot(Vector2 Start, double Born, Vector2 Half)
     {
         /// <summary>All that it covers from its start to the end of its rise.</summary>
-        public Rect Reach => new(Start - Half, Start + Half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
+        public Rect Reach => new(Start - Half, Start + Half + new Vector2(0, Rise));
 
         /// <summary>Whether the two come close enough to overlap at any time while both are still rising.</summary>
         public bool Meets(Slot younger)

@@ -12,17 +12,19 @@ internal static class DataFiles
     public const string Lock = "lock";
     public const string DeviceId = "device-id";
 
+    // As many links as the systems follow in one path before they call it a loop.
+    private const int MostLinks = 40;
+
     private static readonly string[] Own = [Save, Key, Preferences, Settings, Log, OldLog, Lock, DeviceId];
 
-    /// <summary>The own file that a path in the data folder names, with its backup, temporary and set-aside copies; or null.</summary>
+    /// <summary>
+    /// The own file that a path in the data folder names, with its backup, temporary and set-aside copies; or null. A link
+    /// anywhere along either path is followed.
+    /// </summary>
     public static string? OwnFileNamed(string path, string dataFolder)
     {
-        var full = Path.GetFullPath(path);
-        if (new FileInfo(full) is { LinkTarget: not null } link && link.ResolveLinkTarget(returnFinalTarget: true) is { } target)
-        {
-            full = target.FullName;
-        }
-        if (!string.Equals(Path.GetDirectoryName(full), Path.GetFullPath(dataFolder).TrimEnd(Path.DirectorySeparatorChar),
+        var full = Resolved(path, MostLinks);
+        if (!string.Equals(Path.GetDirectoryName(full), Resolved(dataFolder, MostLinks).TrimEnd(Path.DirectorySeparatorChar),
                 StringComparison.OrdinalIgnoreCase))
         {
             return null;
@@ -31,5 +33,20 @@ internal static class DataFiles
         var name = Path.GetFileName(full);
         return Array.Find(Own, own => name.Equals(own, StringComparison.OrdinalIgnoreCase)
             || name.StartsWith(own + ".", StringComparison.OrdinalIgnoreCase));
+    }
+
+    // A folder on the way may be a link to the data folder as well as the file itself to one of its files. What does not exist
+    // yet is taken as written, and a loop of links as it stands when they run out.
+    private static string Resolved(string path, int linksLeft)
+    {
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is not { } parent)
+        {
+            return full;
+        }
+        var here = Path.Combine(Resolved(parent, linksLeft), Path.GetFileName(full));
+        return linksLeft > 0 && new FileInfo(here).LinkTarget is { } target
+            ? Resolved(Path.Combine(Path.GetDirectoryName(here)!, target), linksLeft - 1)
+            : here;
     }
 }

@@ -30,6 +30,9 @@ public sealed class SideFileTests : IDisposable
     {
         var moved = data.Path + "-moved";
         using var game = new GameDriver(dataFolder: data.Path).Settle().Start().Wait(2);
+        // A write of the play so far may still be waiting for a thread of a busy pool: it is not part of the last save, and must
+        // neither be timed with it nor run into the move.
+        game.Save.Flush();
         game.Store[Keys.Coin] = 99;
         Directory.Move(data.Path, moved);
         try
@@ -133,13 +136,17 @@ public sealed class SideFileTests : IDisposable
     [InlineData("LOG.TXT", "log.txt")]
     [InlineData("../{folder}/preferences.json", "preferences.json")]
     [InlineData("link-to-save", "save.dat")]
+    [InlineData("link-to-folder/lock", "lock")]
+    [InlineData("link-to-link/save.key", "save.key")]
     public void A_cloud_file_that_is_one_of_the_games_own_is_refused_and_neither_is_touched(string url, string own)
     {
         PlayTwoSaves();
         var saved = File.ReadAllBytes(data["save.dat"]);
         using var outside = new TempFolder();
         File.CreateSymbolicLink(outside["link-to-save"], data["save.dat"]);
-        url = url == "link-to-save" ? outside["link-to-save"] : url.Replace("{folder}", Path.GetFileName(data.Path));
+        Directory.CreateSymbolicLink(outside["link-to-folder"], data.Path);
+        Directory.CreateSymbolicLink(outside["link-to-link"], "link-to-folder");
+        url = url.StartsWith("link-", StringComparison.Ordinal) ? outside[url] : url.Replace("{folder}", Path.GetFileName(data.Path));
         File.WriteAllText(data[Settings.FileName], $$"""{ "databaseUrl": "{{url}}", "profileName": "Ann" }""");
         var settings = Settings.Load(data.Path);
         Assert.Equal((own, "Ann", data["cloud.db"]), (settings.RefusedOwnFile, settings.ProfileName, settings.DatabasePath(data.Path)));
