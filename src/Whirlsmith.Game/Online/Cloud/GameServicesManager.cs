@@ -65,7 +65,8 @@ public sealed class GameServicesManager : GameComponent
                 Notice.CloudNoticePopupOff();
                 replace.Ask(Replacement.Save, cloud, device, SaveOver);
             }
-            else if (!server.SaveWithTimers())
+            // A record that is there but cannot be read as a game may still be the only copy of one: it is kept, not lost.
+            else if (cloud is null ? !server.SaveKeepingRecord() : !server.SaveWithTimers())
             {
                 SaveFail(Fault.Other);
             }

@@ -185,6 +185,18 @@ public class CloudTests
         Assert.Equal(("777", 0), (game.Record()["money"]!["RUBY"]!.ToString(), KeptCopies(game).Count));
     }
 
+    [Fact]
+    public void A_save_over_a_record_that_cannot_be_loaded_keeps_it()
+    {
+        using var game = TestGame.Settled().With(Keys.Ruby, 777).StartConnected().SaveToCloud();
+        game.Write(game.RecordPath, "etc/shadowPRICE", JsonNode.Parse("\"x\"")).With(Keys.Ruby, 5);
+
+        Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(4).Shows("has been saved"));
+        Assert.Equal("5", game.Record()["money"]!["RUBY"]!.ToString());
+        var kept = Assert.Single(KeptCopies(game));
+        Assert.Equal(("777", "x"), (kept["money"]!["RUBY"]!.ToString(), kept["etc"]!["shadowPRICE"]!.ToString()));
+    }
+
     private static JsonNode FirstVersionRecord() => JsonNode.Parse(File.ReadAllText(Beside.ThisTest("CloudRecord-1.0.0.json")))!;
 
     [Fact]
