@@ -38,8 +38,8 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private const float DownCost = 1.3f;
     private static readonly ImmutableArray<(Vector2 Offset, float Cost)> Offsets = MakeOffsets();
 
-    // No farther than this, so that it still reads as its hit's: past it, a number would rather stand on a figure of the pack,
-    // or in the place of one that has been read, and only with no room near at all does it go farther.
+    // A clear place this near comes first, so that the number still reads as its hit's. Past it, a clear place farther off
+    // comes before one on a figure: a number covers a figure only where there is no clear place at all.
     private const float MostTravel = 3f;
 
     // From this half width on, a target is large, and its numbers keep this share of it clear about its middle.
