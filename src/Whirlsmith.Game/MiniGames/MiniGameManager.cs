@@ -137,7 +137,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
     // A full field still takes the press, to flash its count, but the button says that it will make nothing.
     private void ShowField()
     {
-        objCountText.Text = $"{shurikens.Count} / {MaxCount}";
+        objCountText.Text = Game.Marks.OutOf(shurikens.Count, MaxCount, " / ", Game.Culture);
         createButton.Tint = shurikens.Count < MaxCount ? Theme.Go : Theme.Disabled;
     }
 

@@ -67,6 +67,6 @@ internal sealed class BookPage(BookKind kind, Action<Button, int> bindCell) : Ga
             found += isDiscovered ? 1 : 0;
         }
         progress.Fill = (float)found / kind.Count;
-        progressText.Text = $"{found} / {kind.Count}";
+        progressText.Text = Game.Marks.OutOf(found, kind.Count, " / ", Game.Culture);
     }
 }

@@ -60,7 +60,7 @@ public sealed class BurningPanel : GameComponent
         Game.Timers.BurningBuff.Percent = Burning.Percent(level);
         view.DescText.Text = Text[FieldTerms.BurningEffect];
         view.LevelText.Text = Game.Marks.Level(Text[CommonTerms.Level], level, ".");
-        view.ProgressText.Text = $"{progress} / {Burning.PurchasesPerLevel}";
+        view.ProgressText.Text = Game.Marks.OutOf(progress, Burning.PurchasesPerLevel, " / ", Game.Culture);
         view.ProgressImage.Fill = (float)progress / Burning.PurchasesPerLevel;
         view.BurningBtn.Caption.Text = Price.ToString();
     }

@@ -55,7 +55,8 @@ internal sealed class ShurikenCreateView
         if (state != shown)
         {
             shown = state;
-            ShurikenCountText.Text = isBurning ? "∞" : Button.Node.Game.Marks.Aside("", $"{charges.Count} / {charges.Max}");
+            var game = Button.Node.Game;
+            ShurikenCountText.Text = isBurning ? "∞" : game.Marks.Aside("", game.Marks.OutOf(charges.Count, charges.Max, " / ", game.Culture));
             ShurikenCountText.FontSize = isBurning ? 60 : Ui.BodySize;
         }
     }

@@ -13,7 +13,8 @@ public abstract class DailyChallenge(string nameTerm, int openingStage, Key<int>
     public int TriesLeft(Store store) => Challenges.DailyTries - store[triesUsed];
 
     /// <summary>The name with the tries left, as in "Raid (3/5)".</summary>
-    public string Caption(GameContext game) => game.Marks.Aside(game.Engine.Text[nameTerm], $"{TriesLeft(game.Store)}/{Challenges.DailyTries}");
+    public string Caption(GameContext game) =>
+        game.Marks.Aside(game.Engine.Text[nameTerm], game.Marks.OutOf(TriesLeft(game.Store), Challenges.DailyTries, "/", game.Culture));
 
     /// <summary>What one try as good as the best so far pays.</summary>
     public abstract Reward OnceReward(Store store);

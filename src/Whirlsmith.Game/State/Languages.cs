@@ -12,6 +12,7 @@ namespace Whirlsmith.Game.State;
 /// <param name="Font">The cut of a font for its script, in content/fonts, where Nunito lacks the script.</param>
 /// <param name="Marks">How it writes a colon, a percentage, a multiple, a count, a level, a change, a range and an aside.</param>
 /// <param name="DateCultureName">The culture that writes its dates and times, where it is not the one of its numbers.</param>
+/// <param name="ShortDate">How its players write a date in figures, where that culture writes it otherwise.</param>
 public sealed record LanguageRow(
     SystemLanguage Id,
     string File,
@@ -21,17 +22,29 @@ public sealed record LanguageRow(
     Marks Marks,
     int MainId = 0,
     string? Font = null,
-    string? DateCultureName = null)
+    string? DateCultureName = null,
+    string? ShortDate = null)
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(CultureName);
 
-    public CultureInfo DateCulture { get; } = CultureInfo.GetCultureInfo(DateCultureName ?? CultureName);
+    public CultureInfo DateCulture { get; } = DatesOf(CultureInfo.GetCultureInfo(DateCultureName ?? CultureName), ShortDate);
 
     /// <summary>Whether its words are found with a dictionary, as Chinese and Japanese write no spaces between them.</summary>
     public bool IsWrittenWithoutSpaces => Culture.TwoLetterISOLanguageName is "ja" or "zh";
 
     /// <summary>The term of its own name, which is the same in every table.</summary>
     public string OwnNameTerm => $"language.{File}";
+
+    private static CultureInfo DatesOf(CultureInfo culture, string? shortDate)
+    {
+        if (shortDate is null)
+        {
+            return culture;
+        }
+        var own = (CultureInfo)culture.Clone();
+        own.DateTimeFormat.ShortDatePattern = shortDate;
+        return CultureInfo.ReadOnly(own);
+    }
 }
 
 /// <summary>The languages' rows, and the language of a name or a device.</summary>
@@ -41,8 +54,9 @@ public static class Languages
     public const SystemLanguage Fallback = SystemLanguage.English;
 
     // For a character that a language's own fonts lack, the fonts of the others are tried in the order of these rows. English
-    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM. Korean results
-    // such as 저장 실패 end without a full stop, so what follows them goes on a line of its own.
+    // numbers are written in the invariant culture, and its dates as American players read them, with AM and PM; Turkish players
+    // write the day in two figures, as the month. Korean results such as 저장 실패 end without a full stop, so what follows them
+    // goes on a line of its own.
     public static readonly ImmutableArray<LanguageRow> All =
     [
         new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개", SentenceGap = "\n" }, 1,
@@ -55,7 +69,7 @@ public static class Languages
         new(SystemLanguage.ChineseTraditional, "ChineseTraditional", "Chinese(Traditional)", "zh-TW",
             ["zh-Hant", "zh-TW", "zh-HK", "zh-MO"], Marks.FullWidth, 3, "noto-sans-tc.otf"),
         new(SystemLanguage.German, "German", "German", "de-DE", ["de"], Marks.Own with { Percent = "{0}\u00A0%" }),
-        new(SystemLanguage.Turkish, "Turkish", "Turkish", "tr-TR", ["tr"], Marks.Own with { Percent = "%{0}" }),
+        new(SystemLanguage.Turkish, "Turkish", "Turkish", "tr-TR", ["tr"], Marks.Own with { Percent = "%{0}" }, ShortDate: "dd.MM.yyyy"),
         new(SystemLanguage.Italian, "Italian", "Italian", "it-IT", ["it"], Marks.Own),
         new(SystemLanguage.French, "French", "French", "fr-FR", ["fr"], Marks.Own with { Colon = "\u00A0: ", Percent = "{0}\u00A0%" },
             5),

@@ -16,7 +16,7 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     public static readonly Marks Composed = new(" : ", "{0}%", "X {0}", "X{0}", null, ". ", false);
 
     /// <summary>Where the language writes a colon straight after the word, the times sign for a multiple, an arrow and a dash.</summary>
-    public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–" };
+    public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–", OutOfJoint = "/" };
 
     /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
     public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "", RangeJoint = "～", Bracket = "（{0}）" };
@@ -29,6 +29,9 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
 
     /// <summary>Between the first and the last number of a range; null where each screen keeps the joint that it gives.</summary>
     public string? RangeJoint { get; init; }
+
+    /// <summary>Between a count and the total that it counts towards; null where each screen keeps the joint that it gives.</summary>
+    public string? OutOfJoint { get; init; }
 
     /// <summary>What is said aside, after a text: {0} is what the brackets hold, with the room before them.</summary>
     public string Bracket { get; init; } = " ({0})";
@@ -71,6 +74,12 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     /// <param name="joint">What the screen puts between the two numbers where the language keeps it.</param>
     public string Range(long first, long last, string joint) =>
         first.ToString(CultureInfo.InvariantCulture) + (RangeJoint ?? joint) + last.ToString(CultureInfo.InvariantCulture);
+
+    /// <param name="joint">What the screen puts between the count and the total where the language keeps it.</param>
+    public string OutOf(string count, string total, string joint) => count + (OutOfJoint ?? joint) + total;
+
+    /// <summary>A count out of a total in plain digits, grouped where <see cref="Plain(long, CultureInfo)"/> groups.</summary>
+    public string OutOf(long count, long total, string joint, CultureInfo culture) => OutOf(Plain(count, culture), Plain(total, culture), joint);
 
     /// <param name="word">The level word of the language.</param>
     /// <param name="joint">What the screen puts between the word and the number where the language keeps it.</param>

@@ -103,7 +103,7 @@ public sealed class UpPanelManager : GameComponent, IEveryFrame
         if (field != shownField)
         {
             shownField = field;
-            view.FieldCount.Text = $"{field.Count} / {field.Limit}";
+            view.FieldCount.Text = Game.Marks.OutOf(field.Count, field.Limit, " / ", Game.Culture);
         }
     }
 }

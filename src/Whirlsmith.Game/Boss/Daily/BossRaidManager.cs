@@ -122,7 +122,7 @@ public sealed class BossRaidManager : GameComponent
     {
         background.Picture = Art.World(curBoss / 2);
         stage = BossStages.Build(Node, bossManager.Fight, (BossId)curBoss);
-        stage.Plate.Tag($"{curBoss + 1} / {BossTable.Count}");
+        stage.Plate.Tag(Game.Marks.OutOf(curBoss + 1, BossTable.Count, " / ", Game.Culture));
         stage.Beaten.Listen(Node, () => StartRoutine(NextBoss()));
     }
 

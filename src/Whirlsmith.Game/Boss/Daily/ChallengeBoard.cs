@@ -102,7 +102,7 @@ public abstract class ChallengeBoard : GameComponent
 
     private void UpdateText()
     {
-        ChallengeBtn.Caption.Text = $"{Text[ChallengeTerms.Challenge]}\n{challenge.TriesLeft(Store)} / {Challenges.DailyTries}";
+        ChallengeBtn.Caption.Text = $"{Text[ChallengeTerms.Challenge]}\n{Game.Marks.OutOf(challenge.TriesLeft(Store), Challenges.DailyTries, " / ", Game.Culture)}";
         today.Show(challenge.WonToday(Store), Game.Culture, format: TodayFormat);
         ShowBest();
         MarkRows();

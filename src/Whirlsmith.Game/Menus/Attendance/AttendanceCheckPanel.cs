@@ -118,7 +118,7 @@ public sealed class AttendanceCheckPanel : GameComponent
         view.TotalCheck.Text = Game.Marks.Labelled(Text[AttendanceTerms.Total], Game.Marks.Plain(total, Game.Culture));
         view.Level.Text = Game.Marks.Level(Text[CommonTerms.Level], level + 1, ".");
         view.Bonus.Text = Text.Format(AttendanceTerms.Bonus, ("percent", Game.Grouped(10 * level)));
-        view.Process.Text = $"{towardsNext} / {perLevel}";
+        view.Process.Text = Game.Marks.OutOf(towardsNext, perLevel, " / ", Game.Culture);
         view.ProcessBar.Fill = (float)towardsNext / perLevel;
         foreach (var cell in view.Days)
         {

@@ -43,7 +43,7 @@ internal sealed class QuestCard
         // Seven digits are all that the gauge has room for.
         var marks = node.Game.Marks;
         var number = count < 10_000_000 ? marks.Plain(count, node.Game.Culture) : count.ToString("G7", node.Game.Culture);
-        progress.Text = number + QuestKindInfo.Of(Quest.Kind).Slash + marks.Plain(Quest.Target, node.Game.Culture);
+        progress.Text = marks.OutOf(number, marks.Plain(Quest.Target, node.Game.Culture), QuestKindInfo.Of(Quest.Kind).Slash);
         gauge.Fill = MathF.Min(1, (float)count / Quest.Target);
         gauge.Color = IsFull ? Theme.Go : Theme.Piece;
         slip.Color = IsFull ? Theme.Highlight : Color.White;

@@ -20,7 +20,7 @@ internal static class AchievementsView
         var page = tabs.Page(0);
         page.Picture("icons/trophy", -430, 516, 100);
         page.Bar(56, 516, 830, 60, Theme.Gold).Fill = (float)CountOf(own) / Achievement.All.Length;
-        page.Label(Tally(own), 56, 518, 400, 56, 38).Outlined();
+        page.Label(Tally(page, own), 56, 518, 400, 56, 38).Outlined();
         var list = page.List(0, -118, Panel.SheetWidth, 1140);
         foreach (var achievement in Achievement.All)
         {
@@ -37,7 +37,7 @@ internal static class AchievementsView
 
     private static int CountOf(Profile? profile) => Achievement.All.Count(achievement => profile?.HasUnlocked(achievement.Id) == true);
 
-    private static string Tally(Profile? profile) => $"{CountOf(profile)} / {Achievement.All.Length}";
+    private static string Tally(Node node, Profile? profile) => node.Game.Marks.OutOf(CountOf(profile), Achievement.All.Length, " / ", node.Game.Culture);
 
     private static void AddAchievement(Node row, Achievement achievement, bool isEarned)
     {
@@ -58,7 +58,7 @@ internal static class AchievementsView
     {
         row.Picture("icons/player", -400, 120, 80);
         row.Label(profile.Player.Name, -50, 120, 580, 64, Ui.HeadingSize).Left().OneLine().Tinted(isOwn ? Theme.Gain : Theme.Ink);
-        row.Label(Tally(profile), 340, 120, 190, 64, Ui.HeadingSize).Right();
+        row.Label(Tally(row, profile), 340, 120, 190, 64, Ui.HeadingSize).Right();
         foreach (var achievement in Achievement.All)
         {
             var (shelf, place) = Math.DivRem(achievement.Number - 1, PerShelf);

@@ -247,6 +247,8 @@ public class CloudTests
     [InlineData(false, 11, "Last saved : 3/3/2025 10:24\u00A0AM")]
     [InlineData(false, 23, "Last saved : 3/3/2025")]
     [InlineData(true, 22, "Zuletzt gespeichert: 03.03.2025 22:24", SystemLanguage.German)]
+    [InlineData(true, 22, "Son kayıt: 03.03.2025 22:24", SystemLanguage.Turkish)]
+    [InlineData(false, 23, "Son kayıt: 03.03.2025", SystemLanguage.Turkish)]
     public void The_last_save_time_is_shown_on_one_clock(bool isInCloud, int hourNow, string shown, SystemLanguage language = SystemLanguage.English)
     {
         using var game = TestGame.Settled().Speak(language).StartConnected();

@@ -34,6 +34,34 @@ public partial class MarksTests
         }
     }
 
+    // A count out of a total: English and Korean keep each screen's slash, the others write one slash, with the numbers grouped.
+    [Theory]
+    [InlineData(SystemLanguage.English, "137/ 50", "1234/1600")]
+    [InlineData(SystemLanguage.Korean, "137/ 50", "1234/1600")]
+    [InlineData(SystemLanguage.Japanese, "137/50", "1,234/1,600")]
+    [InlineData(SystemLanguage.ChineseSimplified, "137/50", "1,234/1,600")]
+    [InlineData(SystemLanguage.ChineseTraditional, "137/50", "1,234/1,600")]
+    [InlineData(SystemLanguage.German, "137/50", "1.234/1.600")]
+    [InlineData(SystemLanguage.French, "137/50", "1\u202F234/1\u202F600")]
+    [InlineData(SystemLanguage.Spanish, "137/50", "1.234/1.600")]
+    [InlineData(SystemLanguage.Italian, "137/50", "1.234/1.600")]
+    [InlineData(SystemLanguage.Turkish, "137/50", "1.234/1.600")]
+    [InlineData(SystemLanguage.Russian, "137/50", "1\u00A0234/1\u00A0600")]
+    public void Each_language_writes_a_count_out_of_a_total_one_way_on_a_screen(SystemLanguage language, string merged, string thrown)
+    {
+        using var game = TestGame.Settled().Speak(language).With(Keys.QuestBasicShurikenCount, 137)
+            .With(Keys.QuestIntermediateThrowCount, 1234).Start().Tap("QuestPopupOn").Wait(0.2);
+        var texts = game.Texts.ToList();
+        Assert.All([merged, thrown], count => Assert.Contains(count, texts));
+        if (!Composed.Contains(language))
+        {
+            Assert.DoesNotContain(texts, text => SpacedSlash().IsMatch(text));
+        }
+    }
+
+    [GeneratedRegex(@"\d ?/ |\d /")]
+    private static partial Regex SpacedSlash();
+
     // The marks that English joins with, where another language has let them through: an ASCII arrow, a Latin times, a range with a tilde
     // or a hyphen, a blank before the colon, and a narrow bracket after Chinese or Japanese.
     [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d [~-] \d|\S : |[\u3000-\u9fff] ?\(")]
