@@ -62,15 +62,16 @@ public partial class MarksTests
     [GeneratedRegex(@"\d ?/ |\d /")]
     private static partial Regex SpacedSlash();
 
-    // The marks that English joins with, where another language has let them through: an ASCII arrow, a Latin times, a tilde range,
-    // a blank before the colon, and a narrow bracket after Chinese or Japanese.
-    [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d ~ |\S : |[\u3000-\u9fff] ?\(")]
+    // The marks that English joins with, where another language has let them through: an ASCII arrow, a Latin times, a range with a tilde
+    // or a hyphen, a blank before the colon, and a narrow bracket after Chinese or Japanese.
+    [GeneratedRegex(@"->|(^|[\s\d])X ?\d|\d [~-] \d|\S : |[\u3000-\u9fff] ?\(")]
     private static partial Regex Latin();
 
     [GeneratedRegex(@"\d%")]
     private static partial Regex Glued();
 
-    /// <summary>Every text of the screens that join numbers with marks: the level panel, the upgrade shop, the range to delete and a merge.</summary>
+    /// <summary>Every text of the screens that join numbers with marks: a merge, the level panel, the upgrade shop, the range to delete
+    /// and the battle menu.</summary>
     private static List<string> ScreensIn(SystemLanguage language)
     {
         using var game = TestGame.Settled().Speak(language).Knowing(29).Owning(0, 0)
@@ -80,6 +81,7 @@ public partial class MarksTests
         texts.AddRange(game.Tap("ShurikenLevelUpUiOn").Wait(0.2).Texts);
         texts.AddRange(game.Back().Tap("ItemUiOn").Wait(0.2).Texts);
         texts.AddRange(game.Back().Tap("ShurikenDeletePopUpOn").Wait(0.2).Texts);
+        texts.AddRange(game.Back().Tap("SelectStagePopupOn").Wait(0.5).Texts);
         return texts;
     }
 }
