@@ -10,6 +10,13 @@ internal sealed class LevelRow
     private const float TextX = -38;
     private const float TextWidth = 490;
 
+    // A known type's texts give up some width to its button, whose title holds the upgrade word with a chance of 100 % on one line
+    // in most languages.
+    private const float ButtonWidth = 272;
+    private const float ButtonX = 458 - ButtonWidth / 2;
+    private const float InfoX = TextX - (ButtonWidth - 248) / 2;
+    private const float InfoWidth = TextWidth - (ButtonWidth - 248);
+
     // How far the price sits below the middle of its button, to leave room for the title above it.
     private const float TitleRoom = 26;
 
@@ -48,11 +55,11 @@ internal sealed class LevelRow
         picture = known.Picture(Art.Shuriken(type), PictureX, 20, 124);
         levelPlate = known.Frame(FrameStyle.Plate, PictureX, -62, 148, 52);
         levelText = levelPlate.Node.Label("", 0, 1, 134, 46, 32).Outlined();
-        known.Label(row.Translate(Shurikens.NameTerm(type)), TextX, 62, TextWidth, 56, 40).Left();
+        known.Label(row.Translate(Shurikens.NameTerm(type)), InfoX, 62, InfoWidth, 56, 40).Left();
 
         // Late attacks run to ten digits, now and next, and then take a second line.
-        attack = known.Label("", TextX - 4, -6, TextWidth - 8, 76, 32).Left().Tinted(Theme.Note);
-        hits = known.Label("", TextX - 4, -70, TextWidth - 8, 46, 32).Left().Tinted(Theme.Note);
+        attack = known.Label("", InfoX - 4, -6, InfoWidth - 8, 76, 32).Left().Tinted(Theme.Note);
+        hits = known.Label("", InfoX - 4, -70, InfoWidth - 8, 46, 32).Left().Tinted(Theme.Note);
 
         (LevelUpButton, chance) = AddButton(Currency.Coin, nameof(levels.ShurikenLevelUp), levels.ShurikenLevelUp);
         LevelUpButton.DisabledTint = Theme.Gold;
@@ -93,11 +100,11 @@ internal sealed class LevelRow
 
     private (RaisedButton Button, Label Title) AddButton(Currency currency, string handler, Func<int, bool> request)
     {
-        var button = known.PriceButton(currency, 334, 0, 248, 156).OnClick($"{handler}:{Keys.Level(type).Name}", () => request(type));
+        var button = known.PriceButton(currency, ButtonX, 0, ButtonWidth, 156).OnClick($"{handler}:{Keys.Level(type).Name}", () => request(type));
         button.Icon.Node.LocalPosition -= new Vector2(0, TitleRoom);
         button.Caption.Node.LocalPosition -= new Vector2(0, TitleRoom);
         HoldToRepeat.Attach(button, () => request(type));
-        return (button, button.Face.Label("", 0, 40, 232, 72, Ui.SmallestBodySize).Outlined());
+        return (button, button.Face.Label("", 0, 40, ButtonWidth - 16, 72, Ui.SmallestBodySize).Outlined());
     }
 
     private void Show(ShurikenLevel level)
@@ -118,6 +125,7 @@ internal sealed class LevelRow
         LevelUpButton.Icon.Picture = isFull ? "icons/crown" : Art.Of(Currency.Coin);
         LevelUpButton.Caption.Text = isFull ? row.Translate(CommonTerms.TopLevel) : row.Game.Grouped(LevelPrices.Coins(type, level.Normal));
         chance.Text = marks.Aside(row.Translate(LevelTerms.Upgrade), marks.Percentage(level.ShownChance.ToString(culture)));
+        chance.Widest = marks.Aside(row.Translate(LevelTerms.Upgrade), marks.Percentage("100"));
         // At the top there is nothing left to upgrade: the button becomes a gold plate with a crown over the words that say so.
         chance.Node.SetActive(!isFull);
         LevelUpButton.Icon.Node.LocalPosition = isFull ? new(0, TitleRoom + 4) : iconPlace;

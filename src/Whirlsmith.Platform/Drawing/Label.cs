@@ -26,6 +26,12 @@ public sealed class Label(string text, Vector2 size, float fontSize) : Visual
     /// <summary>Cuts a text too long for one line of the box at its size, such as a name that a player chose, with an ellipsis.</summary>
     public bool IsCut { get; set; }
 
+    /// <summary>
+    /// The widest of the texts that it shows in turn, as a count at its highest: its lines break where that one's would, so that
+    /// they do not move as its number changes.
+    /// </summary>
+    public string? Widest { get; set; }
+
     /// <summary>The neighbours whose size this text keeps to. Join one with <see cref="SizeGroup.Add"/>.</summary>
     public SizeGroup? SizeGroup { get; internal set; }
 

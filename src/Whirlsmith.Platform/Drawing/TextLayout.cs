@@ -32,9 +32,13 @@ public sealed class TextLayout
     private bool[] numbered;
     private char[] plain;
     private bool keepsPhrases;
+
+    // How much narrower than its box the text wraps, for the width that its widest form has over it.
+    private float reserve;
     private const char Ellipsis = '\u2026';
 
-    private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, Vector2 Box, float FontSize, Align Align, bool IsCut) source;
+    private (ITextMetrics Metrics, WholeWords Words, float Largest, string Text, string? Widest, Vector2 Box, float FontSize, Align Align, bool IsCut)
+        source;
 
     /// <param name="characters">How many it holds before it has to grow.</param>
     public TextLayout(int characters = 0)
@@ -62,7 +66,7 @@ public sealed class TextLayout
     /// <param name="largest">The share of its size above which the text is not shown, as when it keeps to its neighbours.</param>
     internal void Update(Label label, ITextMetrics metrics, WholeWords words, float largest)
     {
-        var wanted = (metrics, words, largest, label.Text, label.Size, label.FontSize, label.Align, label.IsCut);
+        var wanted = (metrics, words, largest, label.Text, label.Widest, label.Size, label.FontSize, label.Align, label.IsCut);
         if (wanted != source)
         {
             source = wanted;
@@ -73,6 +77,7 @@ public sealed class TextLayout
             {
                 Cut();
             }
+            reserve = label.Widest is { } widest ? Math.Max(0, WidthOf(widest) - WidthOf(0, characters.Count)) : 0;
             Join();
             Shrink();
             Place();
@@ -81,11 +86,7 @@ public sealed class TextLayout
 
     private void Cut()
     {
-        var width = 0f;
-        for (var i = 0; i < characters.Count; i++)
-        {
-            width += Advance(i);
-        }
+        var width = WidthOf(0, characters.Count);
         if (width <= source.Box.X || characters.Count == 0)
         {
             return;
@@ -148,7 +149,7 @@ public sealed class TextLayout
 
     private bool TryWrap(bool mayBreakWords, bool keepsNumbers = false)
     {
-        var room = source.Box / Scale + new Vector2(0.01f);
+        var room = source.Box / Scale + new Vector2(0.01f - reserve, 0.01f);
         var (height, isWhole) = (0f, true);
         lines.Clear();
         for (var start = 0; start < characters.Count;)
@@ -248,6 +249,26 @@ public sealed class TextLayout
 
     // Some cultures group digits with these, and not every font has them.
     private static bool IsFixedSpace(int code) => code is '\u00a0' or '\u2009' or '\u202f';
+
+    private float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += Advance(i);
+        }
+        return width;
+    }
+
+    // Rare enough, and only when the text changes, to be parsed after the text itself.
+    private float WidthOf(string text)
+    {
+        var count = characters.Count;
+        RichText.Parse(text, source.FontSize, characters);
+        var width = WidthOf(count, characters.Count);
+        characters.RemoveRange(count, characters.Count - count);
+        return width;
+    }
 
     private float HyphenAdvance(int end) => source.Metrics.Advance('-') * characters[end - 1].Size;
 

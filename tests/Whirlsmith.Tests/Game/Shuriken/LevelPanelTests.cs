@@ -1,5 +1,8 @@
 using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Shuriken;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Vectors;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
 
@@ -60,6 +63,25 @@ public class LevelPanelTests
         Assert.False(game.HasControl("ShurikenLevelUp:ShurikenLV4"));
         Assert.True(game.With(Keys.Discovered(4), true).Frames().HasControl("ShurikenLevelUp:ShurikenLV4"));
     }
+
+    // Three figures or one: the chance on the button breaks its lines alike, at its full size, whatever its number.
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void The_chance_on_a_level_up_button_lays_out_alike_whatever_its_number(SystemLanguage language)
+    {
+        using var game = TestGame.Settled().Speak(language).Knowing(0, 1, 2).With(Keys.Level(1), 1).With(Keys.Level(2), 97).Start()
+            .Tap("ShurikenLevelUpUiOn").Wait(0.2);
+        var fonts = new ArtLibrary(GameSetup.DefaultContentFolder, new FaultLog()).Fonts(game.Context.Language.Row.File);
+        var upgrade = game.Engine.Text[LevelTerms.Upgrade];
+        var chances = game.Shown<Label>().Where(label => label.Text.StartsWith(upgrade, StringComparison.Ordinal) && label.Text.Contains('%'))
+            .Select(label => (label.Text, Layout: label.LayOut(fonts))).ToList();
+        Assert.Equal(3, chances.Count);
+        var lines = chances.Select(chance => $"{chance.Text}: {chance.Layout.LineStarts.Count() + 1} lines at {chance.Layout.Scale}").ToList();
+        Assert.True(chances.All(chance => chance.Layout.Fits && chance.Layout.Scale == 1), string.Join(", ", lines));
+        Assert.Single(chances.Select(chance => chance.Layout.LineStarts.Count()).Distinct());
+    }
+
+    public static TheoryData<SystemLanguage> AllLanguages() => [.. Languages.All.Select(row => row.Id)];
 
     [Fact]
     public void Closing_the_panel_ends_a_hold()

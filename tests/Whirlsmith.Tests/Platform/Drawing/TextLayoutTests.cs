@@ -39,6 +39,18 @@ public class TextLayoutTests
         Assert.Equal((lines, 1f), (LinesOf(layout), layout.Scale));
     }
 
+    // A count breaks its lines where its widest form does, so that they stay put as its number changes.
+    [Theory]
+    [InlineData("Up (2%)", "Up (100%)", 8, "Up|(2%)")]
+    [InlineData("Up (100%)", "Up (100%)", 8, "Up|(100%)")]
+    [InlineData("Up (2%)", "Up (10%)", 8, "Up(2%)")]
+    [InlineData("Up (2%)", "Up", 8, "Up(2%)")]
+    public void A_text_wraps_as_its_widest_form_would(string text, string widest, int columns, string lines)
+    {
+        var layout = new Label(text, new(columns * 40, 500), 40) { Widest = widest }.LayOut(metrics);
+        Assert.Equal((lines, 1f), (LinesOf(layout), layout.Scale));
+    }
+
     [Fact]
     public void A_word_that_must_stay_whole_makes_the_text_smaller_rather_than_break()
     {
