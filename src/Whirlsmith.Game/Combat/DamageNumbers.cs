@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
@@ -36,7 +37,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private const int StepsAcross = 8;
     private const int StepsUp = 20;
     private const float DownCost = 1.3f;
-    private static readonly ImmutableArray<(Vector2 Offset, float Cost)> Offsets = MakeOffsets();
+    private static readonly ImmutableArray<(Vector2 Offset, float Cost)> Offsets;
 
     // A clear place this near comes first, so that the number still reads as its hit's. Past it, a clear place farther off
     // comes before one on a figure: a number covers a figure only where there is no clear place at all.
@@ -59,6 +60,9 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private readonly List<Number> numbers = new(Effects.MostTexts + 1);
     private readonly List<Rect> controls = [];
     private readonly DamageTexts texts = new(game);
+
+    // Said outright, the table is made with the first scene's numbers; left to the runtime, it came at the first hit, in a frame.
+    static DamageNumbers() => Offsets = MakeOffsets();
 
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
@@ -274,18 +278,22 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
         return false;
     }
 
+    // Sorted in place, as copies of a table this size are kilobytes of garbage.
     private static ImmutableArray<(Vector2 Offset, float Cost)> MakeOffsets()
     {
-        var offsets = new List<(Vector2 Offset, float Cost)>();
+        var offsets = new (Vector2 Offset, float Cost)[(2 * StepsAcross + 1) * (2 * StepsUp + 1)];
+        var i = 0;
         for (var across = -StepsAcross; across <= StepsAcross; across++)
         {
             for (var up = -StepsUp; up <= StepsUp; up++)
             {
                 var offset = new Vector2(across * StepAcross, up * StepUp);
-                offsets.Add((offset, new Vector2(offset.X, offset.Y < 0 ? offset.Y * DownCost : offset.Y).Length()));
+                offsets[i++] = (offset, new Vector2(offset.X, offset.Y < 0 ? offset.Y * DownCost : offset.Y).Length());
             }
         }
-        return [.. offsets.OrderBy(place => place.Cost)];
+        // Places of one cost keep the order they were made in, left to right and then upwards.
+        Array.Sort(offsets, static (a, b) => (a.Cost, a.Offset.X, a.Offset.Y).CompareTo((b.Cost, b.Offset.X, b.Offset.Y)));
+        return ImmutableCollectionsMarshal.AsImmutableArray(offsets);
     }
 
     // A number ends its rise below the row of controls over the arena.
