@@ -15,13 +15,14 @@ public sealed class FightMenu : GameComponent, IEveryFrame
     private FightMenu(Node canvas, string leaveControl)
     {
         canvas.IconButton("icons/exit", canvas.Translate(CommonTerms.Exit), -464, RowY + 6, 108).OnClick(BackBtn);
-        BackUi = Panel.Dialog(canvas, canvas.Translate(CombatTerms.LeaveTitle), 800, 560);
+        // Room for three lines: what leaving a begun raid, dragon or mini-game costs is said before the question.
+        BackUi = Panel.Dialog(canvas, canvas.Translate(CombatTerms.LeaveTitle), 800, 640);
         var body = BackUi.Body;
-        body.Picture("props/ninja", 0, 130, 290).Node.Add(new Motion { Squash = 0.02f, Period = 1.6f });
-        Question = body.Label("", 0, -84, 760, 136, 38);
-        body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -212, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
-        body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -212, 360).OnClick(BackClose);
-        body.IconButton("icons/promo-0", canvas.Translate(CombatTerms.Sequel), 310, 170, 120).OnClick(BrisselGameBtn);
+        body.Picture("props/ninja", 0, 170, 270).Node.Add(new Motion { Squash = 0.02f, Period = 1.6f });
+        Question = body.Label("", 0, -80, 760, 190, 38);
+        body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -252, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
+        body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -252, 360).OnClick(BackClose);
+        body.IconButton("icons/promo-0", canvas.Translate(CombatTerms.Sequel), 310, 210, 120).OnClick(BrisselGameBtn);
         CloseOnBack(BackUi);
     }
 
