@@ -121,16 +121,23 @@ public class CloudTests
         Assert.Equal(!loads || path.Contains("Snowmas"), game[Keys.BossClear(14)]);
     }
 
+    // The copy that a click would replace, against the one that would take its place: it asks only where the first has come
+    // further, by stage or by coins at the same stage.
+    public static TheoryData<int, long, int, long, bool> Replacements => new()
+    {
+        { 20, 0L, 10, 9_999L, true },
+        { 10, 100L, 10, 50L, true },
+        { 10, 50L, 10, 100L, false },
+        { 10, 100L, 20, 0L, false },
+        { 10, 100L, 10, 100L, false },
+    };
+
     [Theory]
-    [InlineData(20, 0L, 10, 9_999L, true)]
-    [InlineData(10, 100L, 10, 50L, true)]
-    [InlineData(10, 50L, 10, 100L, false)]
-    [InlineData(10, 100L, 20, 0L, false)]
+    [MemberData(nameof(Replacements))]
     public void Load_asks_first_only_when_the_game_it_replaces_has_come_further(
         int deviceStage, long deviceCoins, int cloudStage, long cloudCoins, bool asks)
     {
-        using var game = TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
-            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5).LoadFromCloud();
+        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins).LoadFromCloud();
         Assert.Equal(asks, game.HasControl(ConfirmReplace));
         if (asks)
         {
@@ -145,16 +152,11 @@ public class CloudTests
     }
 
     [Theory]
-    [InlineData(20, 0L, 10, 9_999L, true)]
-    [InlineData(10, 100L, 10, 50L, true)]
-    [InlineData(10, 50L, 10, 100L, false)]
-    [InlineData(10, 100L, 20, 0L, false)]
-    [InlineData(10, 100L, 10, 100L, false)]
+    [MemberData(nameof(Replacements))]
     public void Save_asks_first_only_when_the_cloud_game_it_replaces_has_come_further(
         int cloudStage, long cloudCoins, int deviceStage, long deviceCoins, bool asks)
     {
-        using var game = TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
-            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5).SaveToCloud();
+        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins).SaveToCloud();
         Assert.Equal(asks, game.HasControl(ConfirmReplace));
         if (asks)
         {
@@ -172,6 +174,11 @@ public class CloudTests
 
         static string RecordRuby(GameDriver game) => game.Record()["money"]!["RUBY"]!.ToString();
     }
+
+    // The cloud holds a game with 777 rubies; then the device plays on to its own stage and coins, with 5.
+    private static GameDriver CloudThenDevice(int cloudStage, long cloudCoins, int deviceStage, long deviceCoins) =>
+        TestGame.Settled().With(Reaching(cloudStage)).With(Keys.Coin, cloudCoins).With(Keys.Ruby, 777).StartConnected()
+            .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5);
 
     [Fact]
     public void A_save_over_a_further_game_that_cannot_keep_it_sends_nothing()
