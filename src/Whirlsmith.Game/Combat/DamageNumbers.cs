@@ -7,10 +7,6 @@ namespace Whirlsmith.Game.Combat;
 /// <summary>The numbers that rise from a hit: white, red when critical, orange for the special shots.</summary>
 internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 {
-    // The width of a character, and the height of a line of digits, as shares of the font size.
-    private const float CharacterWidth = 0.56f;
-    private const float LineShare = 0.76f;
-
     // The word over a special shot's critical sum is set at this size, whatever the size of the sum.
     private const float WordSize = 36;
 
@@ -86,7 +82,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
         }
 
         var digits = texts.Sum(hit.Damage).Length;
-        var size = MathF.Min(fullSize, MathF.Max(LeastSize, MathF.Floor(MostWidth * Camera.PixelsPerUnit / (digits * CharacterWidth))));
+        var size = MathF.Min(fullSize, MathF.Max(LeastSize, MathF.Floor(MostWidth * Camera.PixelsPerUnit / (digits * DigitText.Width))));
         var box = figure?.Figure;
         var (targetHalfWidth, targetAbove) = box is { } whole ? (whole.Max.X - target.X, whole.Max.Y - target.Y) : (0, 0);
         var isLarge = targetHalfWidth >= LargeHalfWidth;
@@ -129,9 +125,9 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 
         Slot Wanted(float size)
         {
-            var halfWidth = digits * size * CharacterWidth / 2 / Camera.PixelsPerUnit;
+            var halfWidth = digits * size * DigitText.Width / 2 / Camera.PixelsPerUnit;
             // The word's line is as tall as the sum's, since the space before the word is set at the sum's size.
-            var height = (LineShare * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
+            var height = (DigitText.LineHeight * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
             var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
             return new(new(Math.Clamp(target.X, -room, room), foot + height / 2), game.Engine.Time, new(halfWidth, height / 2));
         }

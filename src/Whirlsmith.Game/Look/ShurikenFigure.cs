@@ -10,10 +10,6 @@ public sealed class ShurikenFigure
     private const float NumberScale = 0.006f;
     private const float NumberDrop = 0.36f;
 
-    // The width of a digit and the height of a line of them, as shares of the font size.
-    private const float GlyphShare = 0.56f;
-    private const float LineShare = 0.76f;
-
     // The figure is laid out this wide and then scaled, so that its number has a sensible font size in any parent's units.
     private const float Width = 100;
     private const int LevelsPerColor = 20;
@@ -72,7 +68,7 @@ public sealed class ShurikenFigure
             return null;
         }
         var scale = label.Node.WorldMatrix.M22;
-        var half = new Vector2(label.Text.Length * label.FontSize * GlyphShare, label.FontSize * LineShare) * scale / 2;
+        var half = DigitText.Size(label.Text.Length, label.FontSize) * scale / 2;
         return new(label.Node.Position - half, label.Node.Position + half);
     }
 

@@ -15,7 +15,7 @@ public sealed class MiniGameManager2 : MiniGame
     private static readonly string Prize = $"+{PiecesPerHit}";
 
     // Design pixels of a character of the prize, and between it and the target.
-    private const float PrizeCharacter = 0.56f * PrizeSize;
+    private const float PrizeCharacter = DigitText.Width * PrizeSize;
     private const float PrizeGap = 16;
 
     private readonly Fight fight;

@@ -19,8 +19,6 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
 
     // Pay texts stay over the field, inside the buttons at its sides.
     private const float PayTextSide = 2.3f;
-    private const float GlyphShare = 0.56f;
-    private const float LineShare = 0.76f;
 
     private static readonly ImmutableArray<Key<int>> MergeCounters =
         [Keys.QuestBasicShurikenCount, Keys.QuestIntermediateShurikenCount, Keys.QuestAdvancedShurikenCount, Keys.RankShurikenCount];
@@ -99,7 +97,7 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
 
     private Vector2 PayTextPlace(Vector2 position, string text)
     {
-        var half = new Vector2(text.Length * GlyphShare, LineShare) * PayTextSize / Camera.PixelsPerUnit / 2;
+        var half = DigitText.Size(text.Length, PayTextSize) / Camera.PixelsPerUnit / 2;
         var side = MathF.Max(0, PayTextSide - half.X);
         var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
         var (best, fewest) = (Vector2.Zero, int.MaxValue);
