@@ -60,18 +60,6 @@ public sealed class ShurikenFigure
         ShowAura(beyondLevel);
     }
 
-    /// <summary>Where its number is drawn, in world units, if it wears one.</summary>
-    public Rect? NumberBounds()
-    {
-        if (number is not { Node.IsShown: true } label)
-        {
-            return null;
-        }
-        var scale = label.Node.WorldMatrix.M22;
-        var half = DigitText.Size(label.Text.Length, label.FontSize) * scale / 2;
-        return new(label.Node.Position - half, label.Node.Position + half);
-    }
-
     /// <summary>The number that a type wears, made once.</summary>
     public static string NumberOf(int type) => Numbers[type];
 

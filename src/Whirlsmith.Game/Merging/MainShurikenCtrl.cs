@@ -57,9 +57,6 @@ public sealed class MainShurikenCtrl : GameComponent, IEveryFrame
 
     public Node LockObj { get; }
 
-    /// <summary>Where its number is drawn, in world units.</summary>
-    public Rect? NumberBounds => figure.NumberBounds();
-
     public ShurikenPose Pose
     {
         get;

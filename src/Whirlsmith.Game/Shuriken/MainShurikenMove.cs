@@ -11,14 +11,9 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     private const float DropRadius = 0.2f;
 
     private static readonly DragArea Area = new(new(-2.15f, -3.4f), new(2.15f, 2.35f));
-    // A pay text rises from over the merge, from the first of these places at which it crosses no other shuriken's number, or
-    // else from the one that crosses fewest. Those numbers are drawn over it either way.
-    private static readonly ImmutableArray<Vector2> PayTextPlaces =
-        [new(0.1f, 0.3f), new(0.1f, 0.45f), new(0.1f, 0.15f), new(-0.5f, 0.3f), new(0.7f, 0.3f), new(0.1f, 0.6f), new(-0.5f, 0.6f), new(0.7f, 0.6f)];
+    // A pay text rises from just over the merge; the field's numbers are drawn over it, so none is covered.
+    private static readonly Vector2 PayTextOffset = new(0.1f, 0.3f);
     private const float PayTextSize = 44;
-
-    // Pay texts stay over the field, inside the buttons at its sides.
-    private const float PayTextSide = 2.3f;
 
     private static readonly ImmutableArray<Key<int>> MergeCounters =
         [Keys.QuestBasicShurikenCount, Keys.QuestIntermediateShurikenCount, Keys.QuestAdvancedShurikenCount, Keys.RankShurikenCount];
@@ -84,7 +79,7 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
         var isBurning = Game.Timers.BurningBuff.IsOn;
         Game.Wallet.Add(Currency.Piece, (type + 1) * (isBurning ? 4 : 2));
         var text = payTexts[type, isBurning ? 1 : 0] ??= PayText(type, isBurning);
-        Game.Effects.FloatText(PayTextPlace(position, text), text, Theme.Piece, PayTextSize);
+        Game.Effects.FloatText(position + PayTextOffset, text, Theme.Piece, PayTextSize);
         Game.Effects.Emit(MergeBursts.Pieces, position);
     }
 
@@ -93,37 +88,5 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     {
         var doubling = $" {Game.Marks.TimesSign} 2";
         return $"{type + 1}{doubling}{(isBurning ? doubling : "")}";
-    }
-
-    private Vector2 PayTextPlace(Vector2 position, string text)
-    {
-        var half = DigitText.Size(text.Length, PayTextSize) / Camera.PixelsPerUnit / 2;
-        var side = MathF.Max(0, PayTextSide - half.X);
-        var rise = new Vector2(0, Effects.TextRise(Effects.TextSeconds));
-        var (best, fewest) = (Vector2.Zero, int.MaxValue);
-        foreach (var offset in PayTextPlaces)
-        {
-            var start = position + offset;
-            start.X = Math.Clamp(start.X, -side, side);
-            var reach = new Rect(start - half, start + half + rise);
-            var crossed = 0;
-            for (var i = 0; i < field.ShurikenList.Count; i++)
-            {
-                if (field.ShurikenList[i].NumberBounds is { } number && number.Overlaps(reach))
-                {
-                    crossed++;
-                }
-            }
-
-            if (crossed < fewest)
-            {
-                (best, fewest) = (start, crossed);
-            }
-            if (crossed == 0)
-            {
-                break;
-            }
-        }
-        return best;
     }
 }

@@ -31,17 +31,17 @@ public class MergeTests
     }
 
     [Fact]
-    public void A_merge_pays_in_a_text_that_rises_clear_of_the_numbers_beside_it_and_under_every_number_of_the_field()
+    public void A_merge_pays_in_a_text_over_the_merge_drawn_under_every_number_of_the_field()
     {
         using var game = TestGame.Settled().Owning(0, 0).Start();
-        // Right over the pair, where the text would rise through its number.
-        var above = game.Shown<ShurikenField>().Single().Add(7, FieldGrid.Cell(1) + new Vector2(0.1f, 0.6f));
+        // Right over the pair, where the text rises through its number.
+        game.Shown<ShurikenField>().Single().Add(7, FieldGrid.Cell(1) + new Vector2(0.1f, 0.6f));
         game.DragCell(0, 1);
 
         var pay = game.Shown<Label>().Single(label => label.Text == "1 X 2");
-        var half = new Vector2(pay.Text.Length * 0.5f, 0.62f) * pay.FontSize * pay.Node.WorldMatrix.M22 / 2;
-        var rise = new Rect(pay.Node.Position - half, pay.Node.Position + half + new Vector2(0, Effects.TextRise(Effects.TextSeconds)));
-        Assert.False(above.NumberBounds!.Value.Overlaps(rise), $"the pay text at {pay.Node.Position} rises through the number at {above.NumberBounds}");
+        var start = FieldGrid.Cell(1) + new Vector2(0.1f, 0.3f);
+        Assert.Equal(start.X, pay.Node.Position.X, 3);
+        Assert.InRange(pay.Node.Position.Y, start.Y - 0.001f, start.Y + Effects.TextRise(Effects.TextSeconds));
         var numbers = game.Field().SelectMany(shuriken => shuriken.Node.Subtree()).Select(node => node.Get<Label>()).OfType<Label>().ToList();
         Assert.All(numbers, number => Assert.True(OrderOf(number.Node) > OrderOf(pay.Node), $"the pay text is drawn over {number.Text}"));
     }
