@@ -41,12 +41,23 @@ internal static class DesktopHost
         try
         {
             var pacer = new FramePacer();
+            // Frames that fall behind are each shown once the next is composed, which lets them keep up with a slow driver. Made
+            // once, as a frame should leave no garbage.
+            Action showFrame = () =>
+            {
+                if (!window.IsMinimised)
+                {
+                    window.Show(game.Engine, holdsBack: pacer.IsBehind);
+                }
+                speakers.Update();
+            };
+            Action showHeldBack = window.ShowHeldBack, beforeSleeping = () => Safely(log, showHeldBack);
             while (!window.IsCloseRequested && !signals.IsRaised && !game.Engine.IsQuitRequested)
             {
-                var seconds = pacer.AwaitFrame(game.Engine.TargetFrameRate);
+                var seconds = pacer.AwaitFrame(game.Engine.TargetFrameRate, beforeSleeping);
                 window.ReadEvents(game.Engine.Input);
                 game.Frame(seconds);
-                Present(game, window, speakers, log);
+                Safely(log, showFrame);
             }
         }
         finally
@@ -55,15 +66,11 @@ internal static class DesktopHost
         }
     }
 
-    private static void Present(WhirlsmithGame game, Window window, Speakers speakers, ILog log)
+    private static void Safely(ILog log, Action show)
     {
         try
         {
-            if (!window.IsMinimised)
-            {
-                window.Show(game.Engine);
-            }
-            speakers.Update();
+            show();
         }
         catch (Exception fault)
         {

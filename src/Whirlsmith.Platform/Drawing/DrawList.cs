@@ -21,36 +21,56 @@ public readonly record struct DrawItem(Matrix3x2 Matrix, Vector2 Size, Color Col
 public sealed class DrawList
 {
     private readonly List<DrawItem> items = [];
-    private readonly List<long> sequence = [];
+
+    // A subtree shares its order, so items come in runs of one order, which follow each other in the list: sorting the runs by order
+    // and then by place puts the items where sorting each of them by order and then by its place in the tree would, at less cost.
+    private readonly List<int> runStarts = [];
+    private readonly List<long> runKeys = [];
+    private readonly List<int> sequence = [];
+    private int runOrder;
     private Vector2 shake;
 
     public static Rect Screen => Rect.Around(Vector2.Zero, new(2 * Camera.HalfWidth, 2 * Camera.HalfHeight));
 
     public int Count => items.Count;
 
-    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)sequence[index]];
+    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[sequence[index]];
 
     public void Build(Engine engine)
     {
         items.Clear();
+        runStarts.Clear();
+        runKeys.Clear();
         sequence.Clear();
         shake = engine.Camera.Offset;
         Visit(engine.Root, Placement.Screen);
-        sequence.Sort();
+        runKeys.Sort();
+        foreach (var key in runKeys)
+        {
+            var run = (int)(uint)key;
+            var end = run + 1 < runStarts.Count ? runStarts[run + 1] : items.Count;
+            for (var i = runStarts[run]; i < end; i++)
+            {
+                sequence.Add(i);
+            }
+        }
     }
 
-    internal void Add(DrawItem item, int order)
+    internal void Add(in DrawItem item, int order)
     {
         if (item.Color.A <= 0 || !item.Clip.Overlaps(Rect.Bounding(item.Size, item.Matrix)))
         {
             return;
         }
-        if (order < Canvas.FirstOrder && shake != Vector2.Zero)
+        if (runStarts.Count == 0 || order != runOrder)
         {
-            item = item with { Matrix = item.Matrix * Matrix3x2.CreateTranslation(shake) };
+            runKeys.Add(((long)order << 32) + runStarts.Count);
+            runStarts.Add(items.Count);
+            runOrder = order;
         }
-        sequence.Add(((long)order << 32) + items.Count);
-        items.Add(item);
+        items.Add(order < Canvas.FirstOrder && shake != Vector2.Zero
+            ? item with { Matrix = item.Matrix * Matrix3x2.CreateTranslation(shake) }
+            : item);
     }
 
     private void Visit(Node node, in Placement above)
@@ -60,16 +80,16 @@ public sealed class DrawList
             return;
         }
         var placement = above.Enter(node);
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            if (node.Components[i] is Visual { Enabled: true } visual)
+            if (component is Visual { Enabled: true } visual)
             {
                 visual.Draw(this, placement);
             }
         }
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            Visit(node.Children[i], placement);
+            Visit(child, placement);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Whirlsmith.Platform.Scenes;
 
 /// <summary>An object of the scene tree: a place in the world that carries components and children.</summary>
@@ -30,6 +32,10 @@ public sealed class Node
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // For the walks of every frame, which change nothing in the tree, without a call through the lists' interface for each item.
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     public Vector2 LocalPosition
     {

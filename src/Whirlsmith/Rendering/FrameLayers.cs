@@ -22,17 +22,19 @@ internal sealed class FrameLayers : IDisposable
     private readonly Sightings sightings = new();
     private readonly TileMask mask = new();
     private readonly List<LayerItem> entries = new(capacity: 2048);
-    private readonly QuadBatch gathered, copies;
+    // What each part of a frame draws, gathered when it is planned.
+    private readonly QuadBatch moving, underQuads, overQuads, underCopy, overCopies;
     private readonly StillPicture underPicture, overPicture;
     private RenderTarget2D? sheet;
     private long settledArea;
     private long frame;
-    private bool hasPainted;
+    private bool isUnderReady, isOverReady, paintsUnder, paintsOver;
 
     public FrameLayers(GraphicsDevice device, DrawTape tape)
     {
         (this.device, this.tape) = (device, tape);
-        (gathered, copies) = (new(device, tape), new(device, tape));
+        (moving, underQuads, overQuads) = (new(device, tape), new(device, tape), new(device, tape));
+        (underCopy, overCopies) = (new(device, tape), new(device, tape));
         (underPicture, overPicture) = (new(device, tape), new(device, tape));
     }
 
@@ -63,23 +65,64 @@ internal sealed class FrameLayers : IDisposable
         entries.Add(new(item.Source, since, start, quads.End, area, Rectangle.Intersect(reach, clip), mayGoOver, isSettled));
     }
 
-    /// <summary>Draws the frame from the quads of the items noted since <see cref="BeginComposing"/>.</summary>
-    /// <param name="quads">Those quads, in the items' order.</param>
+    /// <summary>
+    /// Sorts the items noted since <see cref="BeginComposing"/> into their layers, and gathers what each part of the frame draws, with
+    /// nothing drawn yet.
+    /// </summary>
+    /// <param name="quads">The items' quads, in their order, which stay as they are until the frame is drawn.</param>
     /// <param name="viewport">The window's, or the picture's that is taken.</param>
+    public void Plan(QuadBatch quads, Rectangle viewport)
+    {
+        // Copying a whole window costs more than drawing less than a window's worth of pixels, such as when the ground shakes. The
+        // picture over what moves is only used after the one under it: OpenGL in software finishes what it has been given before it
+        // first reads a texture drawn on.
+        var window = (long)viewport.Width * viewport.Height;
+        (paintsUnder, paintsOver) = (false, false);
+        isUnderReady = settledArea >= window && IsUnderReady(quads, viewport);
+        isOverReady = isUnderReady && IsReady(overPicture, Layer.Over, quads, viewport, out paintsOver);
+        if (!isUnderReady)
+        {
+            return;
+        }
+
+        underCopy.Clear();
+        Copy(underCopy, viewport, 0, viewport, isOpaque: true);
+        Gather(moving, quads, Layer.Moving, isOverReady ? Layer.Moving : Layer.Over);
+        if (isOverReady)
+        {
+            overCopies.Clear();
+            mask.Reset(viewport);
+            foreach (var entry in entries)
+            {
+                if (entry.Layer == Layer.Over)
+                {
+                    mask.Add(entry.Area);
+                }
+            }
+            mask.ForEachRun((Layers: this, Viewport: viewport), static (state, tiles) => state.Layers.Copy(
+                state.Layers.overCopies, Rectangle.Intersect(tiles, state.Viewport), state.Viewport.Width, state.Viewport, isOpaque: false));
+        }
+    }
+
+    /// <summary>Draws the frame as it was planned.</summary>
+    /// <param name="quads">The items' quads, as they were planned.</param>
+    /// <param name="viewport">As it was planned.</param>
     /// <param name="background">What lies under everything, premultiplied.</param>
     public void Draw(QuadBatch quads, Rectangle viewport, Tint background, RenderTarget2D? target)
     {
-        // Copying a whole window costs more than drawing less than a window's worth of pixels, such as when the ground shakes. The
-        // pictures are painted before the frame, since changing the target may wipe it. The picture over what moves is only used
-        // after the one under it: OpenGL in software finishes what it has been given before it first reads a texture drawn on.
-        var window = (long)viewport.Width * viewport.Height;
-        var isUnderReady = settledArea >= window && IsUnderReady(quads, viewport, background);
-        var isOverReady = isUnderReady && IsReady(overPicture, Layer.Over, quads, viewport.Width, viewport, Tint.Transparent);
-        if (hasPainted)
+        // The pictures are painted before the frame, since changing the target may wipe it.
+        if (paintsUnder)
+        {
+            underPicture.Paint(underQuads, sheet!, 0, viewport, background, frame);
+        }
+        if (paintsOver)
+        {
+            overPicture.Paint(overQuads, sheet!, viewport.Width, viewport, Tint.Transparent, frame);
+        }
+        if (paintsUnder || paintsOver)
         {
             device.SetRenderTarget(target);
             tape.Target(target);
-            hasPainted = false;
         }
         if (!isUnderReady)
         {
@@ -89,39 +132,27 @@ internal sealed class FrameLayers : IDisposable
             quads.Draw();
             return;
         }
-
-        copies.Clear();
-        Copy(viewport, 0, viewport, isOpaque: true);
-        copies.Draw();
-        Gather(quads, Layer.Moving, isOverReady ? Layer.Moving : Layer.Over).Draw();
+        underCopy.Draw();
+        moving.Draw();
         if (isOverReady)
         {
-            copies.Clear();
-            mask.Reset(viewport);
-            foreach (var entry in entries)
-            {
-                if (entry.Layer == Layer.Over)
-                {
-                    mask.Add(entry.Area);
-                }
-            }
-            mask.ForEachRun((Layers: this, Viewport: viewport), static (state, tiles) =>
-                state.Layers.Copy(Rectangle.Intersect(tiles, state.Viewport), state.Viewport.Width, state.Viewport, isOpaque: false));
-            copies.Draw();
+            overCopies.Draw();
         }
     }
 
     public void Dispose()
     {
-        gathered.Dispose();
-        copies.Dispose();
+        foreach (var batch in (ReadOnlySpan<QuadBatch>)[moving, underQuads, overQuads, underCopy, overCopies])
+        {
+            batch.Dispose();
+        }
         underPicture.Dispose();
         overPicture.Dispose();
         sheet?.Dispose();
     }
 
     // One clip for all, so that the copies take one draw call.
-    private void Copy(Rectangle area, int left, Rectangle viewport, bool isOpaque)
+    private void Copy(QuadBatch copies, Rectangle area, int left, Rectangle viewport, bool isOpaque)
     {
         var box = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom));
         var texels = new Rect(box.Min + new Vector2(left, 0), box.Max + new Vector2(left, 0));
@@ -130,7 +161,7 @@ internal sealed class FrameLayers : IDisposable
 
     // Items that settled since the pictures were painted are drawn with what moves for a while, and join them when the pictures
     // have to be painted again anyway, or once in a while: painting costs a frame about twice its time.
-    private bool IsUnderReady(QuadBatch quads, Rectangle viewport, Tint background)
+    private bool IsUnderReady(QuadBatch quads, Rectangle viewport)
     {
         var window = (long)viewport.Width * viewport.Height;
         var isHeld = false;
@@ -142,7 +173,7 @@ internal sealed class FrameLayers : IDisposable
                 return true;
             }
         }
-        if (Split(viewport, held: false) >= window && IsReady(underPicture, Layer.Under, quads, 0, viewport, background))
+        if (Split(viewport, held: false) >= window && IsReady(underPicture, Layer.Under, quads, viewport, out paintsUnder))
         {
             return true;
         }
@@ -176,21 +207,21 @@ internal sealed class FrameLayers : IDisposable
         }
     }
 
-    private bool IsReady(StillPicture picture, Layer layer, QuadBatch quads, int left, Rectangle viewport, Tint background)
+    /// <param name="isPainted">Whether the picture is to be painted in this frame, from its items' quads gathered now.</param>
+    private bool IsReady(StillPicture picture, Layer layer, QuadBatch quads, Rectangle viewport, out bool isPainted)
     {
         var sheet = SheetFor(viewport);
         // A picture is first used in the frame after it is painted, so that the painting goes on while this frame is drawn.
-        var (isThere, isWanted) = picture.Look(sheet);
-        if (isWanted)
+        (var isThere, isPainted) = picture.Look(sheet);
+        if (isPainted)
         {
-            picture.Paint(Gather(quads, layer, layer), sheet, left, viewport, background, frame);
-            hasPainted = true;
+            Gather(layer == Layer.Under ? underQuads : overQuads, quads, layer, layer);
         }
         return isThere;
     }
 
     /// <summary>The quads of the items in either layer, in their order.</summary>
-    private QuadBatch Gather(QuadBatch quads, Layer one, Layer other)
+    private void Gather(QuadBatch gathered, QuadBatch quads, Layer one, Layer other)
     {
         gathered.Clear();
         foreach (var entry in entries)
@@ -200,7 +231,6 @@ internal sealed class FrameLayers : IDisposable
                 quads.CopyTo(entry.Start, entry.End, gathered);
             }
         }
-        return gathered;
     }
 
     // Both pictures on one texture, side by side, so that reading the second costs no wait.

@@ -5,6 +5,7 @@ using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Vectors;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Whirlsmith.Rendering;
 
@@ -32,6 +33,7 @@ public sealed class Renderer : IDisposable
     private Node? lookedUpScene;
     private readonly LayerRest rest = new();
     private bool areLayersResting;
+    private (Rectangle Viewport, RenderTarget2D? Target)? composed;
 
     internal Renderer(GraphicsDevice device, ArtLibrary art, ILog log)
     {
@@ -54,6 +56,17 @@ public sealed class Renderer : IDisposable
     /// <param name="isExact">Waits until every picture is there at its right size.</param>
     /// <param name="target">None for the window.</param>
     public void Draw(Engine engine, bool isExact = false, RenderTarget2D? target = null)
+    {
+        Compose(engine, isExact, target);
+        Submit();
+    }
+
+    /// <summary>
+    /// The game's side of a frame: what is drawn, in which order and from which pictures, with no drawing on the target yet, so that it
+    /// may be done while the driver is still filling the pixels of the frame before.
+    /// </summary>
+    /// <inheritdoc cref="Draw" path="/param"/>
+    public void Compose(Engine engine, bool isExact = false, RenderTarget2D? target = null)
     {
         // First, so that the viewport is the target's. The window's is there already.
         if (target is not null)
@@ -82,14 +95,24 @@ public sealed class Renderer : IDisposable
 
         var began = Stopwatch.GetTimestamp();
         areLayersResting = rest.IsResting(isShaking: engine.Camera.Offset != Vector2.Zero);
-        Compose(letterbox, fonts, words);
+        ComposeItems(letterbox, fonts, words);
         while (rasters.IsLacking && (isExact ? ExactPatience : Patience) - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } left)
         {
             rasters.Await(left);
-            Compose(letterbox, fonts, words);
+            ComposeItems(letterbox, fonts, words);
         }
+        layers.Plan(batch, viewport);
+        composed = (viewport, target);
+    }
 
-        layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
+    /// <summary>Hands the driver the frame composed last.</summary>
+    public void Submit()
+    {
+        if (composed is var (viewport, target))
+        {
+            composed = null;
+            layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
+        }
     }
 
     /// <summary>Draws a frame of any size, whatever the window's, into a PNG file.</summary>
@@ -131,7 +154,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
     }
 
-    private void Compose(in Letterbox letterbox, FontSet fonts, WholeWords words)
+    private void ComposeItems(in Letterbox letterbox, FontSet fonts, WholeWords words)
     {
         var first = Math.Max(0, items.Count - 1);
         while (first > 0 && !pictures.HidesScreen(items[first], letterbox))

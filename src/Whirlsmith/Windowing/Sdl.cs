@@ -13,6 +13,8 @@ internal static class Sdl
 
     private const string Library = "SDL2";
 
+    private static Action? flush;
+
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, searchPath) => name != Library ? 0
         : NativeLibrary.Load(
             OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
@@ -77,6 +79,18 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static extern void FreeSurface(nint surface);
+
+    /// <summary>Lets the driver start on what it has been given, rather than when the frame is shown.</summary>
+    public static void FlushDrawing() => (flush ??= OpenGlCall<Action>("glFlush"))();
+
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    private static extern nint GetOpenGlCall(string name);
+
+    // OpenGL's own calls are looked up through SDL, which knows where each system keeps them.
+    private static T OpenGlCall<T>(string name) where T : Delegate =>
+        GetOpenGlCall(name) is not 0 and var call
+            ? Marshal.GetDelegateForFunctionPointer<T>(call)
+            : throw new DisplayException($"OpenGL has no {name}.");
 
     /// <summary>The parts of the SDL_Event union that the game reads.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]

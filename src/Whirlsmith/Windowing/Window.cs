@@ -24,6 +24,7 @@ public sealed class Window : IDisposable
 
     private readonly Xna.Game framework;
     private Task<SKBitmap?>? icon;
+    private bool isHeldBack;
 
     private Window(Xna.Game framework, Task<SKBitmap?> icon, ArtLibrary art, ILog log)
     {
@@ -91,11 +92,38 @@ public sealed class Window : IDisposable
         ShowIcon();
     }
 
-    /// <inheritdoc cref="Renderer.Draw"/>
-    public void Show(Engine engine, bool isExact = false)
+    /// <summary>Draws a frame, and shows it unless it is held back.</summary>
+    /// <param name="engine">What to draw.</param>
+    /// <param name="isExact">Waits until every picture is there at its right size.</param>
+    /// <param name="holdsBack">
+    /// Shows the frame only after the next one is composed, so that the game's side of that frame is done while the driver fills the
+    /// pixels of this one, which a driver that draws in software does only once it is asked to show them. Worth it only where frames
+    /// cannot keep pace with the display: each is then shown no later than it would be otherwise, and more of them are.
+    /// </param>
+    public void Show(Engine engine, bool isExact = false, bool holdsBack = false)
     {
-        Renderer.Draw(engine, isExact);
-        Present();
+        Renderer.Compose(engine, isExact);
+        ShowHeldBack();
+        Renderer.Submit();
+        if (holdsBack && !isExact)
+        {
+            Sdl.FlushDrawing();
+            isHeldBack = true;
+        }
+        else
+        {
+            Present();
+        }
+    }
+
+    /// <summary>Shows the frame that is held back, if there is one.</summary>
+    public void ShowHeldBack()
+    {
+        if (isHeldBack)
+        {
+            isHeldBack = false;
+            Present();
+        }
     }
 
     /// <summary>Shows what has been drawn.</summary>

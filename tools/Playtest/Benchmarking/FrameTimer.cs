@@ -8,7 +8,9 @@ namespace Whirlsmith.Playtest.Benchmarking;
 /// <summary>
 /// Shows every frame as soon as it is played, and times each from the end of the one before: game, drawing and display. The timed
 /// frames come in short stretches, each recorded and drawn again with the driver alone straight after, so that a stretch and its
-/// replay meet the same load on the machine, and the game's own share of a frame is told from the pairs.
+/// replay meet the same load on the machine, and the game's own share of a frame is told from the pairs. Frames come as fast as the
+/// machine draws them, as the game's do when they cannot keep pace, so they are held back as the game's are then; every other stretch
+/// is shown frame by frame instead, which tells how much the game's side of a frame would add if nothing overlapped it.
 /// </summary>
 internal sealed class FrameTimer(Viewer viewer)
 {
@@ -16,10 +18,12 @@ internal sealed class FrameTimer(Viewer viewer)
     private const int StretchFrames = 120;
 
     private readonly List<double> milliseconds = new(capacity: 10_000);
+    private readonly List<double> heldBack = new(capacity: 10_000);
     private readonly List<double> replayed = new(capacity: 10_000);
-    private readonly List<double> meanRatios = [], p99Ratios = [];
+    private readonly Ratios overlapped = new(), inTurn = new();
     private readonly double[] scratch = new double[StretchFrames];
-    private bool isTiming;
+    private bool isTiming, isHoldingBack;
+    private int stretches;
     private long last, lastTaped;
     private int stretchStart, standInRuns;
     private long allocated, allocatedHere, stretchBefore, stretchBeforeHere;
@@ -28,8 +32,10 @@ internal sealed class FrameTimer(Viewer viewer)
 
     public void Show(Engine engine)
     {
+        // The last frame of a stretch is shown with it, so that a stretch holds as many frames shown as its replay.
+        var isLast = milliseconds.Count - stretchStart == StretchFrames - 1;
         viewer.Window.ReadEvents(input: null);
-        viewer.Window.Show(engine, isExact: last == 0);
+        viewer.Window.Show(engine, isExact: last == 0, holdsBack: isTiming && isHoldingBack && !isLast);
         if (last == 0)
         {
             Figures.Print(Figures.Launch, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
@@ -51,7 +57,7 @@ internal sealed class FrameTimer(Viewer viewer)
 
     public void Measure(Action play)
     {
-        (milliseconds.Capacity, replayed.Capacity) = (10_000, 10_000);
+        (milliseconds.Capacity, heldBack.Capacity, replayed.Capacity) = (10_000, 10_000, 10_000);
         isTiming = true;
         BeginStretch();
         last = Stopwatch.GetTimestamp();
@@ -61,20 +67,21 @@ internal sealed class FrameTimer(Viewer viewer)
         Tape.Clear();
 
         var frames = milliseconds.Count;
-        milliseconds.Sort();
+        heldBack.Sort();
         replayed.Sort();
-        var (mean, p99) = (milliseconds.Average(), Percentile99(milliseconds));
-        Figures.Print(Figures.Mean, mean);
-        Figures.Print(Figures.P99, p99);
-        Figures.Print("worst_ms", milliseconds[^1]);
+        Figures.Print(Figures.Mean, heldBack.Average());
+        Figures.Print(Figures.P99, Percentile99(heldBack));
+        Figures.Print("worst_ms", heldBack[^1]);
         Figures.Print(Figures.Memory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
         Figures.Print(Figures.BytesPerFrame, (double)allocated / frames);
         // The rest is the painters', who parse and paint each picture the first time it is seen at a size.
         Figures.Print("frame_thread_bytes_per_frame", (double)allocatedHere / frames);
         Figures.Print(Figures.ReplayMean, replayed.Average());
         Figures.Print(Figures.ReplayP99, Percentile99(replayed));
-        Figures.Print(Figures.OwnRatio, Median(meanRatios));
-        Figures.Print(Figures.OwnP99Ratio, Median(p99Ratios));
+        Figures.Print(Figures.OwnRatio, Median(overlapped.Means));
+        Figures.Print(Figures.OwnP99Ratio, Median(overlapped.P99s));
+        Figures.Print("in_turn_own_ratio", Median(inTurn.Means));
+        Figures.Print("in_turn_own_p99_ratio", Median(inTurn.P99s));
         if (standInRuns > 0)
         {
             Figures.Print("replay_stand_in_runs", standInRuns);
@@ -83,6 +90,7 @@ internal sealed class FrameTimer(Viewer viewer)
 
     private void BeginStretch()
     {
+        isHoldingBack = stretches++ % 2 == 0;
         Tape.Clear();
         Tape.Record();
         (stretchStart, lastTaped) = (milliseconds.Count, 0);
@@ -92,6 +100,7 @@ internal sealed class FrameTimer(Viewer viewer)
     // Only the live frames' bytes count, less the tape's: replaying is the benchmark's work.
     private void EndStretch()
     {
+        viewer.Window.ShowHeldBack();
         Tape.Stop();
         allocated += GC.GetTotalAllocatedBytes(precise: true) - stretchBefore - Tape.AllocatedBytes;
         allocatedHere += GC.GetAllocatedBytesForCurrentThread() - stretchBeforeHere - Tape.AllocatedBytes;
@@ -101,8 +110,13 @@ internal sealed class FrameTimer(Viewer viewer)
         if (milliseconds.Count - stretchStart >= StretchFrames / 2)
         {
             var (live, again) = (Stretch(milliseconds, stretchStart), Stretch(replayed, replayStart));
-            meanRatios.Add(live.Mean / again.Mean);
-            p99Ratios.Add(live.P99 / again.P99);
+            var ratios = isHoldingBack ? overlapped : inTurn;
+            ratios.Means.Add(live.Mean / again.Mean);
+            ratios.P99s.Add(live.P99 / again.P99);
+        }
+        if (isHoldingBack)
+        {
+            heldBack.AddRange(CollectionsMarshal.AsSpan(milliseconds)[stretchStart..]);
         }
     }
 
@@ -140,4 +154,11 @@ internal sealed class FrameTimer(Viewer viewer)
     }
 
     private static double Percentile99(List<double> sorted) => sorted[sorted.Count * 99 / 100];
+
+    /// <summary>Of each pair of a stretch and its replay: the one's mean frame time over the other's, and the same for their 99th percentiles.</summary>
+    private sealed class Ratios
+    {
+        public List<double> Means { get; } = [];
+        public List<double> P99s { get; } = [];
+    }
 }
