@@ -48,13 +48,26 @@ public sealed class Particles : Visual, IEveryFrame
 
     public void Update(float seconds)
     {
-        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        // Those that are over go in the same pass, keeping the order of the others.
+        var all = CollectionsMarshal.AsSpan(particles);
+        var kept = 0;
+        for (var i = 0; i < all.Length; i++)
         {
+            ref var particle = ref all[i];
             particle.Age += seconds;
+            if (particle.Age >= particle.Burst.Seconds)
+            {
+                continue;
+            }
             particle.Velocity -= (particle.Velocity * Drag + new Vector2(0, particle.Burst.Gravity)) * seconds;
             particle.Position += particle.Velocity * seconds;
+            if (kept != i)
+            {
+                all[kept] = particle;
+            }
+            kept++;
         }
-        particles.RemoveAll(static particle => particle.Age >= particle.Burst.Seconds);
+        particles.RemoveRange(kept, all.Length - kept);
     }
 
     internal override void Draw(DrawList list, in Placement placement)

@@ -61,9 +61,17 @@ internal sealed class Lifecycle(Engine engine)
     {
         for (var i = 0; i < updating.Count; i++)
         {
-            if (updating[i].IsDue)
+            var component = updating[i];
+            if (component.IsDue)
             {
-                engine.Guard(static call => call.Target.Update(call.Seconds), (Target: (IEveryFrame)updating[i], Seconds: seconds));
+                try
+                {
+                    ((IEveryFrame)component).Update(seconds);
+                }
+                catch (Exception fault)
+                {
+                    engine.Report(fault);
+                }
             }
         }
         updating.RemoveAll(static component => !(component.IsListedForUpdate = component.IsRunning));

@@ -67,7 +67,26 @@ public sealed class TweenRunner
                 engine.Report(fault);
             }
         }
-        tweens.RemoveAll(static tween => tween.IsOver);
+        Sweep();
+    }
+
+    // Keeps the order of those that go on, moving each at most once and without copying it for a test.
+    private void Sweep()
+    {
+        var all = CollectionsMarshal.AsSpan(tweens);
+        var kept = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (!all[i].IsOver)
+            {
+                if (kept != i)
+                {
+                    all[kept] = all[i];
+                }
+                kept++;
+            }
+        }
+        tweens.RemoveRange(kept, all.Length - kept);
     }
 
     private void Advance(int index, float seconds)

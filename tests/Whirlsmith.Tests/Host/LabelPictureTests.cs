@@ -188,6 +188,31 @@ public class LabelPictureTests
         Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Length / 500);
     }
 
+    // A label is painted again for each new look and size, and a critical sum has fifty shapes: painting one must not cost garbage
+    // for each of them.
+    [Fact]
+    public void Painting_a_long_label_makes_no_more_garbage_than_painting_a_short_one()
+    {
+        var look = new Look(fonts, Color.White, true);
+        // The least of a few paintings: garbage made for each shape shows in every one, and the runtime grows its own caches now
+        // and then.
+        long GarbageOf(string text)
+        {
+            var picture = new LabelArtwork(look, new Label(text, new(760, 130), 44).LayOut(fonts).Characters, 0);
+            var least = long.MaxValue;
+            for (var painting = 0; painting < 4; painting++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                picture.Rasterise(120, 40).Dispose();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+
+        var (single, sum) = (GarbageOf("7"), GarbageOf(" <size=36>Critical</size>\n1,324,732,907,520"));
+        Assert.True(sum - single < 256, $"{sum} bytes against {single}");
+    }
+
     // As a texture of the shape at its own size, tinted and filtered over the box.
     private static void DrawTinted(SKCanvas canvas, Artwork shape, SKRect box, Color color)
     {

@@ -148,10 +148,35 @@ public class LifecycleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_frame_update_that_throws_is_reported_and_the_others_go_on_every_frame()
+    {
+        var ticks = new int[3];
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            var index = i;
+            test.Scene.AddChild($"ticker{i}").Add(new Ticker(() => ticks[index]++, throws: i == 1));
+        }
+        test.Run(0.5);
+        Assert.Equal((30, 30, 30, 30), (ticks[0], ticks[1], ticks[2], test.Faults.Count));
+    }
+
     private string Taken()
     {
         var text = string.Join(' ', log);
         log.Clear();
         return text;
+    }
+
+    private sealed class Ticker(Action tick, bool throws) : Component, IEveryFrame
+    {
+        public void Update(float seconds)
+        {
+            tick();
+            if (throws)
+            {
+                throw new InvalidOperationException();
+            }
+        }
     }
 }
