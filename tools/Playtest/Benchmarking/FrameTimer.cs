@@ -125,14 +125,15 @@ internal sealed class FrameTimer(Viewer viewer)
     private int Replay()
     {
         var window = viewer.Window;
-        var from = Stopwatch.GetTimestamp();
+        var from = 0L;
         return Tape.Play(window.Device, () =>
         {
             window.Present();
             window.ReadEvents(input: null);
             replayed.Add(Stopwatch.GetElapsedTime(from).TotalMilliseconds);
             from = Stopwatch.GetTimestamp();
-        });
+        },
+        started: () => from = Stopwatch.GetTimestamp());
     }
 
     private (double Mean, double P99) Stretch(List<double> frames, int start)
