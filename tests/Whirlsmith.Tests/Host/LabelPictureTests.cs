@@ -134,13 +134,17 @@ public class LabelPictureTests
         }
     }
 
-    [Fact]
-    public void A_picture_that_no_label_shows_is_forgotten()
+    // Kept through a lull of a few seconds, such as one between two flurries of a fight, whose numbers would otherwise be painted
+    // again in each.
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(800, true)]
+    public void A_picture_that_no_label_shows_for_a_while_is_forgotten(int unseenFrames, bool isForgotten)
     {
         var (pictures, forgotten) = (new LabelPictures(), new List<LabelArtwork>());
         pictures.Forgotten += forgotten.Add;
         var (label, other) = (new Label("Leave", new(200, 50), 40), new Label("Auto", new(200, 50), 40));
-        for (var frame = 0; frame < 1000; frame++)
+        for (var frame = 0; frame < 200 + unseenFrames; frame++)
         {
             if (frame < 200)
             {
@@ -149,8 +153,8 @@ public class LabelPictureTests
             pictures.See(other, other.LayOut(fonts), new(fonts, Color.White, false), Density, frame);
         }
 
-        Assert.Equal("Leave", string.Concat(Assert.Single(forgotten).Characters.ToArray().Select(character => (char)character.Code)));
-        Assert.Equal(1, pictures.Count);
+        Assert.Equal(isForgotten ? ["Leave"] : [], forgotten.Select(picture => string.Concat(picture.Characters.ToArray().Select(character => (char)character.Code))));
+        Assert.Equal(isForgotten ? 1 : 2, pictures.Count);
     }
 
     // The picture is painted as the glyphs are drawn: outlines under all letters, each in its place and colour.
