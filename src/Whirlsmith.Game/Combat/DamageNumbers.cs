@@ -68,12 +68,13 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
             : isLarge ? new(new(target.X - targetHalfWidth * SideShare, all.Min.Y), new(target.X + targetHalfWidth * SideShare, Arena.Top))
             : all;
         var (placed, rank) = places.Find(Wanted(size), own, keepClear, figure, numbers);
+        var shown = size;
 
         // In a crowd a number that finds no clear place near at its size looks for a better one at a smaller size.
         if (rank != NumberPlaces.Clear && size > CrowdSize && places.Find(Wanted(CrowdSize), own, keepClear, figure, numbers) is ({ } tight, var tightRank)
             && (rank < 0 || tightRank < rank))
         {
-            (placed, rank, size) = (tight, tightRank, CrowdSize);
+            (placed, rank, shown) = (tight, tightRank, CrowdSize);
         }
 
         if (placed is not { } slot)
@@ -93,7 +94,12 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
             }
         }
 
-        var label = game.Effects.FloatText(slot.Start, text, color, size);
+        // A sum shown smaller is set at its own size and drawn scaled down, so that it looks as that sum does and is drawn from the
+        // same painted pictures: set smaller, it would be a look of its own, painted again in every flurry. The word over a
+        // critical sum keeps its size, so that text is set smaller instead.
+        var label = isTwoLines
+            ? game.Effects.FloatText(slot.Start, text, color, shown)
+            : game.Effects.FloatText(slot.Start, text, color, size, shown / size);
         numbers.Add(new(label, Effects.LifeOf(label), slot, target));
 
         NumberSlot Wanted(float size)

@@ -42,7 +42,8 @@ public sealed class Effects
     public void Celebrate(Vector2 position) => EmitOnTop(Bursts.Stars, position);
 
     /// <summary>A text that pops up, rises and is gone after 0.7 seconds.</summary>
-    public Label FloatText(Vector2 position, string text, Color color, float size = 44)
+    /// <param name="scale">How large it is drawn: a text set at one size and shown smaller is drawn from the same pictures.</param>
+    public Label FloatText(Vector2 position, string text, Color color, float size = 44, float scale = 1)
     {
         if (texts.Count == MostTexts)
         {
@@ -52,12 +53,15 @@ public sealed class Effects
         var label = rising.Label;
         (label.Text, label.Color, label.FontSize) = (text, color, size);
         texts.Add(label);
-        label.Node.Animate(TextSeconds, rising.Begin()).Eased(Ease.Linear).OnComplete(rising.Done);
+        label.Node.Animate(TextSeconds, rising.Begin(scale)).Eased(Ease.Linear).OnComplete(rising.Done);
         return label;
     }
 
     /// <summary>Which of its texts a floating label shows: it changes when the label is taken for another.</summary>
     public static int LifeOf(Label label) => label.Node.Get<RisingText>()?.Life ?? 0;
+
+    /// <summary>The scale that a floating label grows to, once it has popped up.</summary>
+    public static float GrownScaleOf(Label label) => label.Node.Get<RisingText>()?.Grown ?? 1;
 
     /// <summary>How far in world units a floating text has risen at that age in seconds.</summary>
     public static float TextRise(float age) => RiseUnits * Ease.OutCubic.Apply(Math.Clamp(age / TextSeconds, 0, 1));

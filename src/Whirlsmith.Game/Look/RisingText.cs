@@ -20,10 +20,13 @@ internal sealed class RisingText : Component
     /// <summary>Rises with every text that the label shows, so that a holder can tell that its own is gone.</summary>
     public int Life { get; private set; }
 
-    public Action<float> Begin()
+    /// <summary>The scale that it grows to from its pop.</summary>
+    public float Grown { get; private set; } = 1;
+
+    public Action<float> Begin(float grown)
     {
         Life++;
-        start = Node.LocalPosition;
+        (start, Grown) = (Node.LocalPosition, grown);
         Pose(0);
         return pose;
     }
@@ -31,7 +34,7 @@ internal sealed class RisingText : Component
     private void Pose(float t)
     {
         Node.LocalPosition = start + new Vector2(0, Camera.PixelsPerUnit * Effects.TextRise(t * Effects.TextSeconds));
-        Node.Scale = new(float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
+        Node.Scale = new(Grown * float.Lerp(0.6f, 1, Ease.OutBack.Apply(MathF.Min(1, t * 5))));
         Node.Opacity = MathF.Min(1, (1 - t) * 3.5f);
     }
 }

@@ -91,8 +91,9 @@ public sealed class DrawTape : IDisposable
 
     /// <summary>Draws the recorded frames again, one at a time.</summary>
     /// <param name="present">Shows a frame, as the window does.</param>
+    /// <param name="started">Called once the stand-ins are made, just before the first frame is drawn.</param>
     /// <returns>The number of runs drawn from a stand-in, because their texture had gone since.</returns>
-    public int Play(GraphicsDevice device, Action present)
+    public int Play(GraphicsDevice device, Action present, Action started)
     {
         var batch = player ??= new QuadBatch(device, tape: null);
         // A picture let go of since is drawn from a blank texture of its size, which costs the driver as much; made before playing.
@@ -104,6 +105,7 @@ public sealed class DrawTape : IDisposable
             }
         }
         var replaced = 0;
+        started();
         foreach (var call in calls)
         {
             switch (call.Kind)

@@ -33,6 +33,12 @@ internal sealed class LabelPictures : WholePictures<Label, LabelPictures.Watch, 
     /// <summary>Frames that a label keeps its scale before its picture is painted at that size: a pop passes through its sizes.</summary>
     private const int SettlingFrames = 3;
 
+    /// <summary>
+    /// A fight's numbers come in flurries some seconds apart: a picture let go of between two would be made and painted again for the
+    /// next, while its last painting still takes up room in the atlas until that is emptied.
+    /// </summary>
+    protected override int ForgottenFrames => 600;
+
     /// <summary>Texels a pixel, as for the glyphs: sharp between pixels and when turned.</summary>
     private const float Oversampling = 1.41f;
 

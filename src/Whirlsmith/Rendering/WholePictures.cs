@@ -24,7 +24,6 @@ internal interface IWatch
 internal abstract class WholePictures<TSource, TWatch, TPicture>
     where TSource : class where TWatch : struct, IWatch where TPicture : WholeArtwork
 {
-    private const int ForgottenFrames = 120;
     private const int SweepFrames = 30;
 
     // Room for a busy screen from the start, so that watching makes no garbage.
@@ -36,6 +35,9 @@ internal abstract class WholePictures<TSource, TWatch, TPicture>
     public int Count => Pictures.Count;
 
     protected List<TPicture> Pictures { get; } = new(capacity: 256);
+
+    /// <summary>How long a picture that nothing shows is kept.</summary>
+    protected virtual int ForgottenFrames => 120;
 
     /// <summary>The frame being drawn.</summary>
     protected long Frame { get; private set; }

@@ -21,8 +21,8 @@ public sealed class Glyph
     private Glyph(SKPath path, float advance)
     {
         Advance = advance;
-        Letter = new Shape(path, 0);
-        Outline = new Shape(path, OutlineWidth);
+        Letter = new Shape(path, isOutline: false);
+        Outline = new Shape(path, isOutline: true);
     }
 
     /// <summary>An empty box the height of a capital, for a character that no font has, so that it is seen to be missing.</summary>
@@ -39,26 +39,35 @@ public sealed class Glyph
 
     private sealed class Shape : Artwork
     {
-        private readonly SKPath path;
-        private readonly float spread;
+        // Made once and never changed, so that painters may share them: a paint made for each shape was most of the garbage of
+        // painting a label, which has two shapes a character.
+        private static readonly SKPaint Fill = new() { Color = SKColors.White, IsAntialias = true };
+        private static readonly SKPaint Stroke = new()
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = 2 * OutlineWidth,
+        };
 
-        public Shape(SKPath path, float spread)
+        private readonly SKPath path;
+        private readonly bool isOutline;
+
+        public Shape(SKPath path, bool isOutline)
         {
             this.path = path;
-            this.spread = spread;
+            this.isOutline = isOutline;
+            var spread = isOutline ? OutlineWidth : 0;
             Bounds = SKRect.Inflate(path.Bounds, spread + Margin, spread + Margin);
         }
 
         protected override void Paint(SKCanvas canvas)
         {
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.DrawPath(path, paint);
-            if (spread > 0)
+            canvas.DrawPath(path, Fill);
+            if (isOutline)
             {
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeJoin = SKStrokeJoin.Round;
-                paint.StrokeWidth = 2 * spread;
-                canvas.DrawPath(path, paint);
+                canvas.DrawPath(path, Stroke);
             }
         }
     }

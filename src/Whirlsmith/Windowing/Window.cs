@@ -97,8 +97,8 @@ public sealed class Window : IDisposable
     /// <param name="isExact">Waits until every picture is there at its right size.</param>
     /// <param name="holdsBack">
     /// Shows the frame only after the next one is composed, so that the game's side of that frame is done while the driver fills the
-    /// pixels of this one, which a driver that draws in software does only once it is asked to show them. Worth it only where frames
-    /// cannot keep pace with the display: each is then shown no later than it would be otherwise, and more of them are.
+    /// pixels of this one, which a driver that draws in software starts on only when it is told to. Worth it only where frames cannot
+    /// keep pace with the display: more of them are then shown, each about as soon after it began as before.
     /// </param>
     public void Show(Engine engine, bool isExact = false, bool holdsBack = false)
     {

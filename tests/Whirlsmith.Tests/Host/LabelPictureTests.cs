@@ -134,13 +134,17 @@ public class LabelPictureTests
         }
     }
 
-    [Fact]
-    public void A_picture_that_no_label_shows_is_forgotten()
+    // Kept through a lull of a few seconds, such as one between two flurries of a fight, whose numbers would otherwise be painted
+    // again in each.
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(800, true)]
+    public void A_picture_that_no_label_shows_for_a_while_is_forgotten(int unseenFrames, bool isForgotten)
     {
         var (pictures, forgotten) = (new LabelPictures(), new List<LabelArtwork>());
         pictures.Forgotten += forgotten.Add;
         var (label, other) = (new Label("Leave", new(200, 50), 40), new Label("Auto", new(200, 50), 40));
-        for (var frame = 0; frame < 1000; frame++)
+        for (var frame = 0; frame < 200 + unseenFrames; frame++)
         {
             if (frame < 200)
             {
@@ -149,8 +153,8 @@ public class LabelPictureTests
             pictures.See(other, other.LayOut(fonts), new(fonts, Color.White, false), Density, frame);
         }
 
-        Assert.Equal("Leave", string.Concat(Assert.Single(forgotten).Characters.ToArray().Select(character => (char)character.Code)));
-        Assert.Equal(1, pictures.Count);
+        Assert.Equal(isForgotten ? ["Leave"] : [], forgotten.Select(picture => string.Concat(picture.Characters.ToArray().Select(character => (char)character.Code))));
+        Assert.Equal(isForgotten ? 1 : 2, pictures.Count);
     }
 
     // The picture is painted as the glyphs are drawn: outlines under all letters, each in its place and colour.
@@ -186,6 +190,31 @@ public class LabelPictureTests
         // Painted straight from the shapes, edges differ a little from those of textures of them filtered down.
         Assert.InRange(differences.Average(), 0, 4);
         Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Length / 500);
+    }
+
+    // A label is painted again for each new look and size, and a critical sum has fifty shapes: painting one must not cost garbage
+    // for each of them.
+    [Fact]
+    public void Painting_a_long_label_makes_no_more_garbage_than_painting_a_short_one()
+    {
+        var look = new Look(fonts, Color.White, true);
+        // The least of a few paintings: garbage made for each shape shows in every one, and the runtime grows its own caches now
+        // and then.
+        long GarbageOf(string text)
+        {
+            var picture = new LabelArtwork(look, new Label(text, new(760, 130), 44).LayOut(fonts).Characters, 0);
+            var least = long.MaxValue;
+            for (var painting = 0; painting < 4; painting++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                picture.Rasterise(120, 40).Dispose();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+
+        var (single, sum) = (GarbageOf("7"), GarbageOf(" <size=36>Critical</size>\n1,324,732,907,520"));
+        Assert.True(sum - single < 256, $"{sum} bytes against {single}");
     }
 
     // As a texture of the shape at its own size, tinted and filtered over the box.

@@ -32,10 +32,8 @@ internal sealed class FrameTimer(Viewer viewer)
 
     public void Show(Engine engine)
     {
-        // The last frame of a stretch is shown with it, so that a stretch holds as many frames shown as its replay.
-        var isLast = milliseconds.Count - stretchStart == StretchFrames - 1;
         viewer.Window.ReadEvents(input: null);
-        viewer.Window.Show(engine, isExact: last == 0, holdsBack: isTiming && isHoldingBack && !isLast);
+        viewer.Window.Show(engine, isExact: last == 0, holdsBack: isTiming && isHoldingBack);
         if (last == 0)
         {
             Figures.Print(Figures.Launch, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
@@ -100,7 +98,10 @@ internal sealed class FrameTimer(Viewer viewer)
     // Only the live frames' bytes count, less the tape's: replaying is the benchmark's work.
     private void EndStretch()
     {
+        // Each frame held back is timed with the showing of the one before it, so the first of a stretch, which has none before it,
+        // does not count, and the last is shown untimed.
         viewer.Window.ShowHeldBack();
+        var counted = Math.Min(stretchStart + (isHoldingBack ? 1 : 0), milliseconds.Count);
         Tape.Stop();
         allocated += GC.GetTotalAllocatedBytes(precise: true) - stretchBefore - Tape.AllocatedBytes;
         allocatedHere += GC.GetAllocatedBytesForCurrentThread() - stretchBeforeHere - Tape.AllocatedBytes;
@@ -109,14 +110,14 @@ internal sealed class FrameTimer(Viewer viewer)
         // The last stretch may be short, and a handful of frames is too few to stand for a pair.
         if (milliseconds.Count - stretchStart >= StretchFrames / 2)
         {
-            var (live, again) = (Stretch(milliseconds, stretchStart), Stretch(replayed, replayStart));
+            var (live, again) = (Stretch(milliseconds, counted), Stretch(replayed, replayStart));
             var ratios = isHoldingBack ? overlapped : inTurn;
             ratios.Means.Add(live.Mean / again.Mean);
             ratios.P99s.Add(live.P99 / again.P99);
         }
         if (isHoldingBack)
         {
-            heldBack.AddRange(CollectionsMarshal.AsSpan(milliseconds)[stretchStart..]);
+            heldBack.AddRange(CollectionsMarshal.AsSpan(milliseconds)[counted..]);
         }
     }
 
@@ -124,14 +125,15 @@ internal sealed class FrameTimer(Viewer viewer)
     private int Replay()
     {
         var window = viewer.Window;
-        var from = Stopwatch.GetTimestamp();
+        var from = 0L;
         return Tape.Play(window.Device, () =>
         {
             window.Present();
             window.ReadEvents(input: null);
             replayed.Add(Stopwatch.GetElapsedTime(from).TotalMilliseconds);
             from = Stopwatch.GetTimestamp();
-        });
+        },
+        started: () => from = Stopwatch.GetTimestamp());
     }
 
     private (double Mean, double P99) Stretch(List<double> frames, int start)

@@ -18,6 +18,8 @@ public sealed class DamageNumberTests
         using var game = TestGame.Filled().With(Keys.Stage, 708).With(Keys.AutoAttackTime, 500).Start(SceneNames.Battle);
         var (seen, highest, shortest) = (0, float.MinValue, double.MaxValue);
         var shown = new Dictionary<Label, (string Text, double Since)>();
+        // A sum shown smaller in a crowd is set as it is at its own size, so that it is drawn from the same pictures.
+        var (setAt, crowded) = (new Dictionary<(string, Color), HashSet<float>>(), 0);
         for (var frame = 0; frame < 600; frame++)
         {
             game.Frames();
@@ -29,6 +31,12 @@ public sealed class DamageNumberTests
                     shortest = Math.Min(shortest, game.Engine.Time - since);
                 }
                 shown[label] = label.Text == text ? (text, since) : (label.Text, game.Engine.Time);
+                if (IsNumber(label) && !label.Text.Contains('\n'))
+                {
+                    setAt.TryAdd((label.Text, label.Color), []);
+                    setAt[(label.Text, label.Color)].Add(label.FontSize);
+                    crowded += Effects.GrownScaleOf(label) < 1 ? 1 : 0;
+                }
             }
 
             var numbers = game.Shown<Label>().Where(IsDamage).Select(label => Box(label)).ToList();
@@ -47,6 +55,8 @@ public sealed class DamageNumberTests
         Assert.True(seen >= 6, $"only {seen} numbers at once");
         Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
         Assert.True(shortest is >= 0.28 and < 0.7, $"a number was cleared for another after {shortest} s");
+        Assert.True(crowded > 0, "no number was shown smaller");
+        Assert.All(setAt, sum => Assert.Single(sum.Value));
     }
 
     [Fact]
@@ -75,7 +85,7 @@ public sealed class DamageNumberTests
         }
 
         var figures = pack.Select(monster => monster.Node.Get<ArenaReach>()!.Figure).ToList();
-        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, isGrown: true)).ToList();
         Assert.True(numbers.Count >= 10, $"only {numbers.Count} of 12 hits showed a number");
         Assert.All(numbers, box =>
         {
@@ -111,7 +121,7 @@ public sealed class DamageNumberTests
         var picture = monster.Node.Subtree().Where(node => node.IsShown && !IsInBar(node, monster.Node))
             .Select(node => node.Get<Sprite>()).OfType<Sprite>().Select(sprite => Rect.Bounding(sprite.Size, sprite.Node.WorldMatrix))
             .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
-        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, isGrown: true)).ToList();
         Assert.Equal(2, numbers.Count);
         Assert.All(numbers, box =>
         {
@@ -146,7 +156,7 @@ public sealed class DamageNumberTests
 
         hits.Land(new(long.MaxValue / 1000, DamageType.Normal, far.Position, null), far);
         var longest = Shown().MaxBy(label => label.Text.Length)!;
-        Assert.True(longest.Text.Length > 20 && Box(longest, scale: 1).Half.X <= 1.4f, $"{longest.Text} is set {longest.FontSize} high");
+        Assert.True(longest.Text.Length > 20 && Box(longest, isGrown: true).Half.X <= 1.4f, $"{longest.Text} is set {longest.FontSize} high");
     }
 
     [Fact]
@@ -164,7 +174,7 @@ public sealed class DamageNumberTests
 
         var middle = giant.Node.Subtree().Select(node => node.Get<Sprite>()).OfType<Sprite>().Where(sprite => sprite.Node.IsShown)
             .Max(sprite => sprite.Size.X * sprite.Node.WorldMatrix.M11) / 4;
-        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, scale: 1)).ToList();
+        var numbers = game.Shown<Label>().Where(IsNumber).Except(before).Select(label => Box(label, isGrown: true)).ToList();
         Assert.Equal(4, numbers.Count);
         Assert.All(numbers, box => Assert.True(MathF.Abs(box.Centre.X) - box.Half.X >= middle, $"{box} covers the middle {middle} of each side"));
     }
@@ -209,18 +219,20 @@ public sealed class DamageNumberTests
     }
 
     // Whole and legible: fading ones are on their way out, and the pop-in starts small.
-    private static bool IsDamage(Label label) => IsNumber(label) && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f;
+    private static bool IsDamage(Label label) =>
+        IsNumber(label) && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f * Effects.GrownScaleOf(label);
 
     // A picked-up piece says "+2".
     private static bool IsNumber(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0 && label.Text[0] != '+';
 
-    private static (Vector2 Centre, Vector2 Half) Box(Label label, float? scale = null)
+    /// <param name="isGrown">As it will be once it has popped up, rather than as it is now.</param>
+    private static (Vector2 Centre, Vector2 Half) Box(Label label, bool isGrown = false)
     {
         var lines = label.Text.Count(character => character == '\n') + 1;
         var digits = label.Text.Split('\n')[^1].Length;
         // A critical sum's word stands a whole line above it: the space before the word is set at the sum's size.
         var height = (0.62f + (lines - 1) * TextLayout.LineHeight) * label.FontSize;
         var half = new Vector2(digits * label.FontSize * 0.5f, height) / 2 / Camera.PixelsPerUnit;
-        return (label.Node.Position, half * (scale ?? label.Node.Scale.X));
+        return (label.Node.Position, half * (isGrown ? Effects.GrownScaleOf(label) : label.Node.Scale.X));
     }
 }
