@@ -41,6 +41,7 @@ public sealed class Node
 
     // For the walks of every frame, which change nothing in the tree, without a call through the lists' interface for each item.
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>The components that are drawn, in the order they were added.</summary>
     internal ReadOnlySpan<Visual> Visuals => visuals.AsSpan(0, visualCount);

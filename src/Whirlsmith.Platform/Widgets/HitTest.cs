@@ -15,7 +15,18 @@ public static class HitTest
 
     private static void Search(Node node, in Placement above, Vector2 point, ref (Cover? Widget, int Order) top)
     {
-        if (!node.IsActive || node.IsDestroyed || node.Opacity <= 0 || node.Get<PassThrough>() is { IsOpen: true })
+        if (!node.IsActive || node.IsDestroyed || node.Opacity <= 0)
+        {
+            return;
+        }
+        // The first of each kind counts, as for Get; one pass over the components finds both.
+        var (cover, passThrough) = ((Cover?)null, (PassThrough?)null);
+        foreach (var component in node.ComponentSpan)
+        {
+            cover ??= component as Cover;
+            passThrough ??= component as PassThrough;
+        }
+        if (passThrough is { IsOpen: true })
         {
             return;
         }
@@ -24,15 +35,13 @@ public static class HitTest
         {
             return;
         }
-        if (placement.Order >= top.Order
-            && node.Get<Cover>() is { Enabled: true } cover
-            && Rect.Bounding(cover.Size, placement.Matrix).Contains(point))
+        if (placement.Order >= top.Order && cover is { Enabled: true } && Rect.Bounding(cover.Size, placement.Matrix).Contains(point))
         {
             top = (cover, placement.Order);
         }
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            Search(node.Children[i], placement, point, ref top);
+            Search(child, placement, point, ref top);
         }
     }
 }
