@@ -220,9 +220,10 @@ internal sealed class RasterCache(TextureStore textures, ILog log)
                 continue;
             }
             painting.RemoveAt(i);
-            using var bitmap = raster.Collect(out var fault);
+            var bitmap = raster.Collect(out var fault);
             if (fault is not null || bitmap is null)
             {
+                bitmap?.Dispose();
                 raster.HasFailed = true;
                 log.Error("Painting a picture", fault ?? new InvalidOperationException("The painter gave nothing."));
                 continue;

@@ -111,6 +111,7 @@ public sealed class Renderer : IDisposable
         if (composed is var (viewport, target))
         {
             composed = null;
+            textures.Upload();
             layers.Draw(batch, viewport, Pixels.Premultiply(SideBars), target);
         }
     }

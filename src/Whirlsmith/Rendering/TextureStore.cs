@@ -6,7 +6,8 @@ namespace Whirlsmith.Rendering;
 
 /// <summary>
 /// The textures: one atlas for sprites and glyphs alike, so that a frame takes few draw calls, and one each for large pictures.
-/// A full atlas is emptied and fills again with what is in use.
+/// A full atlas is emptied and fills again with what is in use. A picture is placed as soon as it is painted and copied into its
+/// texture only when the frame is drawn: a driver still drawing the frame before from that texture would make the copy wait for it.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class TextureStore : IDisposable
     private readonly List<Raster> packed = [];
     private readonly List<Raster> large = [];
     private readonly uint[] strip = new uint[64 * 1024];
+    private readonly List<(SKBitmap Bitmap, Texture2D Texture, int X, int Y)> placed = new(capacity: 256);
     private ShelfPacker packer;
     private long emptiedAt = -CrowdedFrames;
 
@@ -45,11 +47,13 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Whether a picture of that size in texels goes into the atlas rather than a texture of its own.</summary>
     public static bool FitsAtlas(int width, int height) => width * height <= LargePixels && Math.Max(width, height) + 2 <= AtlasWidth / 2;
 
+    /// <summary>Places a painted picture, whose pixels go into its texture at the next <see cref="Upload"/>.</summary>
+    /// <param name="bitmap">Its pixels, which are the store's from now on.</param>
     public void Add(Raster raster, SKBitmap bitmap, long frame)
     {
         if (!FitsAtlas(raster.Width, raster.Height))
         {
-            Upload(raster, bitmap, new(device, bitmap.Width, bitmap.Height), 0, 0);
+            Place(raster, bitmap, new(device, bitmap.Width, bitmap.Height), 0, 0);
             large.Add(raster);
             return;
         }
@@ -60,8 +64,31 @@ internal sealed class TextureStore : IDisposable
             EmptyAtlas(frame);
             place = packer.Place(bitmap.Width, bitmap.Height);
         }
-        Upload(raster, bitmap, Atlas, place!.Value.X, place.Value.Y);
+        Place(raster, bitmap, Atlas, place!.Value.X, place.Value.Y);
         packed.Add(raster);
+    }
+
+    /// <summary>Copies the pictures placed since the last time into their textures.</summary>
+    public void Upload()
+    {
+        try
+        {
+            // A large picture let go of before its frame was drawn, as when a frame fails, has no texture to go to.
+            foreach (var (bitmap, texture, x, y) in placed)
+            {
+                using (bitmap)
+                {
+                    if (!texture.IsDisposed)
+                    {
+                        Copy(bitmap, texture, x, y);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            placed.Clear();
+        }
     }
 
     /// <summary>Frees the large pictures that have been out of view for a while, and at once all but a few.</summary>
@@ -82,6 +109,7 @@ internal sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
+        placed.ForEach(picture => picture.Bitmap.Dispose());
         Atlas.Dispose();
         large.ForEach(raster => raster.Texture!.Dispose());
     }
@@ -90,6 +118,15 @@ internal sealed class TextureStore : IDisposable
     {
         packed.ForEach(raster => raster.Texture = null);
         packed.Clear();
+        // What was placed in it is no longer there, and its pixels would land on pictures placed after.
+        for (var i = placed.Count - 1; i >= 0; i--)
+        {
+            if (placed[i].Texture == Atlas)
+            {
+                placed[i].Bitmap.Dispose();
+                placed.RemoveAt(i);
+            }
+        }
         if (frame - emptiedAt < CrowdedFrames && Atlas.Height < LastAtlasHeight)
         {
             Atlas.Dispose();
@@ -108,8 +145,15 @@ internal sealed class TextureStore : IDisposable
         return fresh;
     }
 
+    private void Place(Raster raster, SKBitmap bitmap, Texture2D texture, int x, int y)
+    {
+        placed.Add((bitmap, texture, x, y));
+        raster.Texture = texture;
+        raster.Area = new(x + 1, y + 1, raster.Width, raster.Height);
+    }
+
     // In strips through one buffer, so that a background leaves no megabytes of garbage.
-    private void Upload(Raster raster, SKBitmap bitmap, Texture2D texture, int x, int y)
+    private void Copy(SKBitmap bitmap, Texture2D texture, int x, int y)
     {
         var pixels = Pixels.Of(bitmap);
         for (int top = 0, rows; top < bitmap.Height; top += rows)
@@ -118,7 +162,5 @@ internal sealed class TextureStore : IDisposable
             pixels.Slice(top * bitmap.Width, rows * bitmap.Width).CopyTo(strip);
             texture.SetData(0, new Rectangle(x, y + top, bitmap.Width, rows), strip, 0, rows * bitmap.Width);
         }
-        raster.Texture = texture;
-        raster.Area = new(x + 1, y + 1, raster.Width, raster.Height);
     }
 }
