@@ -80,9 +80,9 @@ public sealed class DrawList
             return;
         }
         var placement = above.Enter(node);
-        foreach (var component in node.ComponentSpan)
+        foreach (var visual in node.Visuals)
         {
-            if (component is Visual { Enabled: true } visual)
+            if (visual.Enabled)
             {
                 visual.Draw(this, placement);
             }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Platform.Scenes;
 
@@ -7,6 +9,10 @@ public sealed class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+
+    // Apart from the other components, so that drawing reads only what it draws.
+    private Visual[] visuals = [];
+    private int visualCount;
     private Vector2 localPosition;
     private Vector2 scale = Vector2.One;
     private float rotation;
@@ -35,7 +41,12 @@ public sealed class Node
 
     // For the walks of every frame, which change nothing in the tree, without a call through the lists' interface for each item.
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
-    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
+    /// <summary>The components that are drawn, in the order they were added.</summary>
+    internal ReadOnlySpan<Visual> Visuals => visuals.AsSpan(0, visualCount);
+
+    /// <summary>The list whose box clips what this object and those under it show and take.</summary>
+    internal ScrollList? ClippingList { get; set; }
 
     public Vector2 LocalPosition
     {
@@ -123,6 +134,14 @@ public sealed class Node
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        if (component is Visual visual)
+        {
+            if (visualCount == visuals.Length)
+            {
+                Array.Resize(ref visuals, Math.Max(2, 2 * visualCount));
+            }
+            visuals[visualCount++] = visual;
+        }
         component.Attach(this);
         return component;
     }

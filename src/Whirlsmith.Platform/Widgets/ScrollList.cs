@@ -32,11 +32,10 @@ public sealed class ScrollList : Cover, IEveryFrame
 
     private float LongestOffset => MathF.Max(0, contentHeight - Size.Y);
 
-    // The list is always its object's first component, which is where clipping looks for it.
     public static ScrollList Create(Node parent, Vector2 position, Vector2 size, float spacing, Sprite bar)
     {
         var node = parent.AddChild("List", position);
-        return node.Add(new ScrollList(node, size, spacing, bar));
+        return node.ClippingList = node.Add(new ScrollList(node, size, spacing, bar));
     }
 
     /// <summary>Appends a row and returns its object, whose origin is the middle of the row.</summary>
