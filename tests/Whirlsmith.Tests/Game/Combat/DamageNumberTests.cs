@@ -55,8 +55,8 @@ public sealed class DamageNumberTests
         Assert.True(seen >= 6, $"only {seen} numbers at once");
         Assert.True(highest <= Arena.Ceiling, $"a number rose to {highest}, into the row of controls");
         Assert.True(shortest is >= 0.28 and < 0.7, $"a number was cleared for another after {shortest} s");
+        Assert.All(setAt, sum => Assert.True(sum.Value.Count == 1, $"{sum.Key} is set at {string.Join(" and ", sum.Value)}"));
         Assert.True(crowded > 0, "no number was shown smaller");
-        Assert.All(setAt, sum => Assert.Single(sum.Value));
     }
 
     [Fact]
