@@ -21,6 +21,8 @@ internal static class BenchCommand
         Figures.Print("p99_ratio", Worst(Figures.P99) / bare[Figures.Mean]);
         Figures.Print(Figures.OwnRatio, Worst(Figures.OwnRatio));
         Figures.Print(Figures.OwnP99Ratio, Worst(Figures.OwnP99Ratio));
+        Figures.Print(Figures.InTurnOwnRatio, Worst(Figures.InTurnOwnRatio));
+        Figures.Print(Figures.InTurnOwnP99Ratio, Worst(Figures.InTurnOwnP99Ratio));
         Figures.Print("memory_ratio", Worst(Figures.Memory) / bare[Figures.Memory]);
         Figures.Print("launch_ratio", Worst(Figures.Launch) / bare[Figures.Launch]);
         Figures.Print(Figures.HeadlessSpeed, scenes.Values.Min(figures => figures[Figures.HeadlessSpeed]));

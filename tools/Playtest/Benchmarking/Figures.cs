@@ -15,6 +15,8 @@ internal static class Figures
     public const string ReplayP99 = "replay_p99_ms";
     public const string OwnRatio = "own_ratio";
     public const string OwnP99Ratio = "own_p99_ratio";
+    public const string InTurnOwnRatio = "in_turn_own_ratio";
+    public const string InTurnOwnP99Ratio = "in_turn_own_p99_ratio";
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 

@@ -78,8 +78,8 @@ internal sealed class FrameTimer(Viewer viewer)
         Figures.Print(Figures.ReplayP99, Percentile99(replayed));
         Figures.Print(Figures.OwnRatio, Median(overlapped.Means));
         Figures.Print(Figures.OwnP99Ratio, Median(overlapped.P99s));
-        Figures.Print("in_turn_own_ratio", Median(inTurn.Means));
-        Figures.Print("in_turn_own_p99_ratio", Median(inTurn.P99s));
+        Figures.Print(Figures.InTurnOwnRatio, Median(inTurn.Means));
+        Figures.Print(Figures.InTurnOwnP99Ratio, Median(inTurn.P99s));
         if (standInRuns > 0)
         {
             Figures.Print("replay_stand_in_runs", standInRuns);
