@@ -1,5 +1,4 @@
 using Whirlsmith.Platform.Scenes;
-using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Platform.Drawing;
 
@@ -12,7 +11,7 @@ internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, int O
     {
         // Placements start at the root, so this is the product of the matrices above, which the object keeps until one of them moves.
         var matrix = node.WorldMatrix;
-        var clip = node.ClippingList is { } list ? Clip.Intersect(Rect.Bounding(list.Size, matrix)) : Clip;
+        var clip = node.Clipping is { } clipping ? Clip.Intersect(Rect.Bounding(clipping.Size, matrix)) : Clip;
         return new(matrix, Opacity * node.Opacity, node.Order ?? Order, clip);
     }
 }

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Whirlsmith.Platform.Drawing;
-using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Platform.Scenes;
 
@@ -46,8 +45,8 @@ public sealed class Node
     /// <summary>The components that are drawn, in the order they were added.</summary>
     internal ReadOnlySpan<Visual> Visuals => visuals.AsSpan(0, visualCount);
 
-    /// <summary>The list whose box clips what this object and those under it show and take.</summary>
-    internal ScrollList? ClippingList { get; set; }
+    /// <summary>The component whose box clips what this object and those under it show and take.</summary>
+    internal IClipping? Clipping { get; set; }
 
     public Vector2 LocalPosition
     {

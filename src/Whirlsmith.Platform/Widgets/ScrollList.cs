@@ -4,7 +4,7 @@ using Whirlsmith.Platform.Scenes;
 namespace Whirlsmith.Platform.Widgets;
 
 /// <summary>A column of rows that scrolls by drag and by wheel and is clipped to its box. Hidden rows take no room.</summary>
-public sealed class ScrollList : Cover, IEveryFrame
+public sealed class ScrollList : Cover, IEveryFrame, IClipping
 {
     private const float BarWidth = 12;
     private const float ShortestBar = 60;
@@ -35,7 +35,9 @@ public sealed class ScrollList : Cover, IEveryFrame
     public static ScrollList Create(Node parent, Vector2 position, Vector2 size, float spacing, Sprite bar)
     {
         var node = parent.AddChild("List", position);
-        return node.ClippingList = node.Add(new ScrollList(node, size, spacing, bar));
+        var list = node.Add(new ScrollList(node, size, spacing, bar));
+        node.Clipping = list;
+        return list;
     }
 
     /// <summary>Appends a row and returns its object, whose origin is the middle of the row.</summary>
