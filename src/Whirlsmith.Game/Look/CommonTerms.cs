@@ -32,6 +32,7 @@ public static class CommonTerms
     public const string Notice = "common.notice";
     public const string SkipSettled = "common.skip-settled";
     public const string WakeUp = "common.wake-up";
+    public const string GuestName = "common.guest-name";
 
     public const string SaveRestored = "save.restored";
     public const string SaveRestoredMissing = "save.restored-missing";

@@ -73,11 +73,11 @@ internal sealed class ArtifactManagerView
         var whole = marks.GroupsEveryNumber ? "n0" : "0";
         var effect = artifact.Effect(owned.Level).ToString(artifact.IsFractional ? "n1" : whole, body.Game.Culture);
         var shared = marks.Percentage("+" + marks.Plain(Artifact.SharedDamageStep * (owned.Level + 1), body.Game.Culture));
-        return $"{Gain(Artifact.All[0], shared)}\n{Gain(artifact, marks.Percentage(artifact.Sign + effect))}";
+        return $"{Gain(ArtifactTerms.SharedGain, shared)}\n{Gain(ArtifactTerms.Gain(artifact), marks.Percentage(artifact.Sign + effect))}";
     }
 
     // After its number an effect may read otherwise than as the heading of a row, as in «+350% к атаке».
-    private string Gain(Artifact artifact, string percent) => body.Engine.Text.Format(ArtifactTerms.Gain(artifact), ("percent", percent));
+    private string Gain(string term, string percent) => body.Engine.Text.Format(term, ("percent", percent));
 
     private Label AddPlate(string icon, float x, float width)
     {

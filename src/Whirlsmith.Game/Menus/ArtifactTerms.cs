@@ -11,4 +11,7 @@ public static class ArtifactTerms
 
     /// <summary>What an artifact's effect adds, with the number in it.</summary>
     public static string Gain(Artifact artifact) => $"artifacts.gain.{artifact.Id}";
+
+    /// <summary>An artifact's share of the attack that all of them add, with the number in it.</summary>
+    public const string SharedGain = "artifacts.gain.shared";
 }

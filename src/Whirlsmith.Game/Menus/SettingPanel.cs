@@ -28,7 +28,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         AddTile(4, "icons/credits", SettingTerms.Credits).OnClick(menu.CreditPopupOn);
         AddTile(5, "icons/exit", SettingTerms.Quit, Theme.Ruby).OnClick(menu.ExitPopupOn);
 
-        Node.Label(Game.Marks.Labelled("ID", Game.Account.AccountId), 0, -606, 940, 46, 32).Tinted(Theme.Note);
+        Node.Label(Game.Marks.Labelled("ID", Game.ShownName(Game.Account.AccountId)), 0, -606, 940, 46, 32).Tinted(Theme.Note);
         Node.Label(Engine.Text.Format(SettingTerms.Version, ("version", Game.Setup.Device.Version)), 0, -654, 940, 46, 32).Tinted(Theme.Note);
 
         var alert = lowModeAlertPanel.Body;
@@ -52,7 +52,7 @@ public sealed class SettingPanel(MainButton menu, Panel lowModeAlertPanel) : Gam
         var button = AddRow(place, icon, term, "");
         button.Node.Add(new SaveWatcher(() =>
         {
-            (button.Caption.Text, button.Tint) = Store[key] ? (Text[CommonTerms.On], Theme.Go) : (Text[CommonTerms.Off], Theme.Dusk);
+            (button.Caption.Text, button.Tint) = Store[key] ? (Text.Of(CommonTerms.On, term), Theme.Go) : (Text.Of(CommonTerms.Off, term), Theme.Dusk);
             button.Icon.Color = Store[key] ? Color.White : Theme.Disabled.WithAlpha(0.6f);
         }));
         return button;

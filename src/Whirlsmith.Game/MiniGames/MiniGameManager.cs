@@ -91,7 +91,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
         }
         createButton.Interactable = false;
         countdown.Node.Hide();
-        GameResult($"{Text[MiniGameTerms.Shuriken]}{Score.Prize}{Text[MiniGameTerms.Reached]}");
+        GameResult(Text.Format(MiniGameTerms.Reached, ("number", Score.Prize.ToString(Game.Culture))));
     }
 
     private void CountDown(int seconds)
@@ -143,9 +143,7 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ShowTime()
     {
-        // A translated unit may bring a blank of its own.
-        var seconds = $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds].TrimStart()}";
-        Score.Show(Text[MiniGameTerms.TimeLeft], seconds);
+        Score.Show(Text[MiniGameTerms.TimeLeft], Game.Seconds((tenthsLeft / 10f).ToString("N1", Game.Culture)).TrimEnd());
         Score.ShowLeft(tenthsLeft, Tenths);
     }
 }

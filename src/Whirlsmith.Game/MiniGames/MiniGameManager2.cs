@@ -92,7 +92,7 @@ public sealed class MiniGameManager2 : MiniGame
         Score.ShowLeft(left, laidOut);
         if (left == 0)
         {
-            After(ResultDelay, () => GameResult($"{pieceCount}{Text[MiniGameTerms.HitsScored]}"));
+            After(ResultDelay, () => GameResult(Text.Format(MiniGameTerms.HitsScored, ("hits", Game.Grouped(pieceCount)))));
         }
     }
 

@@ -11,7 +11,6 @@ public static class MiniGameTerms
     public const string LeaveQuestion = "메인으로 가시겠습니까?";
     public const string TimeLeft = "남은 시간";
     public const string Create = "표창 제작";
-    public const string Shuriken = "표창";
     public const string Reached = "달성";
     public const string Hits = "명중 횟수";
     public const string HitsScored = "번 명중하였습니다";

@@ -7,8 +7,6 @@ namespace Whirlsmith.Game.Online;
 /// <summary>Signs the player in once a run. Whoever cannot be signed in plays as a guest, known by the device's id.</summary>
 public sealed class SignInManager(IGameServices services, Accounts accounts) : GameComponent, IEveryFrame
 {
-    private const string GuestName = "Player";
-
     private bool? waitingResult;
     private (Node? Owner, Action Begin) receiver;
 
@@ -57,7 +55,7 @@ public sealed class SignInManager(IGameServices services, Accounts accounts) : G
         }
         else
         {
-            Become(AccountType.Guest, Game.Account.DevId, GuestName);
+            Become(AccountType.Guest, Game.Account.DevId, UserInfo.GuestName);
             LoginAgain();
         }
     }

@@ -81,7 +81,7 @@ public sealed class FieldTimer : GameComponent, IEveryFrame
         cross.SetActive(!isOn);
         view.Icon.Color = isOn ? Color.White : Theme.Disabled;
         view.Bar.Color = isOn ? kind.Color : Theme.Disabled;
-        view.BarText.Text = Text[isOn ? CommonTerms.On : CommonTerms.Off];
+        view.BarText.Text = Text.Of(isOn ? CommonTerms.On : CommonTerms.Off, kind.NameTerm);
     }
 
     private void AddOffAlert()

@@ -55,7 +55,7 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
 
     private string Count(int count) => Game.Marks.Counted(count.ToString(CultureInfo.InvariantCulture));
 
-    private string Seconds(float seconds, string? format = null) => Number(seconds, format) + Translate(CommonTerms.Seconds);
+    private string Seconds(float seconds, string? format = null) => Game.Seconds(Number(seconds, format));
 
     // A timer does nothing at level 0, so it has no period to show.
     private string Period() => Level == 0 ? "" : Step(level => Seconds(item.Value(level)));

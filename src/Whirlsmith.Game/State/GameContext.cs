@@ -74,6 +74,15 @@ public sealed class GameContext : IApplication
     public FadingAlert Alert { get; }
     public SceneTransition Transition { get; }
 
+    /// <summary>A player's name as it is shown: the guest's, which is stored in English, in the player's language.</summary>
+    public string ShownName(string name) => name == UserInfo.GuestName ? Engine.Text[CommonTerms.GuestName] : name;
+
+    /// <summary>
+    /// A number of seconds as the language joins its unit to it: "7.0s", "7,0 s", "7.0秒". The unit may end in a blank for what
+    /// follows it.
+    /// </summary>
+    public string Seconds(string number) => number + Engine.Text[CommonTerms.Seconds];
+
     /// <summary>A whole number with the player's digit grouping.</summary>
     public string Grouped(long number) => number.ToString("n0", Culture);
 

@@ -78,7 +78,7 @@ public sealed class UpPanelManager : GameComponent, IEveryFrame
         Node.SetActive(SceneNames.IsPlayed(scene));
         sleepModePanel.Node.Hide();
         view.Shop.Node.SetActive(scene == SceneNames.Main);
-        view.Name.Text = Game.Account.UserName;
+        view.Name.Text = Game.ShownName(Game.Account.UserName);
         view.FieldCount.Color = Color.White;
         FieldCountOverride = null;
         UpdateText();

@@ -67,6 +67,13 @@ public sealed partial class Localiser(string folder)
     public string Named(string term, string nameTerm) =>
         Table(Language).TryGetValue(term + OwnFormMark + nameTerm, out var own) ? own : Format(term, ("name", this[nameTerm]));
 
+    /// <summary>
+    /// A word said of one named thing, such as "on" under a switch's name. A language whose word agrees with the name (in gender
+    /// or number) holds the agreeing form under the term, <see cref="OwnFormMark"/> and the name's term.
+    /// </summary>
+    public string Of(string term, string nameTerm) =>
+        Table(Language).TryGetValue(term + OwnFormMark + nameTerm, out var own) ? own : this[term];
+
     private string Raw(string term)
     {
         if (!Table(Language).TryGetValue(term, out var text))

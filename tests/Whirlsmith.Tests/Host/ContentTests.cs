@@ -1,6 +1,8 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Localisation;
@@ -33,18 +35,40 @@ public class ContentTests
     {
         static string Spaced(string text) => text.Replace('\u00A0', ' ');
 
-        // A form under a misspelt term, or one copied from another name's, would be shown for the wrong thing or never.
+        // A form under a misspelt term, or one copied from another name's, would be shown for the wrong thing or never. A word
+        // that only agrees with the name, as "on" under a switch, holds no name of its own.
         var faults = Languages.All.SelectMany(row =>
         {
             var texts = TextsIn(row.File).ToDictionary();
             return texts.Where(own => IsOwnForm(own.Key)).Where(own =>
             {
                 var (term, name) = (own.Key.Split(Localiser.OwnFormMark)[0], own.Key.Split(Localiser.OwnFormMark)[1]);
-                return !(texts.TryGetValue(term, out var general) && general.Contains("{name}", StringComparison.Ordinal)
-                    && texts.TryGetValue(name, out var written) && !own.Value.Contains('{')
-                    && Spaced(own.Value).Contains(Spaced(written), StringComparison.Ordinal));
+                return !(texts.TryGetValue(term, out var general) && texts.TryGetValue(name, out var written) && !own.Value.Contains('{')
+                    && (!general.Contains("{name}", StringComparison.Ordinal)
+                        || Spaced(own.Value).Contains(Spaced(written), StringComparison.Ordinal)));
             }).Select(own => $"{row.File} {own.Key}");
         });
+        Assert.Empty(faults);
+    }
+
+    // What each language never lets a line part, written as the plain space that would part it. {…} is a number filled in.
+    public static TheoryData<string, string> Joints => new()
+    {
+        { "Japanese", Unit },
+        { "ChineseSimplified", Unit },
+        { "ChineseTraditional", Unit },
+        { "French", @"[^\u00a0\u202f] [?:!;»]|« " },                           // a mark of the sentence stands off it unbroken
+        { "Russian", @"(?<!\w)[вксуоаияВКСУОАИЯ] |(?<![\w.,])(\d+(,\d+)?|\{(count|goal|hits|number)\}) [а-яё]" },
+    };
+
+    private const string Unit = @"(\d|\{\w+\})\s+[秒回次個个分時日天枚人倍件名張张発体匹点點級级号號]";
+
+    [Theory]
+    [MemberData(nameof(Joints))]
+    public void Each_language_keeps_a_unit_with_its_number_and_a_short_word_with_the_next(string language, string parted)
+    {
+        var faults = TextsIn(language).Where(text => !BeingReworded.Contains(text.Key)
+            && Regex.IsMatch(text.Value, parted)).Select(text => $"{text.Key}: {text.Value}");
         Assert.Empty(faults);
     }
 
@@ -106,6 +130,10 @@ public class ContentTests
         Assert.Contains(picture, game.Engine.Foresight.Pictures);
         Assert.All(game.Engine.Foresight.Pictures, name => Assert.Contains(name, names));
     }
+
+    // The question that asks before one copy of the game replaces another is being reworded as a whole elsewhere.
+    private static readonly HashSet<string> BeingReworded =
+        [CloudTerms.ReplaceTitle, CloudTerms.CloudCopyLost, CloudTerms.CloudCopyLostBySave, CloudTerms.DeviceCopyLost, StartTerms.RecordFound];
 
     private static bool IsOwnForm(string term) => term.Contains(Localiser.OwnFormMark);
 

@@ -57,7 +57,7 @@ internal static class AchievementsView
     private static void AddCollection(Node row, Profile profile, bool isOwn)
     {
         row.Picture("icons/player", -400, 120, 80);
-        row.Label(profile.Player.Name, -50, 120, 580, 64, Ui.HeadingSize).Left().OneLine().Tinted(isOwn ? Theme.Gain : Theme.Ink);
+        row.Label(row.Game.ShownName(profile.Player.Name), -50, 120, 580, 64, Ui.HeadingSize).Left().OneLine().Tinted(isOwn ? Theme.Gain : Theme.Ink);
         row.Label(Tally(row, profile), 340, 120, 190, 64, Ui.HeadingSize).Right();
         foreach (var achievement in Achievement.All)
         {

@@ -21,7 +21,7 @@ internal static class LeaderboardsView
                 var row = list.PaperRow(114);
                 row.Get<Sprite>()!.Color = profile == own ? Color.Lerp(Color.White, Theme.Gold, 0.4f) : Color.White;
                 AddPlace(row, 1 + scores.Count(other => other > score), score);
-                row.Label(profile.Player.Name, -116, 0, 440, 64, 40).Left().OneLine();
+                row.Label(row.Game.ShownName(profile.Player.Name), -116, 0, 440, 64, 40).Left().OneLine();
                 row.Label(board.IsPercent ? row.Game.Marks.Percentage(row.Game.Grouped(score)) : row.Game.Grouped(score), 280, 0, 320, 64, Ui.HeadingSize).Right();
             }
         }

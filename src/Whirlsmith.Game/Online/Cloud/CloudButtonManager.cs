@@ -45,7 +45,7 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
         var isSignedIn = OnlineGame.Of(Node).SignIn.IsServicesLogIn;
         var (color, term) = isSignedIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
         loginText.Text = "▶" + Game.Marks.Labelled(Text[CloudTerms.SignInState], $"<color=#{color}>{Text[term]}</color>");
-        playerName.Text = Game.Account.UserName;
+        playerName.Text = Game.ShownName(Game.Account.UserName);
     }
 
     /// <summary>After a save the cloud's copy is new as well.</summary>

@@ -45,6 +45,19 @@ public class MiniGameTests
         Assert.True(game.Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main)[Keys.Ads0]);
     }
 
+    // The shop writes "7.0秒", and the game's clock must not part its unit from its number either.
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "29.0秒")]
+    [InlineData(SystemLanguage.ChineseTraditional, "29.0秒")]
+    [InlineData(SystemLanguage.French, "29,0\u00a0s")]
+    [InlineData(SystemLanguage.English, "29.0s")]
+    public void The_time_left_joins_its_unit_as_the_language_writes_it(SystemLanguage language, string time)
+    {
+        using var game = TestGame.Settled().Speak(language).Start(SceneNames.MiniGame);
+        game.Tap("GameStart").Wait(1);
+        Assert.True(game.Shows($"<size=58>{time}</size>"), string.Join(" | ", game.Texts));
+    }
+
     [Fact]
     public void The_double_ends_in_a_mini_game_when_its_time_is_up()
     {

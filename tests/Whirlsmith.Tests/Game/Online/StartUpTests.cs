@@ -278,6 +278,21 @@ public class StartUpTests
         Assert.Equal(userId, game.Read(NodePath.Of("User", "SERVICES", "Ann"))!.ToString());
     }
 
+    // The guest is stored as "Player" in every language, and shown as the player's language says it.
+    [Theory]
+    [InlineData("", SystemLanguage.French, "Joueur")]
+    [InlineData("Player", SystemLanguage.Russian, "Игрок")]
+    [InlineData("Ann", SystemLanguage.German, "Ann")]
+    public void The_guests_name_is_shown_in_the_players_language(string profile, SystemLanguage language, string shown)
+    {
+        using var game = TestGame.Settled().Speak(language);
+        game.Settings = new() { ProfileName = profile };
+        game.StartConnected();
+        Assert.Equal(profile is "" ? "Player" : profile, game.Context.Account.UserName);
+        Assert.True(game.Shows(shown) && game.Tap("CloudPopupOn").Texts.Count(text => text == shown) == 2);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Player", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, SceneNames.Main)]
     [InlineData(5, SceneNames.Title)]

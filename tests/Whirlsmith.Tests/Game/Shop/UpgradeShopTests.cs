@@ -50,7 +50,7 @@ public sealed class UpgradeShopTests
     [InlineData(SystemLanguage.English, ItemName.Margnet, 1, "8.9s -> 8.8s ")]
     [InlineData(SystemLanguage.English, ItemName.AutoCreate, 1, "8.9s -> 8.8s ")]
     [InlineData(SystemLanguage.Japanese, ItemName.RubyBox, 1, "300秒 → 295秒 ")]
-    [InlineData(SystemLanguage.French, ItemName.CreateTime, 0, "7,0 s → 6,9 s ")]     // numbers as the language writes them
+    [InlineData(SystemLanguage.French, ItemName.CreateTime, 0, "7,0\u00a0s → 6,9\u00a0s")]  // numbers and units as the language writes them
     [InlineData(SystemLanguage.Korean, ItemName.RubyBox, 50, "55초 ")]
     [InlineData(SystemLanguage.English, ItemName.GoldCriticalPersent, 1, "0.5% -> 1%")]
     [InlineData(SystemLanguage.English, ItemName.AutoMultiShot, 30, "15%")]

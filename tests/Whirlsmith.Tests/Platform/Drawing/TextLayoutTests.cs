@@ -29,6 +29,7 @@ public class TextLayoutTests
     [InlineData("報酬を受け取ろう", 5, "報酬を|受け取ろう")]
     [InlineData("Roboter Mk II", 11, "Roboter|MkII")]                  // a name keeps its number
     [InlineData("Ур. 5 и Lv 12", 7, "Ур.5и|Lv12")]
+    [InlineData("ab cd\u00a0ef", 5, "ab|cdef")]                           // a no-break space joins as a letter does
     [InlineData("Can I go", 4, "Can|Igo")]
     [InlineData("Jungle 1", 6, "Jungle|1")]                            // unless the line has no room for both
     [InlineData("击败吸血蛇", 3, "击败|吸血蛇", "吸血蛇")]                   // and a name stays whole
