@@ -51,11 +51,12 @@ public class ArtifactTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Russian, "+350% к атаке всех сюрикенов\n+2,8% к шансу навыка ковки")]
-    [InlineData(SystemLanguage.German, "+350\u00A0% Angriff aller Shuriken\n+2,8\u00A0% Schmiedekunst-Chance")]
-    public void An_effect_reads_on_after_its_number_as_the_language_writes(SystemLanguage language, string effect)
+    [InlineData(SystemLanguage.Russian, 8, "+350% к\u00A0атаке всех сюрикенов\n+2,8% к\u00A0шансу навыка ковки")]
+    [InlineData(SystemLanguage.German, 8, "+350\u00A0% Angriff aller Shuriken\n+2,8\u00A0% Schmiedekunst-Chance")]
+    [InlineData(SystemLanguage.English, 0, "+350% Attack for All Shurikens\nIts own effect: +350% Attack")]   // the necklace's own is the same kind
+    public void An_effect_reads_on_after_its_number_as_the_language_writes(SystemLanguage language, int artifact, string effect)
     {
-        using var game = Open(TestGame.Settled().Speak(language).With(Keys.Artifact(0), 8).With(Keys.ArtifactLevel(0), 6));
+        using var game = Open(TestGame.Settled().Speak(language).With(Keys.Artifact(0), artifact).With(Keys.ArtifactLevel(0), 6));
         Assert.True(game.Shows(effect), string.Join(" | ", game.Texts));
     }
 
