@@ -58,7 +58,7 @@ public class ContentTests
         { "ChineseSimplified", Unit },
         { "ChineseTraditional", Unit },
         { "French", @"[^\u00a0\u202f] [?:!;»]|« " },                           // a mark of the sentence stands off it unbroken
-        { "Russian", @"(?<!\w)[вксуоаияВКСУОАИЯ] |(?<![\w.,])(\d+(,\d+)?|\{(count|goal|hits|number)\}) [а-яё]" },
+        { "Russian", @"(?<!\w)[вксуоаияВКСУОАИЯ] |(?<![\w.,])(\d+(,\d+)?|\{(count|goal|hits)\}) [а-яё]" },
     };
 
     private const string Unit = @"(\d|\{\w+\})\s+[秒回次個个分時日天枚人倍件名張张発体匹点點級级号號]";

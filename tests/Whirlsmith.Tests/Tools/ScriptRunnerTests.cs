@@ -23,7 +23,7 @@ public class ScriptRunnerTests
             expect {Coin} > 9007199254740992
             expect Share = 0.1
             expect {Keys.IsTuto.Name} != true
-            expect text "Player"
+            expect text "Spieler"
             restart 60
             print Note
             """);
