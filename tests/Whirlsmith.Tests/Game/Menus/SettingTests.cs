@@ -20,6 +20,19 @@ public class SettingTests
         Assert.Equal(60, game.Engine.TargetFrameRate);
     }
 
+    // Music, the effects and low power each take the form of "off" and "on" that agrees with their names where a language's does.
+    [Theory]
+    [InlineData(SystemLanguage.Italian, "SPENTA", "SPENTI", "ATTIVO")]
+    [InlineData(SystemLanguage.French, "DÉSACTIVÉE", "DÉSACTIVÉS", "ACTIVÉ")]
+    [InlineData(SystemLanguage.German, "AUS", "AUS", "AN")]
+    public void On_and_off_agree_with_what_they_switch(SystemLanguage language, string music, string effects, string lowPower)
+    {
+        using var game = TestGame.Settled().Speak(language).Start();
+        game.Tap("SettingPopupOn").Tap("BGMBtn").Tap("SFXBtn").Tap("OnLowModeBtnClick").Restart().Tap("SettingPopupOn");
+        Assert.Equal([music, effects, lowPower], game.Shown<RaisedButton>()
+            .Where(button => button.Name is "BGMBtn" or "SFXBtn" or "OnLowModeBtnClick").Select(button => button.Caption.Text));
+    }
+
     [Fact]
     public void A_language_is_stored_at_once_and_the_game_comes_back_in_it()
     {
