@@ -76,7 +76,8 @@ public sealed class SideFileTests : IDisposable
     [Theory]
     [InlineData("save.dat", 1, "Your save was missing from the data folder, so its backup has been loaded.")]
     [InlineData("save.dat save.dat.bak", 0, "Your save and its backup were both missing from the data folder, so a new game has begun.")]
-    [InlineData("save.dat save.dat.bak preferences.json preferences.json.bak", 0, null)]    // nothing says that it had played
+    // The keys, which are made for a save, say that it had played.
+    [InlineData("save.dat save.dat.bak preferences.json preferences.json.bak", 0, "Your save and its backup were both missing")]
     [InlineData("save.dat save.dat.bak save.key save.key.bak preferences.json preferences.json.bak", 0, null)]
     public void A_missing_save_is_told_as_missing_and_a_new_folder_starts_in_silence(string lost, long coins, string? told)
     {
@@ -111,18 +112,28 @@ public sealed class SideFileTests : IDisposable
         Assert.False(game.Tap("CloseNotice").Wait(1).HasControl("CloseNotice"), string.Join(" | ", game.Texts));
     }
 
-    [Fact]
-    public void A_last_save_whose_preferences_cannot_be_written_says_only_that()
+    [Theory]
+    [InlineData("preferences.json", "Your game is saved, but your preferences, such as the language, could not be.",
+        "Your progress is saved, but your preferences, such as the language, could not be saved in {folder}. Check that")]
+    [InlineData("", "The game could not be saved.",
+        "Your latest progress could not be saved in {folder}, because that folder is read-only.")]
+    public void A_write_that_the_system_refuses_says_only_what_is_lost_and_is_made_when_it_can_be(string refused, string inPlay, string atQuit)
     {
-        using (var game = new GameDriver(dataFolder: data.Path).Settle().Start().Wait(2))
+        PlayTwoSaves();
+        using (var game = new GameDriver(dataFolder: data.Path).Start().Wait(2))
         {
-            game.Store[Keys.Coin] = 4321;
-            game.Save.Preferences.SetRaw("probe", StoredValue.Of(1));
-            File.CreateSymbolicLink(data["preferences.json.tmp"], data["gone/preferences.json.tmp"]);
-            var failure = Assert.Throws<SaveFolderException>(() => game.Quit());
-            Assert.StartsWith($"Your progress is saved, but your preferences, such as the language, could not be saved in {data.Path}.",
-                failure.Message);
-            File.Delete(data["preferences.json.tmp"]);
+            using (new Unwritable(data[refused]))
+            {
+                game.Store[Keys.Coin] = 4321;
+                game.Save.Preferences.SetRaw("probe", StoredValue.Of(1));
+                game.Save.Flush();
+                // The driver takes every logged error for a fault, and this one is logged as it should be.
+                Assert.StartsWith("Writing the", Assert.Throws<PlaytestException>(() => game.Frames()).Message);
+                Assert.Contains(game.Frames(2).Texts, text => text.StartsWith(inPlay));
+                game.Save.Preferences.SetRaw("probe", StoredValue.Of(2));
+                var failure = Assert.Throws<SaveFolderException>(() => game.Quit());
+                Assert.StartsWith(atQuit.Replace("{folder}", data.Path), failure.Message);
+            }
         }
 
         using var next = new GameDriver(dataFolder: data.Path).Start();
@@ -131,7 +142,8 @@ public sealed class SideFileTests : IDisposable
 
     [Theory]
     [InlineData("save.dat", "save.dat")]
-    [InlineData("./save.key.bak", "save.key")]
+    [InlineData("./save.key.bak", "save.key.bak")]
+    [InlineData("save.dat.bak", "save.dat.bak")]
     [InlineData("lock", "lock")]
     [InlineData("LOG.TXT", "log.txt")]
     [InlineData("../{folder}/preferences.json", "preferences.json")]
