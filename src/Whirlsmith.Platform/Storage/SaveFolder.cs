@@ -256,6 +256,7 @@ public sealed class SaveFolder : ISaveFolder
                 var kept = KeptFolder.Make(path);
                 keptLock?.Dispose();
                 keptLock = FolderLock.Take(kept);
+                log?.MoveTo(kept);
                 log?.Info($"The data folder {path} was replaced while the game ran: the game is kept in {kept}.");
                 path = kept;
                 watch = new(kept);

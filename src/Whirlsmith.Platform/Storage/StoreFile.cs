@@ -26,8 +26,8 @@ internal sealed class StoreFile
         names = new(path, backupPath);
 
         // A link that leads nowhere is no save: the rename of the next save puts a file in its place.
-        var mainExisted = Path.Exists(path);
-        var existed = Existed = mainExisted || Path.Exists(backupPath);
+        var mainExisted = SmallFile.LeadsSomewhere(path);
+        var existed = Existed = mainExisted || SmallFile.LeadsSomewhere(backupPath);
         var main = ReadOrMoveAside(path);
         var backup = ReadOrMoveAside(backupPath);
         Store = main ?? backup ?? new Store();
@@ -87,7 +87,7 @@ internal sealed class StoreFile
 
     private Store? ReadOrMoveAside(string file)
     {
-        if (!File.Exists(file))
+        if (!File.Exists(file) || !SmallFile.LeadsSomewhere(file))
         {
             // A folder by that name holds no store, and would make every write fail.
             AtomicFile.SetAsideFolder(file);
