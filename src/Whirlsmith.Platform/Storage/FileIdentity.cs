@@ -23,20 +23,35 @@ internal readonly record struct FileIdentity(ulong Device, ulong Inode)
             return null;
         }
 
+        try
+        {
+            return OperatingSystem.IsLinux() ? OfLinux(path) : OfMac(path);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library too old to tell: the game plays on as it did before it could.
+            return null;
+        }
+    }
+
+    private static FileIdentity? OfLinux(string path)
+    {
         Span<byte> record = stackalloc byte[RecordSize];
         record.Clear();
-        if (OperatingSystem.IsLinux())
+        // The one record whose layout is the same on every processor.
+        if (Statx(AtCurrentFolder, path, 0, StatxInode, ref MemoryMarshal.GetReference(record)) != 0)
         {
-            // The one record whose layout is the same on every processor.
-            if (Statx(AtCurrentFolder, path, 0, StatxInode, ref MemoryMarshal.GetReference(record)) != 0)
-            {
-                return null;
-            }
-            var device = ((ulong)BinaryPrimitives.ReadUInt32LittleEndian(record[136..]) << 32)
-                | BinaryPrimitives.ReadUInt32LittleEndian(record[140..]);
-            return new(device, BinaryPrimitives.ReadUInt64LittleEndian(record[32..]));
+            return null;
         }
+        var device = ((ulong)BinaryPrimitives.ReadUInt32LittleEndian(record[136..]) << 32)
+            | BinaryPrimitives.ReadUInt32LittleEndian(record[140..]);
+        return new(device, BinaryPrimitives.ReadUInt64LittleEndian(record[32..]));
+    }
 
+    private static FileIdentity? OfMac(string path)
+    {
+        Span<byte> record = stackalloc byte[RecordSize];
+        record.Clear();
         var result = RuntimeInformation.ProcessArchitecture == Architecture.X64
             ? StatIntel(path, ref MemoryMarshal.GetReference(record))
             : Stat(path, ref MemoryMarshal.GetReference(record));
@@ -50,7 +65,7 @@ internal readonly record struct FileIdentity(ulong Device, ulong Inode)
     [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
     private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
 
-    // On Intel Macs the plain name keeps an older record, whose numbers of files are too short.
+    // On Intel Macs the plain name is the older record, whose file numbers have 32 bits.
     [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
     private static extern int StatIntel([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
 }

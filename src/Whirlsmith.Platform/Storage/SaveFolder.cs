@@ -59,7 +59,7 @@ public sealed class SaveFolder : ISaveFolder
         }
         else if (!save.Existed && (hadKey || preferences.Recovery is not null))
         {
-            // No save, but a key, or preferences, which are only written after a save: the game had been played here.
+            // No save, but its key, or preferences that were there to be damaged: the game had been played here.
             notices.Enqueue(SaveNotice.Missing);
             log?.Info("The save and its backup were missing from a folder that had been played.");
         }

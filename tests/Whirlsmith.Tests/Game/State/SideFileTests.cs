@@ -64,8 +64,10 @@ public sealed class SideFileTests : IDisposable
         Assert.Equal(File.ReadAllBytes(other["save.key"]), File.ReadAllBytes(data["save.key.damaged-1"]));
     }
 
-    [Fact]
-    public void A_folder_put_in_the_place_of_the_data_folder_is_never_written_over_and_the_game_goes_on_beside_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]     // the backup's files copied into the folder as new files, its lock among them
+    public void A_folder_put_in_the_place_of_the_data_folder_is_never_written_over_and_the_game_goes_on_beside_it(bool byFiles)
     {
         var (theirs, moved) = (data.Path + "-theirs", data.Path + "-moved");
         try
@@ -80,8 +82,16 @@ public sealed class SideFileTests : IDisposable
             using (var game = new GameDriver(dataFolder: data.Path).Settle().Start().Wait(2))
             {
                 game.Save.Flush();
-                Directory.Move(data.Path, moved);
-                Directory.Move(theirs, data.Path);
+                if (byFiles)
+                {
+                    Array.ForEach(Directory.GetFiles(data.Path), File.Delete);
+                    Array.ForEach(Directory.GetFiles(theirs), file => File.Copy(file, data[Path.GetFileName(file)]));
+                }
+                else
+                {
+                    Directory.Move(data.Path, moved);
+                    Directory.Move(theirs, data.Path);
+                }
                 game.Store[Keys.Coin] = 4321;
                 game.Save.Flush();
                 var kept = game.Save.Folder;
