@@ -55,7 +55,8 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
             if (File.Exists(path))
             {
                 // An id is a few dozen letters: a huge file is read no further, and set aside as a damaged one is.
-                if (SmallFile.TryRead(path, MaxIdFileBytes, out var content) && Guid.TryParse(Encoding.UTF8.GetString(content!), out var kept))
+                if (SmallFile.TryRead(path, MaxIdFileBytes, out var content) && content is not null
+                    && Guid.TryParse(Encoding.UTF8.GetString(content), out var kept))
                 {
                     return kept.ToString("N");
                 }
