@@ -10,6 +10,9 @@ public static class Keys
     public const int ArtifactSlotCount = 10;
     public const int EmptyArtifactSlot = 1000;
 
+    /// <summary>The highest stored level of an artifact: the save is where a level is kept within it.</summary>
+    public const int ArtifactMaxLevel = 24;
+
     private const int Day = 86_400;
 
     // Wallet, under the names in the currencies' rows. Coins run past what an int holds.
@@ -167,7 +170,7 @@ public static class Keys
     private static readonly ImmutableArray<Key<bool>> BossClears = [.. BossTable.All.Select(boss => new Key<bool>(boss.ClearKey))];
     private static readonly ImmutableArray<Key<int>> BossTimes = [.. BossTable.All.Select(boss => Timer(boss.TimeKey))];
     private static readonly ImmutableArray<Key<int>> DefenseTimes = Numbers("DefenseTime", DefenseTable.Count, Day);
-    private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, 24);
+    private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, ArtifactMaxLevel);
     private static readonly ImmutableArray<Key<bool>> Gifts = [.. Rules.Gift.All.Select(gift => new Key<bool>(gift.FlagKey))];
 
     private static readonly ImmutableArray<Key<int>> Artifacts =
