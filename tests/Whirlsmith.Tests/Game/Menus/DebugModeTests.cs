@@ -1,4 +1,5 @@
 using Whirlsmith.Game.State;
+using Whirlsmith.Tests.Game.Shuriken;
 
 namespace Whirlsmith.Tests.Game.Menus;
 
@@ -28,6 +29,16 @@ public class DebugModeTests
         game.Tap("DeleteCheat").Wait(2).Quit();
         Assert.Equal((0L, 0, 0f, 0), (game[Keys.Coin], game[Keys.BossTime(3)], game[Keys.BurningTime], game.Store.GetFieldCount()));
         Assert.Equal((true, 5), (game[Keys.IsTuto], game[Keys.CreateCount]));
+    }
+
+    [Fact]
+    public void Forced_deleting_stops_where_the_players_choice_does()
+    {
+        using var game = OpenPanel(TestGame.Settled().Owning(0, 19, 20, 29));
+        game.Tap("OnDeleteBtnClick").Back();
+        Assert.Equal([20, 29], game.Types());
+        Assert.True(game.Tap("ShurikenDeletePopUpOn").Wait(0.2).Shows("Delete : 1 ~ 20"));
+        Assert.Equal(game[Keys.DeleteShurikenId], game.Store.Raw[Keys.DeleteShurikenId.Name].As(-1));
     }
 
     private static GameDriver OpenPanel(GameDriver game)
