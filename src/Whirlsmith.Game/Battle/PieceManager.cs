@@ -12,6 +12,7 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     private const int Worth = 2;
     private const float FadeSeconds = 0.2f;
     private const float Reach = 2.5f;
+    private const int RollRange = 1_000;
 
     private readonly Collider collider = Collider.Circle(0.38f);
 
@@ -34,9 +35,11 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     }
 
     /// <summary>Decides for a new stage whether the piece is there, and where.</summary>
+    // The upgrade adds half a percent at a time, so the roll is in tenths of a percent.
     public void Roll()
     {
-        SetLying(Dice.Range(0, 100) < Stages.PieceChance(Store[Keys.ItemLevel(ItemName.PiecePersent)]));
+        var chance = Stages.BasePieceChance + Store.GetItemValue(ItemName.PiecePersent);
+        SetLying(Dice.Range(0, RollRange) < chance * RollRange / 100);
         if (collider.Enabled)
         {
             Node.Position = new(Dice.Range(-Reach, Reach), Dice.Range(-Reach, Reach));

@@ -41,7 +41,6 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         ItemEffect.Count => Step(level => Count((int)ValueAt(level))),
         ItemEffect.CreationTime => Step(level => Seconds(ValueAt(level), "0.0"), "-> "),
         ItemEffect.Period => Period(),
-        ItemEffect.Cooldown => PercentStep(level => (item.Value(level) - 1) / 2),
         _ => PercentStep(item.Value),
     };
 
