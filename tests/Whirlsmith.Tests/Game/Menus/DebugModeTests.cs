@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Tests.Game.Shuriken;
 
@@ -15,11 +16,13 @@ public class DebugModeTests
     [Fact]
     public void Clearing_opens_the_last_fights_at_once_without_beating_them()
     {
-        using var game = OpenPanel(TestGame.Settled().With(Keys.BossTime(14), 900).With(Keys.DefenseTime(14), 900));
+        var last = Challenges.Count - 1;
+        using var game = OpenPanel(TestGame.Settled().With(Keys.BossTime(last), 900).With(Keys.DefenseTime(last), 900));
         game.Tap("OnBossDefenseClearBtnClick").Tap("SelectStagePopupOn");
-        Assert.True(game.Tap("BossBtn").Find("BossSceneMove15").Interactable);
-        Assert.True(game.Tap("DefenseBtn").Find("DefenseSceneMove:14").Interactable);
-        Assert.False(game[Keys.BossClear(14)]);
+        Assert.True(game.Tap("BossBtn").Find($"BossSceneMove{last + 1}").Interactable);
+        Assert.True(game.Tap("DefenseBtn").Find($"DefenseSceneMove:{last}").Interactable);
+        Assert.True(game[Keys.BossClear(last - 1)]);
+        Assert.False(game[Keys.BossClear(last)]);
     }
 
     [Fact]
