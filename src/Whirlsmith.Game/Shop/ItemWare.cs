@@ -8,7 +8,7 @@ namespace Whirlsmith.Game.Shop;
 internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
 {
     // Some effects are kept beside the level, and it is the kept number that the game goes by.
-    private readonly Key? kept = item.KeptAs is { } name ? Keys.Find(name) ?? throw new InvalidOperationException(name) : null;
+    private readonly Key? kept = Keys.KeptBeside(item);
 
     public override string ControlName => item.ControlName;
     public override string Picture => "items/" + item.Picture;

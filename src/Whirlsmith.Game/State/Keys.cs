@@ -205,7 +205,14 @@ public static class Keys
 
     public static ImmutableArray<Key> All { get; }
 
+    /// <summary>For scripts and tests. The game names its keys, so that a rule can see who reads the timers.</summary>
     public static Key? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The balance of a currency, under the name in its row: a long for coins, an int for the others.</summary>
+    public static Key Balance(Currency currency) => ByName[Currencies.Of(currency).SaveKey];
+
+    /// <summary>The value that an item keeps beside its level, if it keeps one.</summary>
+    public static Key? KeptBeside(UpgradeItem item) => item.KeptAs is { } name ? ByName[name] : null;
 
     public static Key<int> Count(int type) => Counts[type];
 
