@@ -12,6 +12,8 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     private const int Worth = 2;
     private const float FadeSeconds = 0.2f;
     private const float Reach = 2.5f;
+
+    // In tenths of a percent, as the upgrade adds half a percent at a time.
     private const int RollRange = 1_000;
 
     private readonly Collider collider = Collider.Circle(0.38f);
@@ -35,7 +37,6 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     }
 
     /// <summary>Decides for a new stage whether the piece is there, and where.</summary>
-    // The upgrade adds half a percent at a time, so the roll is in tenths of a percent.
     public void Roll()
     {
         var chance = Stages.BasePieceChance + Store.GetItemValue(ItemName.PiecePersent);

@@ -38,9 +38,9 @@ public sealed class ItemEffectTests
         var measured = item switch
         {
             ItemName.AutoMultiShot => AutoThrowInterval(game),
-            ItemName.Shadow => Thrown(game, max: 101, Shadows),
-            ItemName.PiecePersent => Thrown(game, max: 1_000, LaysPiece),
-            ItemName.CriticalPersent or ItemName.GoldCriticalPersent => Thrown(game, max: CombatStats.RollRange, IsCritical),
+            ItemName.Shadow => RollsLetting(game, max: 101, Shadows),
+            ItemName.PiecePersent => RollsLetting(game, max: 1_000, LaysPiece),
+            ItemName.CriticalPersent or ItemName.GoldCriticalPersent => RollsLetting(game, max: CombatStats.RollRange, IsCritical),
             ItemName.CriticalDamage or ItemName.GoldCriticalDamage => CriticalBonus(game),
             ItemName.DamagePersent or ItemName.GoldDamagePersent or ItemName.PieceDamagePersent => AttackBonus(game),
             ItemName.CoinPersent or ItemName.GoldCoinPersent => CoinBonus(game),
@@ -89,7 +89,7 @@ public sealed class ItemEffectTests
     }
 
     /// <summary>How many of the rolls of a range let a thing happen, found by dictating the roll; those that do come first.</summary>
-    private static int Thrown(GameDriver game, int max, Func<GameDriver, bool> happens)
+    private static int RollsLetting(GameDriver game, int max, Func<GameDriver, bool> happens)
     {
         game.Quit().With(Keys.FieldLimit, 20).With(Keys.Count(0), 12).StartByHand(709).Wait(3);
         var (low, high) = (0, max);
