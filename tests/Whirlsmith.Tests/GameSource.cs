@@ -14,7 +14,8 @@ internal static class GameSource
 
     private static readonly Lazy<ImmutableArray<Use>> AllUses = new(ReadUses);
 
-    /// <summary>Every name in the game's source that stands for a type of the game or a member of one.</summary>
+    /// <summary>Every name in the game's source that stands for a type of the game or a member of one, and every text written out.
+    /// Only names are kept, so that the compiler's work can be let go of.</summary>
     public static ImmutableArray<Use> Uses => AllUses.Value;
 
     public static string Folder { get; } = FolderBeside();
@@ -56,11 +57,12 @@ internal static class GameSource
                 if (node is SimpleNameSyntax name && names.Contains(name.Identifier.ValueText)
                     && Owner(compilation, model.GetSymbolInfo(name).Symbol) is { } owner)
                 {
-                    uses.Add(new(tree.FilePath, Line(node), folder, user, owner.Type, owner.Member, null));
+                    var space = FolderOf(owner.Type.ContainingNamespace.ToDisplayString());
+                    uses.Add(new(tree.FilePath, Line(node), folder, user, owner.Type.ToDisplayString(), space, owner.Member, null));
                 }
                 else if (node is LiteralExpressionSyntax { Token.Value: string text })
                 {
-                    uses.Add(new(tree.FilePath, Line(node), folder, user, null, null, text));
+                    uses.Add(new(tree.FilePath, Line(node), folder, user, null, null, null, text));
                 }
             }
         }
@@ -138,13 +140,12 @@ internal static class GameSource
 
     private static int Line(SyntaxNode node) => node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
 
-    /// <summary>A name written in a file of a folder (none for the root's files), inside a type: a type or member of the game
-    /// (<c>Used</c>, with its member's name, empty for the type itself), or a text written out.</summary>
-    internal sealed record Use(string File, int Line, string? Folder, string User, INamedTypeSymbol? Used, string? Member, string? Text)
+    /// <summary>A name written in a file of a folder (none for the root's files), inside a type: a type of the game or one of its
+    /// members (<c>Used</c>, in <c>UsedFolder</c>, none for the root's types; <c>Member</c> empty for the type itself), or a text.</summary>
+    internal sealed record Use(
+        string File, int Line, string? Folder, string User, string? Used, string? UsedFolder, string? Member, string? Text)
     {
-        public string? UsedFolder => Used is null ? null : FolderOf(Used.ContainingNamespace.ToDisplayString());
-
         public override string ToString() =>
-            $"{Path.GetFileName(File)}:{Line} {User} uses {(Used is null ? $"\"{Text}\"" : Used.ToDisplayString() + (Member is "" or null ? "" : "." + Member))}";
+            $"{Path.GetFileName(File)}:{Line} {User} uses {(Used is null ? $"\"{Text}\"" : Used + (Member is "" or null ? "" : "." + Member))}";
     }
 }
