@@ -22,7 +22,7 @@ public sealed class CollectionBooks : GameComponent
         shurikenCard = AddCard(MenuPanel.ShurikenDogamAlert, new Motion { Spin = -45 });
         monsterCard = AddCard(MenuPanel.MonsterDogamAlert, new Motion { Squash = 0.04f, Bob = 6, Period = 1.2f });
         lockPopUp = new(menu.Hud);
-        note = new(menu.Hud);
+        note = menu.Hud.Add(new DiscoveryNote(menu));
     }
 
     /// <summary>The player's own merge brings the full card; one that the magnet or a burn made only a note on the field, which
