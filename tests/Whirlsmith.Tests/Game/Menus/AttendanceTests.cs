@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 
@@ -65,6 +66,35 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void A_check_in_that_comes_by_itself_is_paid_at_once_and_shown_once_the_panel_in_use_is_closed()
+    {
+        using var game = TestGame.Settled().Start().Tap("ShurikenLevelUpUiOn");
+        var menu = game.Shown<MainButton>().Single();
+        var (levels, board) = (menu.PanelOf(MenuPanel.ShurikenLevelUp), menu.PanelOf(MenuPanel.AttendanceCheck));
+        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Wait(3);
+        Assert.Equal((1, 50), (game[Keys.TotalCheckCnt], game[Keys.Ruby]));
+        Assert.Equal((levels, false), (menu.TopPanel, board.IsOpen));
+        Assert.Equal([MenuPanel.ShurikenLevelUp], Marked(menu));
+
+        game.Tap("AllClose");
+        Assert.True(board.IsOpen && game.Shows("Checked in!"));
+        Assert.Equal([MenuPanel.AttendanceCheck], Marked(menu));
+        Assert.Empty(PanelLayers.Beneath(game.Engine));
+    }
+
+    [Fact]
+    public void The_tab_bar_marks_only_the_sheet_on_top()
+    {
+        using var game = TestGame.Settled().Start().Tap("ShurikenLevelUpUiOn");
+        var menu = game.Shown<MainButton>().Single();
+        menu.OnAttendanceCheckBtnClick();
+        Assert.Equal([MenuPanel.AttendanceCheck], Marked(menu));
+        game.Tap("AllClose");
+        Assert.Empty(Marked(menu));
+    }
+
+    [Fact]
     public void In_manual_mode_a_long_absence_leaves_one_check_in_waiting_for_the_button()
     {
         using var game = TestGame.Settled().Start().Tap("OnAttendanceCheckBtnClick").Tap("AttendanceType:False");
@@ -100,6 +130,15 @@ public class AttendanceTests
         Assert.Contains(first, game.Texts);
         Assert.Contains(tenth, game.Texts);
     }
+
+    private static readonly MenuPanel[] WithOpeners =
+    [
+        MenuPanel.ShurikenLevelUp, MenuPanel.Item, MenuPanel.Skill, MenuPanel.SelectStage, MenuPanel.Artifact, MenuPanel.InApp,
+        MenuPanel.Quest, MenuPanel.ShurikenDogam, MenuPanel.Gift, MenuPanel.AttendanceCheck, MenuPanel.MoreGame, MenuPanel.Setting,
+        MenuPanel.War, MenuPanel.MiniGame, MenuPanel.Cloud,
+    ];
+
+    private static List<MenuPanel> Marked(MainButton menu) => [.. WithOpeners.Where(id => menu.OpenerOf(id).Tint == Theme.Gold)];
 
     private static int FlyingRubies(GameDriver game) =>
         game.Shown<Sprite>().Count(icon => icon.Node.Parent!.Name == "Rewards" && icon.Picture == Art.Of(Currency.Ruby));
