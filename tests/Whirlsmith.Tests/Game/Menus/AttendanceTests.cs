@@ -51,14 +51,15 @@ public class AttendanceTests
     }
 
     [Fact]
-    public void A_check_in_paid_under_the_promotion_sends_its_rubies_to_the_top_bar_once_its_card_is_closed()
+    public void A_check_in_paid_while_the_promotion_is_up_comes_after_it_and_sends_its_rubies_to_the_top_bar_once_closed()
     {
         using var game = TestGame.Settled().Start();
-        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Context.Timers.AttendanceTime.Seconds = 1.5f;
         game.Context.IsSequelShown = false;
         game.Context.LoadScene(SceneNames.Main);
         game.WaitUntil(() => game.HasControl("NewGameExit") && game[Keys.Ruby] == 50).Wait(1);
         Assert.Equal(0, FlyingRubies(game));
+        Assert.False(game.Shows("Checked in!"));
 
         game.Tap("NewGameExit").Tap("Close").Wait(0.3);
         Assert.Equal(1, FlyingRubies(game));
