@@ -4,6 +4,7 @@ using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
+using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Tests.Game.Online;
 
@@ -29,7 +30,9 @@ internal static class OnlineSteps
 
         public GameDriver StartConnected() => game.Start().Frames(4);
 
-        public GameDriver WaitForControl(string name, double seconds = 20) => game.WaitUntil(() => game.HasControl(name), seconds);
+        /// <summary>Waits until the control is shown and a press reaches it.</summary>
+        public GameDriver WaitForControl(string name, double seconds = 20) =>
+            game.WaitUntil(() => game.HasControl(name) && game.Engine.WidgetAt(game.Find(name).Node.Position) == game.Find(name), seconds);
 
         public GameDriver TapStart() => game.WaitForControl(StartButton).Tap(StartButton).WaitForScene(SceneNames.Main);
 
