@@ -2,9 +2,9 @@ using System.Text.Json.Nodes;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
-using Whirlsmith.Platform.Widgets;
 
 namespace Whirlsmith.Tests.Game.Online;
 
@@ -30,9 +30,11 @@ internal static class OnlineSteps
 
         public GameDriver StartConnected() => game.Start().Frames(4);
 
-        /// <summary>Waits until the control is shown and a press reaches it.</summary>
+        /// <summary>Waits until the control is shown and has come in wholly: the start screen's come in after its art.</summary>
         public GameDriver WaitForControl(string name, double seconds = 20) =>
-            game.WaitUntil(() => game.HasControl(name) && game.Engine.WidgetAt(game.Find(name).Node.Position) == game.Find(name), seconds);
+            game.WaitUntil(() => game.HasControl(name) && OpacityOf(game.Find(name).Node) >= 1, seconds);
+
+        private static float OpacityOf(Node node) => node.Opacity * (node.Parent is { } parent ? OpacityOf(parent) : 1);
 
         public GameDriver TapStart() => game.WaitForControl(StartButton).Tap(StartButton).WaitForScene(SceneNames.Main);
 
