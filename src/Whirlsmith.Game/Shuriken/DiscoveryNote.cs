@@ -30,7 +30,7 @@ internal sealed class DiscoveryNote : GameComponent, IEveryFrame
         note.Order = Orders.Ground + 10;
         note.Frame(FrameStyle.Round, 0, 0, 720, 144, Theme.Ink.WithAlpha(0.72f));
         picture = note.Picture("", -286, 0, 116);
-        note.Label(note.Translate(BookTerms.NewShuriken), 64, 32, 560, 60, 40).Tinted(Theme.Gold).Outlined();
+        note.Label(note.Translate(BookTerms.NewShuriken), 64, 32, 560, 60, 40).Outlined().Tinted(Theme.Gold);
         name = note.Label("", 64, -30, 560, 56, 36).Outlined();
     }
 
