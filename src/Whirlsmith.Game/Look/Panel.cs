@@ -77,7 +77,7 @@ public sealed class Panel : Component
         }
         Node.Order = order;
         card.PopIn(0.94f, 0.14f);
-        OpenedAt = Count(+1);
+        OpenedAt = ++Count(+1).Openings;
         Opened.Raise();
     }
 
@@ -96,7 +96,7 @@ public sealed class Panel : Component
     }
 
     // The scene that the panel stands in keeps the tally, for whoever must know that the scene is covered.
-    private long Count(int change)
+    private OpenPanels Count(int change)
     {
         isCounted = change > 0;
         var scene = Node;
@@ -106,7 +106,7 @@ public sealed class Panel : Component
         }
         var tally = scene.Get<OpenPanels>() ?? scene.Add(new OpenPanels());
         tally.Count += change;
-        return change > 0 ? ++tally.Openings : OpenedAt;
+        return tally;
     }
 
     private static Panel Create(Node canvas, string title, Vector2 content, float centreY, int order, bool isSheet)
@@ -124,5 +124,6 @@ internal sealed class OpenPanels : Component
 {
     public int Count { get; set; }
 
+    /// <summary>How many times a panel has opened, which tells the order in which they came.</summary>
     public long Openings { get; set; }
 }
