@@ -36,4 +36,34 @@ public class PanelLayerTests
         game.Tap("AllClose");
         Assert.True(game.Shows("New Shuriken!") && !menu.IsPanel);
     }
+
+    [Theory]
+    [InlineData("GiftPopupOn")]
+    [InlineData("ShurikenLevelUpUiOn")]
+    [InlineData("QuestPopupOn")]
+    [InlineData("OnAttendanceCheckBtnClick")]
+    [InlineData("InAppUiOn")]
+    [InlineData("SelectStagePopupOn DragonBtn OnDragonSkipBtnClick")]
+    [InlineData("SelectStagePopupOn BossRaidBtn OnBossRaidSkipBtnClick")]
+    public void What_comes_unasked_while_a_panel_is_up_waits_for_it_and_then_comes_one_at_a_time(string taps)
+    {
+        using var game = TestGame.Filled().With(Keys.Review, false).With(Keys.ReviewTimeCount, 470).With(Keys.AutoAttendance, true)
+            .With(Keys.TotalCheckCnt, 0).With(Keys.BurningTime, 60f).Start();
+        var menu = game.Shown<MainButton>().Single();
+        foreach (var control in taps.Split(' '))
+        {
+            game.Tap(control).Wait(0.3);
+        }
+        var top = menu.TopPanel;
+        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Wait(21);
+        Assert.Equal(top, menu.TopPanel);
+        Assert.Empty(PanelLayers.Beneath(game.Engine));
+        Assert.True(game[Keys.TotalCheckCnt] > 0 && !game.HasControl("ReviewReward"));
+
+        menu.AllClose();
+        Assert.True(game.Frames(2).Shows("Checked in!") && !game.HasControl("ReviewReward"));
+        menu.AllClose();
+        Assert.True(game.Frames(2).HasControl("ReviewReward"));
+    }
 }
