@@ -78,7 +78,7 @@ public sealed class DatabaseTests : IDisposable
         AssertFails(Fault.Unreachable);
 
         Directory.CreateDirectory(path);
-        AssertFails(Fault.Unwritable);
+        AssertFails(Fault.Folder);
 
         Directory.Delete(path);
         File.WriteAllText(path, Rubbish);
