@@ -95,6 +95,16 @@ public class CloudTests
         Assert.InRange(game[Keys.BossTime(3)], 995, 1000);
     }
 
+    [Fact]
+    public void A_record_with_negative_balances_loads_them_as_none()
+    {
+        using var game = SavedGame().With(Keys.Coin, 50L).StartConnected();
+        game.Write(game.RecordPath, "money/COIN", "-5").Write(game.RecordPath, "money/RUBY", "-2147483648").LoadFromCloud(confirm: true);
+
+        Assert.Equal(SceneNames.Title, game.Scene);
+        Assert.Equal(("0", "0"), (game.Store.Raw[Keys.Coin.Name].ToString(), game.Store.Raw[Keys.Ruby.Name].ToString()));
+    }
+
     [Theory]
     [InlineData("gift/Gift16", null, false)]
     [InlineData("monsterBool", null, false)]
@@ -337,6 +347,14 @@ public class CloudTests
         game.Context.Store[Keys.LastSaveTime] = "2025/03/03 10:24:28";
         game.Clock.UtcNow = new(2025, 3, 3, hourNow, 30, 0, DateTimeKind.Utc);
         Assert.True(game.Tap("CloudPopupOn").Frames().Shows(shown), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
+    public void The_last_save_time_is_shown_on_the_last_day_of_the_calendar()
+    {
+        using var game = TestGame.Settled().StartConnected();
+        game.Clock.UtcNow = new(9999, 12, 31, 23, 58, 0, DateTimeKind.Utc);
+        Assert.True(game.SaveToCloud().Tap("CloudPopupOn").Frames().Shows("Last saved : 12/31/9999 11:58\u00A0PM"));
     }
 
     [Fact]

@@ -98,19 +98,36 @@ public class StartUpTests
         Assert.False(game.Shows(text));
     }
 
-    [Fact]
-    public void A_damaged_database_file_is_named_and_left_alone_and_so_is_the_save()
+    [Theory]
+    [InlineData(false, "The cloud file is damaged.")]
+    [InlineData(true, "There is a folder where the cloud file belongs.")]
+    public void A_bad_database_file_is_named_as_what_it_is_and_left_alone_and_so_is_the_save(bool isFolder, string text)
     {
         using var folder = new TempFolder();
         var rubbish = new string('x', 4096);
-        File.WriteAllText(folder["cloud.db"], rubbish);
+        if (isFolder)
+        {
+            Directory.CreateDirectory(folder["cloud.db"]);
+        }
+        else
+        {
+            File.WriteAllText(folder["cloud.db"], rubbish);
+        }
         using var game = new GameDriver(dataFolder: folder.Path).Settle().With(Keys.Ruby, 5).LaunchPastTitle().Wait(4);
 
-        Assert.True(game.Shows("damaged"));
+        Assert.True(game.Shows(text));
         Assert.Contains(folder["cloud.db"], game.Texts.Select(text => text.Replace("\n", "")));
-        Assert.Equal(rubbish, File.ReadAllText(folder["cloud.db"]));
+        Assert.Equal(isFolder ? null : rubbish, isFolder ? null : File.ReadAllText(folder["cloud.db"]));
+        Assert.True(isFolder == Directory.Exists(folder["cloud.db"]));
 
-        File.Delete(folder["cloud.db"]);
+        if (isFolder)
+        {
+            Directory.Delete(folder["cloud.db"]);
+        }
+        else
+        {
+            File.Delete(folder["cloud.db"]);
+        }
         Assert.Equal(5, game.TapStart()[Keys.Ruby]);
     }
 
