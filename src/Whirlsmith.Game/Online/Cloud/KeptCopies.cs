@@ -61,7 +61,7 @@ public static class KeptCopies
     }
 
     /// <summary>The name of a kept copy: the account, the moment, and a count where another was kept at the same moment.</summary>
-    public static string NameOf(string userId, DateTime utc, int count) =>
+    private static string NameOf(string userId, DateTime utc, int count) =>
         userId + Mark + utc.ToString(StampFormat, CultureInfo.InvariantCulture) + (count > 1 ? $"-{count}" : "");
 
     /// <summary>Kept copies' names, oldest first: by the moment, and at one moment by the count.</summary>

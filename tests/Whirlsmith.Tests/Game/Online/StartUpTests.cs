@@ -40,6 +40,16 @@ public class StartUpTests
         Assert.Empty(updates);
     }
 
+    [Fact]
+    public void A_sign_in_that_fails_says_so_and_plays_as_a_guest()
+    {
+        using var game = TestGame.Fresh();
+        game.Connecting += services => services.Interference.Fail(request => request.Kind == RequestKind.SignIn, Fault.Locked);
+        game.Launch().WaitUntil(() => game.Scene == SceneNames.Loading, 13).Wait(2.1);
+        Assert.True(game.Shows("Sign-in failed"));
+        Assert.Equal(AccountType.Guest, game.TapStart().Context.Account.AccountType);
+    }
+
     [Theory]
     [InlineData("1.2.3", "1.2.3", true)]
     [InlineData("1.2.3", "1.2.10", true)]
