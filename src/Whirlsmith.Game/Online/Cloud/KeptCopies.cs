@@ -82,8 +82,10 @@ public static class KeptCopies
         Prune(tree, names, copy, name, staying, writes);
     }
 
-    /// <summary>Lets go of all but the newest, and of the furthest older one too unless it has come further than every copy that stays.</summary>
-    // The names come oldest first.
+    /// <summary>
+    /// Lets go of all but the newest names (they come oldest first), save the older copy that has come furthest where it has come
+    /// further than every copy that stays, the record that is being written among them.
+    /// </summary>
     private static void Prune(ITreeReader tree, List<string> names, JsonNode added, string addedName, CopySummary? staying, Dictionary<NodePath, JsonNode?> writes)
     {
         if (names.Count <= Newest)
