@@ -7,7 +7,7 @@ namespace Whirlsmith.Game.Shuriken;
 /// <summary>Edits the auto-delete switch and bound. Only OK stores them.</summary>
 public sealed class ShurikenDeletePopUp : GameComponent
 {
-    private const int MaxDeleteid = Keys.MaxDeleteShurikenId;
+    private const int MaxDeleteid = 19;
     private const int UnlockingType = 29;
     private const float RepeatDelay = 0.3f;
     private const float RepeatPeriod = 0.04f;

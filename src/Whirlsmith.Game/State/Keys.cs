@@ -13,9 +13,6 @@ public static class Keys
     /// <summary>The highest stored level of an artifact: the save is where a level is kept within it.</summary>
     public const int ArtifactMaxLevel = 24;
 
-    /// <summary>The highest type that auto-delete can be set to clear: the first twenty, whoever sets it.</summary>
-    public const int MaxDeleteShurikenId = 19;
-
     private const int Day = 86_400;
 
     // Wallet, under the names in the currencies' rows. Coins run past what an int holds.
@@ -30,7 +27,7 @@ public static class Keys
     public static readonly Key<int> CreateCount = UpTo("CREATECOUNT", 1_000);
     public static readonly Key<int> CreateMaxCount = new("CREATEMAXCOUNT", 5, 1, 1_000);
     public static readonly Key<float> CreateTime = new("CREATETIME", 7f, 1f, 60f);
-    public static readonly Key<int> DeleteShurikenId = UpTo("deleteShurikenId", MaxDeleteShurikenId);
+    public static readonly Key<int> DeleteShurikenId = UpTo("deleteShurikenId", Shurikens.LastType);
     public static readonly Key<bool> IsDeleteShuriken = new("isDeleteShuriken");
 
     // Burning

@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
-using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Localisation;
@@ -67,8 +66,7 @@ public class ContentTests
     [MemberData(nameof(Joints))]
     public void Each_language_keeps_a_unit_with_its_number_and_a_short_word_with_the_next(string language, string parted)
     {
-        var faults = TextsIn(language).Where(text => !BeingReworded.Contains(text.Key)
-            && Regex.IsMatch(text.Value, parted)).Select(text => $"{text.Key}: {text.Value}");
+        var faults = TextsIn(language).Where(text => Regex.IsMatch(text.Value, parted)).Select(text => $"{text.Key}: {text.Value}");
         Assert.Empty(faults);
     }
 
@@ -130,10 +128,6 @@ public class ContentTests
         Assert.Contains(picture, game.Engine.Foresight.Pictures);
         Assert.All(game.Engine.Foresight.Pictures, name => Assert.Contains(name, names));
     }
-
-    // The question that asks before one copy of the game replaces another is being reworded as a whole elsewhere.
-    private static readonly HashSet<string> BeingReworded =
-        [CloudTerms.ReplaceTitle, CloudTerms.CloudCopyLost, CloudTerms.CloudCopyLostBySave, CloudTerms.DeviceCopyLost, StartTerms.RecordFound];
 
     private static bool IsOwnForm(string term) => term.Contains(Localiser.OwnFormMark);
 

@@ -35,12 +35,12 @@ public class DebugModeTests
     }
 
     [Fact]
-    public void Forced_deleting_stops_where_the_players_choice_does()
+    public void Forced_deleting_keeps_the_bound_that_it_used()
     {
-        using var game = OpenPanel(TestGame.Settled().Owning(0, 19, 20, 29));
+        using var game = OpenPanel(TestGame.Settled().Owning(0, 19, 20, 21, 29));
         game.Tap("OnDeleteBtnClick").Back();
-        Assert.Equal([20, 29], game.Types());
-        Assert.True(game.Tap("ShurikenDeletePopUpOn").Wait(0.2).Shows("Delete : 1 ~ 20"));
+        Assert.Equal([21, 29], game.Types());
+        Assert.True(game.Tap("ShurikenDeletePopUpOn").Wait(0.2).Shows("Delete : 1 ~ 21"));
         Assert.Equal(game[Keys.DeleteShurikenId], game.Store.Raw[Keys.DeleteShurikenId.Name].As(-1));
     }
 
