@@ -1,4 +1,5 @@
 using System.Text;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Widgets;
@@ -40,12 +41,45 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
             list?.ScrollTo(offset);
         }
         faults.AddRange(UnevenNeighbours(labels));
+        faults.AddRange(CoveredLetters(labels));
         return faults;
     }
 
+    // A badge lies over no letter of a text drawn under it, in any language: "バーニング" must not read "バーニンク".
+    private IEnumerable<string> CoveredLetters(List<Label> labels) =>
+        from badge in engine.Root.FindAll<Badges>()
+        where badge.Node.IsShown && IsVisible(badge.Node)
+        let area = badge.Area
+        let order = OrderOf(badge.Node)
+        from label in labels
+        where label.Text.Length > 0 && !label.Node.IsUnder(badge.Node) && OrderOf(label.Node) <= order
+        let covered = CoveredBy(label, area)
+        where covered.Length > 0
+        select $"a badge covers \"{covered}\" of \"{Plain(label)}\" ({label.Node})";
+
+    private string CoveredBy(Label label, Rect area)
+    {
+        var (matrix, radius, covered) = (label.Node.WorldMatrix, area.Size.X / 2, new StringBuilder());
+        foreach (var character in label.LayOut(fonts, Words).Characters)
+        {
+            // From the baseline to the top of a capital and of the marks over a letter, and down through its descender.
+            var low = new Vector2(character.Pen.X, character.Pen.Y - 0.15f * character.Size);
+            var high = new Vector2(character.Pen.X + fonts.Advance(character.Code) * character.Size, character.Pen.Y + 0.85f * character.Size);
+            var box = Rect.Bounding(high - low, Matrix3x2.CreateTranslation((low + high) / 2) * matrix);
+            var nearest = Vector2.Clamp(area.Centre, box.Min, box.Max);
+            if (Vector2.Distance(nearest, area.Centre) < radius)
+            {
+                covered.Append(new Rune(character.Code));
+            }
+        }
+        return covered.ToString();
+    }
+
+    private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
+
     private static bool IsVisible(Node? node) => node is null || (node.Opacity > 0 && node.Scale != Vector2.Zero && IsVisible(node.Parent));
 
-    private static Rect BoundsOf(Cover widget) => Rect.Bounding(widget.Size, widget.Node.WorldMatrix);
+    private static Rect BoundsOf(Cover widget) => widget.BoundsUnder(widget.Node.WorldMatrix);
 
     private static bool IsMeantToCover(Cover widget) =>
         widget is not (Button { IsSilent: false } or ScrollList) || AreaOf(BoundsOf(widget)) > BackdropShare * AreaOf(DrawList.Screen);
