@@ -45,17 +45,22 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
         return faults;
     }
 
-    // A badge lies over no letter of a text drawn under it, in any language: "バーニング" must not read "バーニンク".
+    // A badge lies over no letter of a text drawn under it, in any language: "バーニング" must not read "バーニンク". Texts of
+    // another panel, which lies over the badge or under it, and what a list shows outside its window are not under it.
     private IEnumerable<string> CoveredLetters(List<Label> labels) =>
         from badge in engine.Root.FindAll<Badges>()
-        where badge.Node.IsShown && IsVisible(badge.Node)
+        where badge.Node.IsShown && IsVisible(badge.Node) && IsInWindow(badge.Node, badge.Area)
         let area = badge.Area
         let order = OrderOf(badge.Node)
+        let panel = badge.Node.GetAbove<Panel>()
         from label in labels
-        where label.Text.Length > 0 && !label.Node.IsUnder(badge.Node) && OrderOf(label.Node) <= order
+        where label.Text.Length > 0 && !label.Node.IsUnder(badge.Node) && OrderOf(label.Node) <= order && label.Node.GetAbove<Panel>() == panel
         let covered = CoveredBy(label, area)
         where covered.Length > 0
         select $"a badge covers \"{covered}\" of \"{Plain(label)}\" ({label.Node})";
+
+    private static bool IsInWindow(Node node, Rect area) =>
+        node.GetAbove<ScrollList>() is not { } list || list.BoundsUnder(list.Node.WorldMatrix).Contains(area.Centre);
 
     private string CoveredBy(Label label, Rect area)
     {
@@ -67,7 +72,7 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
             var high = new Vector2(character.Pen.X + fonts.Advance(character.Code) * character.Size, character.Pen.Y + 0.85f * character.Size);
             var box = Rect.Bounding(high - low, Matrix3x2.CreateTranslation((low + high) / 2) * matrix);
             var nearest = Vector2.Clamp(area.Centre, box.Min, box.Max);
-            if (Vector2.Distance(nearest, area.Centre) < radius)
+            if (Vector2.Distance(nearest, area.Centre) < radius && IsInWindow(label.Node, box))
             {
                 covered.Append(new Rune(character.Code));
             }
