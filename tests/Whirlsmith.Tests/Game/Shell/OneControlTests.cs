@@ -36,6 +36,9 @@ public class OneControlTests
         Assert.True(shop.IsOpen, "the pouch closed the shop");
         game.Tap("RubyResultPopupOn").Wait(1);
         Assert.True(shop.IsOpen, "the chest closed the shop");
+        game.Tap("Close").Wait(0.5);
+        Assert.True(shop.IsOpen, "closing the chest's reward closed the shop");
+        Assert.False(game.Shown<MainButton>().Single().PanelOf(MenuPanel.RubyResult).IsOpen);
         Assert.Equal(35, game[Keys.Ruby]);
     }
 
