@@ -28,6 +28,7 @@ public partial class WordingTests
         new("표창이 꽉 찼습니다\n아이템을 눌러 표창 최대 개수 증가를 구매하세요", "ItemUiOn"),
         new("도감을 눌러 표창이 잠겨있는지 확인하세요", "ShurikenDogamUiOn"),
         new("저장 불러오기 설명", "SaveBtn", "LoadBtn"),
+        new("한 번 이상 클리어하셔야 스킵이 가능합니다.", "OnSkipBtnClick"),
     ];
 
     /// <summary>
@@ -63,8 +64,9 @@ public partial class WordingTests
         {
             var texts = ContentTests.TextsIn(row.File).ToDictionary();
             var shown = ControlWords(row.Id);
-            string Words(string control) => shown.TryGetValue(control, out var words) ? words : throw new InvalidOperationException(
-                $"No control {control} is shown to {row.File}.");
+            string Words(string control) => shown.TryGetValue(control, out var words) && words.Length > 0
+                ? words
+                : throw new InvalidOperationException($"No control {control} with words is shown to {row.File}.");
 
             var lessons = Lessons.SelectMany(lesson =>
             {
@@ -119,6 +121,8 @@ public partial class WordingTests
         game.Tap("ShurikenLevelUpUiOn").Wait(1);
         Read();
         game.Back().Tap("CloudPopupOn").Wait(1);
+        Read();
+        game.Back().Tap("SelectStagePopupOn").Tap("BossBtn").Wait(1);
         Read();
         return words;
     }
