@@ -51,6 +51,7 @@ public partial class WordingTests
         new("Korean", "버전", "[Vv]er(sion)?\\b"),
         new("Japanese", "防衛戦", "防衛(?!戦)", "ディフェンス"),
         new("Japanese", "待ち時間", "クールタイム", "クール\\u200bタイム"),
+        new("Japanese", "フォルダ", "フォルダー"),
         new("ChineseSimplified", "不受影响", "安然无恙"),
         new("ChineseTraditional", "不受影響", "安然無恙"),
         new("ChineseTraditional", "佔用", "占用"),

@@ -146,6 +146,18 @@ public class MiniGameTests
         Assert.Equal((600, default(Reward)), (game[Keys.MiniGameTime] + game[Keys.MiniGameTime2], game.Balances()));
     }
 
+    // The question says that leaving pays nothing: the clock that runs out on the way out must not pay after all.
+    [Fact]
+    public void Leaving_in_the_last_moment_pays_nothing_as_the_question_said()
+    {
+        using var game = TestGame.Maxed().With(Keys.Ruby, 0).Start(SceneNames.MiniGame);
+        game.Dice.Rig = (_, _) => 0;
+        game.Tap("GameStart").Wait(29.8).Back();
+        Assert.True(game.Shows("pays nothing"));
+        game.Tap("MainSceneMove").WaitForScene(SceneNames.Main).Wait(2);
+        Assert.Equal(0, game[Keys.Ruby]);
+    }
+
     [Theory]
     [InlineData(SceneNames.MiniGame)]
     [InlineData(SceneNames.MiniGame2)]

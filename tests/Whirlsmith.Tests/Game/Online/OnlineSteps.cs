@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
 
@@ -29,7 +30,11 @@ internal static class OnlineSteps
 
         public GameDriver StartConnected() => game.Start().Frames(4);
 
-        public GameDriver WaitForControl(string name, double seconds = 20) => game.WaitUntil(() => game.HasControl(name), seconds);
+        /// <summary>Waits until the control is shown and has come in wholly: the start screen's come in after its art.</summary>
+        public GameDriver WaitForControl(string name, double seconds = 20) =>
+            game.WaitUntil(() => game.HasControl(name) && OpacityOf(game.Find(name).Node) >= 1, seconds);
+
+        private static float OpacityOf(Node node) => node.Opacity * (node.Parent is { } parent ? OpacityOf(parent) : 1);
 
         public GameDriver TapStart() => game.WaitForControl(StartButton).Tap(StartButton).WaitForScene(SceneNames.Main);
 
@@ -96,12 +101,13 @@ internal static class OnlineSteps
         }
     };
 
-    /// <summary>The copies that were kept beside the record of the player's account when a choice replaced them.</summary>
-    public static List<JsonNode> KeptCopies(GameDriver game) =>
+    /// <summary>The copies that were kept beside the record of the player's account when a write replaced them, oldest first.</summary>
+    public static List<JsonNode> Kept(GameDriver game) => [.. KeptNames(game).Select(name => game.Read(CloudRecord.PathOf(name))!)];
+
+    public static List<string> KeptNames(GameDriver game) =>
     [
-        .. game.Read(CloudRecord.Records)!.AsObject()
-            .Where(record => record.Key.StartsWith(game.Context.Account.UserId + "~replaced-", StringComparison.Ordinal))
-            .Select(record => record.Value!),
+        .. KeptCopies.OldestFirst(game.Read(CloudRecord.Records)!.AsObject().Select(record => record.Key)
+            .Where(name => name.StartsWith(game.Context.Account.UserId + "~replaced-", StringComparison.Ordinal))),
     ];
 
     public static bool IsRecordRead(Request request) => request.Kind == RequestKind.Read && request.Subject.StartsWith("GameData");
