@@ -35,5 +35,5 @@ public sealed class RaidBoard : ChallengeBoard
     }
 
     private string LevelName(int level) =>
-        Game.Marks.Level(Text[CommonTerms.Level], level, " ") + (level > 0 ? Game.Marks.AfterLevel + Text[BossTable.All[level - 1].NameTerm] : "");
+        Text.Format(DailyTerms.RaidLevel, ("level", $"{level}")) + (level > 0 ? Game.Marks.AfterLevel + Text[BossTable.All[level - 1].NameTerm] : "");
 }
