@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Whirlsmith.Game.Combat;
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Merging;
@@ -28,7 +27,8 @@ internal sealed class PayTexts(GameContext game, IReadOnlyList<MainShurikenCtrl>
     private const int StepsAcross = 12;
     private const int StepsUp = 24;
     private const float DownCost = 1.5f;
-    private static readonly ImmutableArray<Vector2> Offsets = MakeOffsets();
+    private static readonly ImmutableArray<Vector2> Offsets =
+        [.. NearPlaces.Around(StepsAcross, StepsUp, new(StepAcross, StepUp), DownCost).Select(place => place.Offset)];
 
     private readonly List<ShownNumber> texts = new(Effects.MostTexts);
     private readonly List<Rect> numbers = [];
@@ -90,22 +90,5 @@ internal sealed class PayTexts(GameContext game, IReadOnlyList<MainShurikenCtrl>
             }
         }
         return count;
-    }
-
-    // Sorted in place, as copies of a table this size are kilobytes of garbage.
-    private static ImmutableArray<Vector2> MakeOffsets()
-    {
-        var offsets = new (Vector2 Offset, float Cost)[(2 * StepsAcross + 1) * (2 * StepsUp + 1)];
-        var i = 0;
-        for (var across = -StepsAcross; across <= StepsAcross; across++)
-        {
-            for (var up = -StepsUp; up <= StepsUp; up++)
-            {
-                var offset = new Vector2(across * StepAcross, up * StepUp);
-                offsets[i++] = (offset, new Vector2(offset.X, offset.Y < 0 ? offset.Y * DownCost : offset.Y).Length());
-            }
-        }
-        Array.Sort(offsets, static (a, b) => (a.Cost, a.Offset.X, a.Offset.Y).CompareTo((b.Cost, b.Offset.X, b.Offset.Y)));
-        return ImmutableCollectionsMarshal.AsImmutableArray(Array.ConvertAll(offsets, static entry => entry.Offset));
     }
 }

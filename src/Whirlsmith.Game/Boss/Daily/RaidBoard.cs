@@ -29,7 +29,7 @@ public sealed class RaidBoard : ChallengeBoard
     protected override void ShowBest()
     {
         var best = Store[Keys.BossRaidLevel];
-        Best.Text = best > 0 ? Game.Marks.Labelled(Text[DailyTerms.BestLevel], LevelName(best)) : Text[DailyTerms.NoBossBeaten];
+        Best.Text = Game.Marks.Labelled(Text[DailyTerms.BestLevel], best > 0 ? LevelName(best) : Text[DailyTerms.NoBossBeaten]);
         Portrait.Picture = best > 0 ? Art.Boss(best - 1) : "icons/raid";
         skipReward.Show(DailyChallenge.Raid.SkipReward(Store), Game.Culture);
     }

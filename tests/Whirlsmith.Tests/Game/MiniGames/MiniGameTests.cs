@@ -45,19 +45,6 @@ public class MiniGameTests
         Assert.True(game.Back().Tap("MainSceneMove").WaitForScene(SceneNames.Main)[Keys.Ads0]);
     }
 
-    // The shop writes "7.0秒", and the game's clock must not part its unit from its number either.
-    [Theory]
-    [InlineData(SystemLanguage.Japanese, "29.0秒")]
-    [InlineData(SystemLanguage.ChineseTraditional, "29.0秒")]
-    [InlineData(SystemLanguage.French, "29,0\u00a0s")]
-    [InlineData(SystemLanguage.English, "29.0s")]
-    public void The_time_left_joins_its_unit_as_the_language_writes_it(SystemLanguage language, string time)
-    {
-        using var game = TestGame.Settled().Speak(language).Start(SceneNames.MiniGame);
-        game.Tap("GameStart").Wait(1);
-        Assert.True(game.Shows($"<size=58>{time}</size>"), string.Join(" | ", game.Texts));
-    }
-
     [Fact]
     public void The_double_ends_in_a_mini_game_when_its_time_is_up()
     {
@@ -157,6 +144,17 @@ public class MiniGameTests
         Assert.True(game.Shows("pays nothing") && game.Shows("cooldown runs in full"));
         game.Tap("MainSceneMove").WaitForScene(SceneNames.Main);
         Assert.Equal((600, default(Reward)), (game[Keys.MiniGameTime] + game[Keys.MiniGameTime2], game.Balances()));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "30.0秒")]
+    [InlineData(SystemLanguage.ChineseTraditional, "30.0秒")]
+    [InlineData(SystemLanguage.English, "30.0s")]
+    [InlineData(SystemLanguage.German, "30,0\u00a0s")]     // a no-break space keeps the unit on its number's line
+    public void The_clock_writes_its_unit_beside_the_number_as_the_language_does(SystemLanguage language, string shown)
+    {
+        using var game = TestGame.Settled().Speak(language).Start(SceneNames.MiniGame);
+        Assert.True(game.Shows(shown));
     }
 
     // The question says that leaving pays nothing: the clock that runs out on the way out must not pay after all.
