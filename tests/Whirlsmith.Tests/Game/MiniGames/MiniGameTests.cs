@@ -146,6 +146,17 @@ public class MiniGameTests
         Assert.Equal((600, default(Reward)), (game[Keys.MiniGameTime] + game[Keys.MiniGameTime2], game.Balances()));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "30.0秒")]
+    [InlineData(SystemLanguage.ChineseTraditional, "30.0秒")]
+    [InlineData(SystemLanguage.English, "30.0s")]
+    [InlineData(SystemLanguage.German, "30,0 s")]
+    public void The_clock_writes_its_unit_beside_the_number_as_the_language_does(SystemLanguage language, string shown)
+    {
+        using var game = TestGame.Settled().Speak(language).Start(SceneNames.MiniGame);
+        Assert.True(game.Shows(shown));
+    }
+
     // The question says that leaving pays nothing: the clock that runs out on the way out must not pay after all.
     [Fact]
     public void Leaving_in_the_last_moment_pays_nothing_as_the_question_said()
