@@ -11,7 +11,7 @@ internal static class SystemMessage
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Waits until the player has closed the box. Without a display, or without the library, nothing is shown.</summary>
-    public static void Show(string message)
+    public static void Show(string message, uint kind = Sdl.ErrorBox)
     {
         if (!HasDisplay)
         {
@@ -20,7 +20,7 @@ internal static class SystemMessage
         try
         {
             // It needs no window of ours and no initialisation, so it also works when opening the window is what failed.
-            _ = Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Whirlsmith", message, 0);
+            _ = Sdl.ShowSimpleMessageBox(kind, "Whirlsmith", message, 0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
