@@ -93,7 +93,7 @@ start_playing() {
   await "the main scene after a click on the start button" is_in_main_scene
 }
 
-# The promotion that greets a new game, with its green button to install the other game.
+# The promotion of the new game, with its green button to install it.
 has_promotion() { is_green 340 -434; }
 
 # The first stage is a green meadow where the field stands on grey stone.
@@ -101,9 +101,9 @@ is_in_battle() { is_green -280 0 && is_green 280 0; }
 
 # From a new game's main scene, through the tutorial's first steps, into the first stage's battle, and a throw there.
 play_a_battle() {
-  await "the promotion" has_promotion
-  click -236 -434
-  await "the promotion to close" eval '! has_promotion'
+  # On a new player's first start the news of the new game waits for the end of the tutorial.
+  sleep 2
+  ! has_promotion || fail "the promotion covers the tutorial's first step"
   # Forging fills the field, which the tutorial waits for before it lets two be merged.
   for _ in 1 2 3 4 5; do
     click 0 -698

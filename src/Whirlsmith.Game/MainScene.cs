@@ -67,7 +67,7 @@ public static class MainScene
 
         // Online
         var services = GameServicesManager.Create(menu);
-        field.Discovered.Listen(root, services.Achievements.ReportDiscovery);
+        field.Discovered.Listen(root, found => services.Achievements.ReportDiscovery(found.Type));
         quests.Claimed.Listen(root, quest => services.Achievements.AchiveMentSuccess(quest.Achievement));
         attendance.CheckedIn.Listen(root, services.Save);
     }

@@ -78,11 +78,18 @@ public sealed class WhirlsmithGame
         catch (SaveFolderException e)
         {
             // The window is about to close: this is the last chance to say what is lost, and where, and only what is lost.
-            var term = e.IsProgressSaved ? CommonTerms.LastPreferencesFailed : CommonTerms.LastSaveFailed;
+            var term = (e.IsProgressSaved, e.IsReadOnly) switch
+            {
+                (true, true) => CommonTerms.LastPreferencesReadOnly,
+                (true, false) => CommonTerms.LastPreferencesFailed,
+                (false, true) => CommonTerms.LastSaveReadOnly,
+                (false, false) => CommonTerms.LastSaveFailed,
+            };
             throw new SaveFolderException(Engine.Text.Format(term, ("folder", e.Folder)), e)
             {
                 Folder = e.Folder,
                 IsProgressSaved = e.IsProgressSaved,
+                IsReadOnly = e.IsReadOnly,
             };
         }
         finally

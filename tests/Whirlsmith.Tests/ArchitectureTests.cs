@@ -1,11 +1,11 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Fluent.Syntax.Elements.Types;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using Whirlsmith.Game;
 using Whirlsmith.Game.Online;
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Storage;
@@ -14,7 +14,8 @@ using Type = System.Type;
 
 namespace Whirlsmith.Tests;
 
-/// <summary>Reads the compiled game, so that what counts is what a type uses, however it is written or imported.</summary>
+/// <summary>Reads the compiled game, so that what counts is what a type uses, however it is written or imported, and its source,
+/// which still names the constants that the compiler copies into their users.</summary>
 public class ArchitectureTests
 {
     private const string GameRoot = "Whirlsmith.Game";
@@ -40,12 +41,19 @@ public class ArchitectureTests
     }
 
     [Fact]
+    public void The_game_uses_only_the_platform_and_the_framework()
+    {
+        var references = typeof(WhirlsmithGame).Assembly.GetReferencedAssemblies().Select(assembly => assembly.Name!);
+        Assert.All(references, name => Assert.Matches(@"^(System|Microsoft\.Win32|Whirlsmith\.Platform$)", name));
+    }
+
+    [Fact]
     public void Every_folder_is_a_layer_or_a_feature_and_holds_its_own_namespace()
     {
-        Assert.Equal(Layers.Concat(Features).Order(), Directory.GetDirectories(GameFolder()).Select(Path.GetFileName).Except(["bin", "obj"]).Order());
+        Assert.Equal(Layers.Concat(Features).Order(), Directory.GetDirectories(GameSource.Folder).Select(Path.GetFileName).Except(["bin", "obj"]).Order());
         Assert.All(Layers.Concat(Features).SelectMany(SourcesIn), path =>
         {
-            var folder = Path.GetRelativePath(GameFolder(), path).Split(Path.DirectorySeparatorChar)[0];
+            var folder = Path.GetRelativePath(GameSource.Folder, path).Split(Path.DirectorySeparatorChar)[0];
             Assert.Matches($@"(?m)^namespace Whirlsmith\.Game\.{folder}(\.\w+)*;", File.ReadAllText(path));
         });
         Types().That().ResideInAssembly(typeof(WhirlsmithGame).Assembly)
@@ -71,7 +79,10 @@ public class ArchitectureTests
     {
         // The timers keep these in memory and write them once a minute, so the store may be behind. The cloud record copies the
         // whole save after the timers have written it, and writes a loaded one through them; a time quest reads its timer.
-        var members = KeysMembersOf([.. new TimeManager().StoredKeys]);
+        var timers = new TimeManager().StoredKeys.ToHashSet();
+
+        // Any key can be had by its name or from the whole list, so those count as the timers too.
+        List<string> members = [.. KeysMembersOf(timers), nameof(Keys.Find), nameof(Keys.All), "get_" + nameof(Keys.All)];
         Type[] allowed =
         [
             typeof(Keys), typeof(TimeManager), typeof(BurningBuff), typeof(Quest), typeof(RecordLayout), typeof(SlotRecord),
@@ -86,6 +97,17 @@ public class ArchitectureTests
             .Select(use => $"{use.User} uses Keys.{use.Name.Split('(')[0]}")
             .Distinct().ToList();
         Assert.True(uses.Count == 0, string.Join('\n', uses));
+
+        // Nor may anyone write a timer's name out, in whole or as the start of a numbered one; the boss table's rows name theirs.
+        string[] names = [.. timers.Select(key => key.Name)];
+        var written = GameSource.Uses
+            .Where(use => use.Text is { Length: > 0 } text && names.Any(name => name == text || IsNumbered(name, text)))
+            .Where(use => !allowed.Append(typeof(BossTable)).Any(type => type.FullName == use.User))
+            .Select(use => use.ToString()).ToList();
+        Assert.True(written.Count == 0, string.Join('\n', written));
+
+        static bool IsNumbered(string name, string start) =>
+            name.StartsWith(start, StringComparison.Ordinal) && name.Length > start.Length && name[start.Length..].All(char.IsAsciiDigit);
     }
 
     // The fields of Keys that are one of these keys, and the families that give them by number, each of which must be found.
@@ -131,10 +153,18 @@ public class ArchitectureTests
         return [.. keys];
     }
 
-    /// <summary>Neither the others nor the root's types, which stand above everything and bring the features together.</summary>
-    private static void AssertUsesNone(string folder, IEnumerable<string> others) =>
+    /// <summary>Neither the others nor the root's types, which stand above everything and bring the features together: not in the
+    /// compiled game, and not in a name of the source, such as a constant's.</summary>
+    private static void AssertUsesNone(string folder, IEnumerable<string> others)
+    {
         In(folder).Should().NotDependOnAny(Types().That().ResideInNamespace(GameRoot).Or().ResideInNamespaceMatching(Below(others)))
             .Check(Compiled);
+        var forbidden = others.ToHashSet();
+        var named = GameSource.Uses
+            .Where(use => use.Folder == folder && use.Used is not null && (use.UsedFolder is null || forbidden.Contains(use.UsedFolder)))
+            .Select(use => use.ToString()).Distinct().ToList();
+        Assert.True(named.Count == 0, string.Join('\n', named));
+    }
 
     private static GivenTypesConjunction In(string folder) =>
         Types().That().ResideInNamespaceMatching(Below([folder]));
@@ -145,8 +175,5 @@ public class ArchitectureTests
     private static string OutermostOf(IType type) => type.FullName.Split('+')[0];
 
     private static string[] SourcesIn(string folder) =>
-        Directory.GetFiles(Path.Combine(GameFolder(), folder), "*.cs", SearchOption.AllDirectories);
-
-    private static string GameFolder([CallerFilePath] string thisFile = "") =>
-        Path.GetFullPath(Path.Combine(thisFile, "../../../src/Whirlsmith.Game"));
+        Directory.GetFiles(Path.Combine(GameSource.Folder, folder), "*.cs", SearchOption.AllDirectories);
 }

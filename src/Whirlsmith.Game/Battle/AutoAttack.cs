@@ -52,7 +52,7 @@ public sealed class AutoAttack : GameComponent, IEveryFrame
     // The switch only decides whether a beat throws, so flicking it gains nothing.
     private IEnumerator<Wait> Cycle()
     {
-        var percentOff = 0.5f * Store[Keys.ItemLevel(ItemName.AutoMultiShot)] + Store[Keys.ArtifactAutoAttackTime];
+        var percentOff = Store.GetItemValue(ItemName.AutoMultiShot) + Store[Keys.ArtifactAutoAttackTime];
         var autoAttackSpeed = BaseSeconds - BaseSeconds * percentOff / 100;
         for (interval = autoAttackSpeed; ; interval = Game.Timers.AutoAttackTime.IsRunning ? BoostedSeconds : autoAttackSpeed)
         {

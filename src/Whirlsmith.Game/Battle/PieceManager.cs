@@ -13,6 +13,9 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     private const float FadeSeconds = 0.2f;
     private const float Reach = 2.5f;
 
+    // In tenths of a percent, as the upgrade adds half a percent at a time.
+    private const int RollRange = 1_000;
+
     private readonly Collider collider = Collider.Circle(0.38f);
 
     private PieceManager(Node node)
@@ -36,7 +39,8 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     /// <summary>Decides for a new stage whether the piece is there, and where.</summary>
     public void Roll()
     {
-        SetLying(Dice.Range(0, 100) < Stages.PieceChance(Store[Keys.ItemLevel(ItemName.PiecePersent)]));
+        var chance = Stages.BasePieceChance + Store.GetItemValue(ItemName.PiecePersent);
+        SetLying(Dice.Range(0, RollRange) < chance * RollRange / 100);
         if (collider.Enabled)
         {
             Node.Position = new(Dice.Range(-Reach, Reach), Dice.Range(-Reach, Reach));

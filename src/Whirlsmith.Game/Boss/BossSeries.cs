@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>The fifteen bosses.</summary>
+/// <summary>The bosses, in the order of the boss table.</summary>
 public sealed class BossSeries(GameContext game) : ChallengeSeries(game, game.Timers.BossTime)
 {
     public override string NameOf(int index) => Game.Engine.Text[BossTable.All[index].NameTerm];

@@ -2,7 +2,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>Fifteen fights that open one after another and cool down after a win: the bosses, or the defense levels.</summary>
+/// <summary>Fights that open one after another and cool down after a win: the bosses, or the defense levels.</summary>
 public abstract class ChallengeSeries(GameContext game, ChallengeTimers timers)
 {
     protected GameContext Game => game;

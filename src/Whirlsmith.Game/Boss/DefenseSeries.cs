@@ -3,7 +3,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss;
 
-/// <summary>The fifteen defense levels.</summary>
+/// <summary>The defense levels, one for each boss.</summary>
 public sealed class DefenseSeries(GameContext game) : ChallengeSeries(game, game.Timers.DefenseTime)
 {
     public override string NameOf(int index) => Game.Engine.Text[DefenseTable.All[index].AreaTerm] + DefenseTable.All[index].NameSuffix;

@@ -74,7 +74,7 @@ public sealed class Thrower(Formation formation, FightRules rules) : GameCompone
             copy.Launch(multiDirection, shots);
         }
 
-        if (RollsCopy(Store[Keys.ArtifactShadow] + Store[Keys.ItemLevel(ItemName.Shadow)]))
+        if (RollsCopy(Store[Keys.ArtifactShadow] + Store.GetItemValue(ItemName.Shadow)))
         {
             formation.Spawn(shuriken.Type, position).Launch(-direction, shots);
         }

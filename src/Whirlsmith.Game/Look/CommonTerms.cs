@@ -42,6 +42,10 @@ public static class CommonTerms
     public const string PreferencesResetToo = "save.preferences-reset-too";
     public const string LastSaveFailed = "save.last-failed";
     public const string LastPreferencesFailed = "save.preferences-last-failed";
+    public const string LastSaveReadOnly = "save.last-read-only";
+    public const string LastPreferencesReadOnly = "save.preferences-last-read-only";
+    public const string PreferencesFailed = "save.preferences-failed";
+    public const string FolderReplaced = "save.folder-replaced";
     public const string SettingsMalformed = "save.settings-malformed";
     public const string SettingsOwnFile = "save.settings-own-file";
     public const string ProfileNameCut = "save.profile-name-cut";

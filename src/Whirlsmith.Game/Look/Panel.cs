@@ -11,9 +11,11 @@ public sealed class Panel : Component
 
     private readonly Node card;
     private bool isCounted;
+    private int? band;
 
-    private Panel(Node node, string title, Vector2 content, float centreY)
+    private Panel(Node node, string title, Vector2 content, float centreY, bool isSheet)
     {
+        IsSheet = isSheet;
         var size = content + new Vector2(2 * Rim, 2 * Rim + Header);
         card = node.Group(0, centreY);
         card.Add(FrameStyle.Card.Sprite(size, Color.White));
@@ -35,15 +37,21 @@ public sealed class Panel : Component
 
     public bool IsOpen => Node.IsActive;
 
+    /// <summary>Whether it fills the space between the bars, and so hides whatever lies under it.</summary>
+    public bool IsSheet { get; }
+
+    /// <summary>Its place among the openings of its scene's panels: of two open panels, the one opened later lies on top.</summary>
+    public long OpenedAt { get; private set; }
+
     public Signal Opened { get; } = new();
     public Signal Closed { get; } = new();
 
     /// <summary>Fills the space between the top bar and the tab bar, and leaves both in reach.</summary>
-    public static Panel Sheet(Node canvas, string title) => Create(canvas, title, new(SheetWidth, SheetHeight), -42, Orders.Sheets);
+    public static Panel Sheet(Node canvas, string title) => Create(canvas, title, new(SheetWidth, SheetHeight), -42, Orders.Sheets, isSheet: true);
 
     /// <summary>A card around a content area of that size (at most 980 by 1380), which covers everything but the top bar.</summary>
     public static Panel Dialog(Node canvas, string title, float width, float height) =>
-        Create(canvas, title, new(width, height), -30, Orders.Dialogs);
+        Create(canvas, title, new(width, height), -30, Orders.Dialogs, isSheet: false);
 
     public void Open() => Node.Show();
 
@@ -54,10 +62,22 @@ public sealed class Panel : Component
 
     protected override void OnShow()
     {
-        // Of two open panels, the one opened last lies on top.
-        Node.Order = Node.Order / 1000 * 1000 + Node.Parent!.Children.Count(other => other.IsShown && other.Get<Panel>() is not null) * 10;
+        // A panel keeps to its band (sheets under the tab bar, dialogs over it) unless another lies open above that: then it comes
+        // over that one, since whatever opens while a panel is up, asked for or not, is what the player has to see and answer.
+        band ??= (Node.Order ?? 0) / 1000 * 1000;
+        var order = band.Value;
+        var siblings = Node.Parent!.Children;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            var other = siblings[i];
+            if (other != Node && other.IsShown && other.Get<Panel>() is not null)
+            {
+                order = Math.Max(order, (other.Order ?? 0) + 10);
+            }
+        }
+        Node.Order = order;
         card.PopIn(0.94f, 0.14f);
-        Count(+1);
+        OpenedAt = ++Count(+1).Openings;
         Opened.Raise();
     }
 
@@ -76,7 +96,7 @@ public sealed class Panel : Component
     }
 
     // The scene that the panel stands in keeps the tally, for whoever must know that the scene is covered.
-    private void Count(int change)
+    private OpenPanels Count(int change)
     {
         isCounted = change > 0;
         var scene = Node;
@@ -84,16 +104,18 @@ public sealed class Panel : Component
         {
             scene = parent;
         }
-        (scene.Get<OpenPanels>() ?? scene.Add(new OpenPanels())).Count += change;
+        var tally = scene.Get<OpenPanels>() ?? scene.Add(new OpenPanels());
+        tally.Count += change;
+        return tally;
     }
 
-    private static Panel Create(Node canvas, string title, Vector2 content, float centreY, int order)
+    private static Panel Create(Node canvas, string title, Vector2 content, float centreY, int order, bool isSheet)
     {
         var node = canvas.AddChild("Panel", active: false);
         node.Order = order;
         node.Add(new Sprite(Sprite.Solid, Canvas.ScreenSize) { Color = Theme.Dim });
         node.Add(new Cover(Canvas.ScreenSize));
-        return node.Add(new Panel(node, title, content, centreY));
+        return node.Add(new Panel(node, title, content, centreY, isSheet));
     }
 }
 
@@ -101,4 +123,7 @@ public sealed class Panel : Component
 internal sealed class OpenPanels : Component
 {
     public int Count { get; set; }
+
+    /// <summary>How many times a panel has opened, which tells the order in which they came.</summary>
+    public long Openings { get; set; }
 }

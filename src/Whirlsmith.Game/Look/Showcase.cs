@@ -5,8 +5,8 @@ public sealed class Showcase
 {
     public const float Width = 760, Height = 980;
 
-    // Whoever is tapping away at something else should get to see what turned up, and a card that comes up unasked, as a stream
-    // of them does in a burn, lets through for this long the presses that were aimed at what it has just covered.
+    // A tap beside the card this soon was meant for what it has just covered, and would close it unseen. Its own buttons close
+    // it at once.
     private const double SecondsBeforeDismissal = 0.5;
 
     private static readonly ImmutableArray<Burst> Confetti =
@@ -21,7 +21,6 @@ public sealed class Showcase
     private readonly Sprite picture;
     private readonly Label name;
     private readonly Label note;
-    private readonly PassThrough comingIn;
     private double shownAt;
 
     /// <param name="panel">A dialog of this class's width and height.</param>
@@ -30,10 +29,9 @@ public sealed class Showcase
     public Showcase(Panel panel, Action close, Motion motion)
     {
         this.panel = panel;
-        comingIn = panel.Node.Add(new PassThrough());
         var body = panel.Body;
 
-        // It comes up unasked, so it leaves the tab bar in reach.
+        // It leaves the tab bar in reach; over an open panel it still comes on top.
         panel.Node.Order = Orders.Sheets;
         panel.CloseButton.OnClick(close);
         body.Group().Add(new Button(Canvas.ScreenSize * 2) { IsSilent = true }).OnClick("", () =>
@@ -68,10 +66,9 @@ public sealed class Showcase
         holder.PopIn();
     }
 
-    /// <summary>Turns what is shown into a prize that came unasked: gold rays, a leap and confetti.</summary>
+    /// <summary>Turns what is shown into a prize: gold rays, a leap and confetti.</summary>
     public void Celebrate(Effects effects)
     {
-        comingIn.Until = shownAt + SecondsBeforeDismissal;
         rays.Color = Theme.Gold;
         holder.PopIn(0.1f, 0.5f);
         foreach (var burst in Confetti)

@@ -7,8 +7,8 @@ public sealed record Artifact(int Id, string NameTerm, Key EffectKey, decimal St
 {
     public const int Price = 200;
 
-    /// <summary>The highest stored level; the level shown is one more.</summary>
-    public const int MaxLevel = 24;
+    /// <summary>The highest stored level; the level shown is one more. The save reads levels within it.</summary>
+    public const int MaxLevel = Keys.ArtifactMaxLevel;
 
     /// <summary>The attack percent that each shown level of any artifact adds.</summary>
     public const int SharedDamageStep = 50;

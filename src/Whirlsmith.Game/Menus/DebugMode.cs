@@ -10,6 +10,7 @@ namespace Whirlsmith.Game.Menus;
 /// <param name="deleteUpTo">Deletes the field's shurikens up to the given type.</param>
 public sealed class DebugMode(MainButton menu, Action checkIn, Action<bool> testCreation, Action<int> deleteUpTo) : GameComponent
 {
+    // One type past the player's own top of 19, so that a developer sees the bound saved beyond what the popup offers.
     private const int HighestDeletedType = 20;
 
     private int buttonCount;
@@ -36,7 +37,7 @@ public sealed class DebugMode(MainButton menu, Action checkIn, Action<bool> test
         AddButton("icons/unlock", "Open bosses and defense").OnClick(OnBossDefenseClearBtnClick);
         AddButton("icons/heart", "Late bosses: 100 HP").OnClick(BossHp100Click);
         AddButton("icons/stone", "Reset stones").OnClick(OnDragonStoneBtnClick);
-        AddButton("icons/auto-delete", "Delete up to no. 21").OnClick(OnDeleteBtnClick);
+        AddButton("icons/auto-delete", $"Delete up to no. {HighestDeletedType + 1}").OnClick(OnDeleteBtnClick);
         AddButton("icons/create", "Test creation").OnClick(testCreation, true);
         AddButton("icons/shuriken", "No. 1 to level 99").OnClick(Shuriken0Reset);
         AddButton("currency/piece-pile", "Redo crafting refund").OnClick(InitCraftingPiece);

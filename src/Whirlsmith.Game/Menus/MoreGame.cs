@@ -7,12 +7,14 @@ namespace Whirlsmith.Game.Menus;
 /// <summary>The maker's other games: the panel that pays once for a visit to each, and the popup for the newest, once a run.</summary>
 public sealed class MoreGame : GameComponent
 {
+    private readonly MainButton menu;
     private readonly Label moreGameNotice;
     private readonly Panel vornhalde2Ui;
     private readonly List<(Promotion Promotion, RaisedButton Button)> rewardButtons = [];
 
     private MoreGame(MainButton menu)
     {
+        this.menu = menu;
         moreGameNotice = menu.BadgeOf(MenuPanel.MoreGame);
         var list = menu.AddDialog(MenuPanel.MoreGame, PromotionTerms.MoreGames, 940, 1060).Body;
         for (var i = 0; i < Promotion.All.Length; i++)
@@ -82,11 +84,20 @@ public sealed class MoreGame : GameComponent
         moreGameNotice.Node.SetActive(Promotion.All.Any(promotion => !Store[promotion.Rewarded]));
     }
 
+    // A new player's first steps are theirs: while the tutorial runs, the news waits for its end. Like anything that comes
+    // unasked, it waits for the player to close what they have open.
     private IEnumerator<Wait> Vornhalde2Coroutine()
     {
         yield return Wait.Seconds(1);
-        Game.IsSequelShown = true;
-        vornhalde2Ui.Open();
+        while (Store[Keys.IsTuto])
+        {
+            yield return Wait.Frame;
+        }
+        menu.WhenClear(() =>
+        {
+            Game.IsSequelShown = true;
+            vornhalde2Ui.Open();
+        });
     }
 
     private void NewGameExit() => vornhalde2Ui.Close();

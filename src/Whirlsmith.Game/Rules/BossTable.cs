@@ -1,6 +1,6 @@
 namespace Whirlsmith.Game.Rules;
 
-/// <summary>The fifteen bosses, by boss index.</summary>
+/// <summary>The bosses, by boss index.</summary>
 public static class BossTable
 {
     public static int Count => All.Length;

@@ -14,7 +14,4 @@ public enum ItemEffect
 
     /// <summary>The seconds between a timer's turns; nothing before it is bought.</summary>
     Period,
-
-    /// <summary>The percent by which the automatic attack comes sooner.</summary>
-    Cooldown,
 }

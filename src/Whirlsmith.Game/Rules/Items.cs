@@ -9,6 +9,7 @@ public static class Items
     // A row is all there is of an item: the name its level is saved under, written out so that the order of rows and of ItemName can
     // change, its button, picture and terms, its prices and effects, how its row shows them, and the name of the value that some
     // keep beside the level. The shop lists the rows of a currency in this order.
+    // The effect is the number that the game acts on, read there through Value, so what a row shows is what a level does.
     // Tenths are made by one division, never by multiplying with 0.1, so that they print as 6.9 and not as 6.8999996.
     public static readonly ImmutableArray<UpgradeItem> OnSale =
     [
@@ -41,7 +42,7 @@ public static class Items
         Item(ItemName.CriticalDamage, "criticalDamagePRICE", "CriticalDamage", "critical-damage", ItemTerms.ExtraCriticalDamage, null,
             Currency.Ruby, 45, RubyStatPrice, level => 8 * level, keptAs: "CRITICALDAMAGE"),
         Item(ItemName.AutoMultiShot, "autoMultiShotPRICE", "AutoMultiShot", "auto-multi-shot", ItemTerms.AutoAttackCooldown, null,
-            Currency.Ruby, 30, level => 100 * (level + 1), level => level + 1, ItemEffect.Cooldown),
+            Currency.Ruby, 30, level => 100 * (level + 1), level => level / 2f),
         Item(ItemName.ShurikenMaxCountRuby, "shurikenMaxCountRubyPRICE", "ShurikenMaxCountRuby", "shuriken-max-count-ruby",
             ItemTerms.FieldSpace, null, Currency.Ruby, 10, level => 1_000L << level, level => level, ItemEffect.Count,
             keptAs: "SHURIKENMAXCOUNTRUBY"),

@@ -40,6 +40,6 @@ public static class Stages
     /// <summary>The monster that a stage enters in the collection book, if it brings a new one.</summary>
     public static int? DiscoveredMonster(int index) => index == 0 || IsBossStage(index) ? (index + 1) / PerBand : null;
 
-    /// <summary>The chance in percent that a piece lies on the field during a stage.</summary>
-    public static int PieceChance(int piecePersentLevel) => 10 + piecePersentLevel / 2;
+    /// <summary>The chance in percent that a piece lies on the field during a stage, before the upgrade that raises it.</summary>
+    public const int BasePieceChance = 10;
 }

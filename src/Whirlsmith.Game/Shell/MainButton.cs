@@ -13,6 +13,7 @@ public sealed class MainButton : GameComponent, IEveryFrame
     ];
 
     private readonly Dictionary<MenuPanel, Panel> panels = [];
+    private readonly Queue<Action> waitingForClearScreen = new();
     private readonly MainButtonView view;
 
     private MainButton(Node hud)
@@ -125,6 +126,10 @@ public sealed class MainButton : GameComponent, IEveryFrame
         popup.Node.SetActive(!popup.IsOpen);
     }
 
+    /// <summary>For what comes unasked: it opens once the player has closed whatever is open, one at a time, and never in place
+    /// of the panel in use.</summary>
+    public void WhenClear(Action open) => waitingForClearScreen.Enqueue(open);
+
     public void UpPanelInAppUiOn()
     {
         AllClose();
@@ -133,6 +138,10 @@ public sealed class MainButton : GameComponent, IEveryFrame
 
     public void Update(float seconds)
     {
+        if (waitingForClearScreen.Count > 0 && !IsPanel && !Game.TopBar.IsAsleep)
+        {
+            waitingForClearScreen.Dequeue()();
+        }
         if (!Engine.Input.BackPressed)
         {
             return;
@@ -160,8 +169,29 @@ public sealed class MainButton : GameComponent, IEveryFrame
     {
         panels.Add(id, panel);
         panel.CloseButton.OnClick(AllClose);
-        panel.Opened.Listen(Hud, () => view.Highlight(id, true));
-        panel.Closed.Listen(Hud, () => view.Highlight(id, false));
+        panel.Opened.Listen(Hud, MarkShown);
+        panel.Closed.Listen(Hud, MarkShown);
         return panel;
+    }
+
+    // The tab bar marks the opener of the panel in view: the highest open one that has an opener, unless a sheet lies over it.
+    private void MarkShown()
+    {
+        (MenuPanel? Id, int Order) marked = (null, int.MinValue);
+        var topSheet = int.MinValue;
+        foreach (var (id, panel) in panels)
+        {
+            if (!panel.IsOpen)
+            {
+                continue;
+            }
+            var order = panel.Node.Order ?? 0;
+            topSheet = panel.IsSheet ? Math.Max(topSheet, order) : topSheet;
+            if (view.HasOpener(id) && order > marked.Order)
+            {
+                marked = (id, order);
+            }
+        }
+        view.Mark(marked.Order >= topSheet ? marked.Id : null);
     }
 }

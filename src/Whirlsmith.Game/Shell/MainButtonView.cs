@@ -43,11 +43,14 @@ internal sealed class MainButtonView
 
     public Label BadgeOf(MenuPanel panel) => openers[panel].Badge;
 
-    public void Highlight(MenuPanel panel, bool isOpen)
+    public bool HasOpener(MenuPanel panel) => openers.ContainsKey(panel);
+
+    /// <summary>Marks the opener of that panel, and no other.</summary>
+    public void Mark(MenuPanel? shown)
     {
-        if (openers.TryGetValue(panel, out var opener))
+        foreach (var (panel, opener) in openers)
         {
-            opener.Button.Tint = isOpen ? Theme.Gold : opener.Tint;
+            opener.Button.Tint = panel == shown ? Theme.Gold : opener.Tint;
         }
     }
 

@@ -8,7 +8,7 @@ namespace Whirlsmith.Game.Shop;
 internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
 {
     // Some effects are kept beside the level, and it is the kept number that the game goes by.
-    private readonly Key? kept = item.KeptAs is { } name ? Keys.Find(name) ?? throw new InvalidOperationException(name) : null;
+    private readonly Key? kept = Keys.KeptBeside(item);
 
     public override string ControlName => item.ControlName;
     public override string Picture => "items/" + item.Picture;
@@ -41,7 +41,6 @@ internal sealed class ItemWare(GameContext game, UpgradeItem item) : Ware(game)
         ItemEffect.Count => Step(level => Count((int)ValueAt(level))),
         ItemEffect.CreationTime => Step(level => Seconds(ValueAt(level), "0.0"), "-> "),
         ItemEffect.Period => Period(),
-        ItemEffect.Cooldown => PercentStep(level => (item.Value(level) - 1) / 2),
         _ => PercentStep(item.Value),
     };
 

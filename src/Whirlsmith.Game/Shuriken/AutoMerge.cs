@@ -32,7 +32,7 @@ public sealed class AutoMerge(ShurikenField field, MainShurikenMove merges) : Ga
                 var (magnet, first, second, meeting, _) = flights[i];
                 flights.RemoveAt(i--);
                 magnets.Despawn(magnet);
-                merges.Merge(first, second, meeting);
+                merges.Merge(first, second, meeting, isByHand: false);
             }
         }
     }

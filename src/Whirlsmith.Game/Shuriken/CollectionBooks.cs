@@ -11,6 +11,7 @@ public sealed class CollectionBooks : GameComponent
     private readonly Showcase shurikenCard;
     private readonly Showcase monsterCard;
     private readonly ShurikenAlertPopUp lockPopUp;
+    private readonly DiscoveryNote note;
     private readonly Dictionary<int, Button> lockButtons = [];
 
     public CollectionBooks(MainButton menu)
@@ -21,13 +22,21 @@ public sealed class CollectionBooks : GameComponent
         shurikenCard = AddCard(MenuPanel.ShurikenDogamAlert, new Motion { Spin = -45 });
         monsterCard = AddCard(MenuPanel.MonsterDogamAlert, new Motion { Squash = 0.04f, Bob = 6, Period = 1.2f });
         lockPopUp = new(menu.Hud);
+        note = menu.Hud.Add(new DiscoveryNote(menu));
     }
 
-    public void Announce(int type)
+    /// <summary>The player's own merge brings the full card; one that the magnet or a burn made only a note on the field, which
+    /// leaves the field in play and the open panel where it is.</summary>
+    public void Announce(Discovery found)
     {
-        ShowShuriken(type, BookTerms.NewShuriken);
-        shurikenCard.Celebrate(Game.Effects);
         Game.Sound.Play(Sounds.Discover);
+        if (!found.IsByHand)
+        {
+            note.Show(found.Type);
+            return;
+        }
+        ShowShuriken(found.Type, BookTerms.NewShuriken);
+        shurikenCard.Celebrate(Game.Effects);
     }
 
     /// <summary>Shows the shuriken that two of the given type merge into.</summary>

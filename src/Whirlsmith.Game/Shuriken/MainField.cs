@@ -40,7 +40,7 @@ public sealed class MainField
     public Signal Merged => merges.Merged;
 
     /// <inheritdoc cref="MainShurikenMove.Discovered"/>
-    public Signal<int> Discovered => merges.Discovered;
+    public Signal<Discovery> Discovered => merges.Discovered;
 
     private static void GreetFirstStart(GameContext game)
     {

@@ -25,7 +25,7 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     public Signal Merged { get; } = new();
 
     /// <summary>Raised with the type that a merge has reached for the first time. A creation only sets the key.</summary>
-    public Signal<int> Discovered { get; } = new();
+    public Signal<Discovery> Discovered { get; } = new();
 
     public bool IsBlocked => menu.IsPanel;
 
@@ -35,25 +35,26 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     {
         if (CanMerge(held.Id))
         {
-            Merge(held, partner, held.Node.Position);
+            Merge(held, partner, held.Node.Position, isByHand: true);
             return;
         }
         Game.Alert.Show(FieldTerms.Locked);
         Game.Sound.Play(Sounds.Refuse);
     }
 
-    public void Merge(MainShurikenCtrl first, MainShurikenCtrl second, Vector2 position)
+    /// <param name="isByHand">Whether the player made it, rather than the magnet or a burn.</param>
+    public void Merge(MainShurikenCtrl first, MainShurikenCtrl second, Vector2 position, bool isByHand)
     {
         field.RemoveShuriken(first);
         field.RemoveShuriken(second);
-        FastGrowStart(first.Id, position);
+        FastGrowStart(first.Id, position, isByHand);
         Pay(first.Id, position);
         Merged.Raise();
     }
 
     protected override void OnCreate() => Node.Add(new ShurikenDrag(field.ShurikenList, this, Area, DropRadius));
 
-    private void FastGrowStart(int type, Vector2 position)
+    private void FastGrowStart(int type, Vector2 position, bool isByHand)
     {
         foreach (var counter in MergeCounters)
         {
@@ -65,7 +66,7 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
         if (!Store[Keys.Discovered(next)])
         {
             Store[Keys.Discovered(next)] = true;
-            Discovered.Raise(next);
+            Discovered.Raise(new(next, isByHand));
         }
 
         var isLucky = next < Shurikens.LastType
@@ -90,3 +91,6 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
         return $"{type + 1}{doubling}{(isBurning ? doubling : "")}";
     }
 }
+
+/// <summary>A type that a merge has reached for the first time, and whether the player's own drag made that merge.</summary>
+public readonly record struct Discovery(int Type, bool IsByHand);

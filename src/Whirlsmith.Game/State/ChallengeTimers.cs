@@ -1,6 +1,6 @@
 namespace Whirlsmith.Game.State;
 
-/// <summary>The fifteen cooldowns of the bosses, or of the defense levels, with what skip mode pays for them.</summary>
+/// <summary>The cooldowns of the bosses, or of the defense levels, with what skip mode pays for them.</summary>
 public sealed class ChallengeTimers(Func<int, Key<int>> keyOf, Func<Store, int, bool> isOpen, Func<Store, int, bool> isCleared)
 {
     public ImmutableArray<SavedTimer> All { get; } =

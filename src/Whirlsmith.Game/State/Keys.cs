@@ -10,6 +10,9 @@ public static class Keys
     public const int ArtifactSlotCount = 10;
     public const int EmptyArtifactSlot = 1000;
 
+    /// <summary>The highest stored level of an artifact: the save is where a level is kept within it.</summary>
+    public const int ArtifactMaxLevel = 24;
+
     private const int Day = 86_400;
 
     // Wallet, under the names in the currencies' rows. Coins run past what an int holds.
@@ -24,7 +27,7 @@ public static class Keys
     public static readonly Key<int> CreateCount = UpTo("CREATECOUNT", 1_000);
     public static readonly Key<int> CreateMaxCount = new("CREATEMAXCOUNT", 5, 1, 1_000);
     public static readonly Key<float> CreateTime = new("CREATETIME", 7f, 1f, 60f);
-    public static readonly Key<int> DeleteShurikenId = UpTo("deleteShurikenId", 19);
+    public static readonly Key<int> DeleteShurikenId = UpTo("deleteShurikenId", Shurikens.LastType);
     public static readonly Key<bool> IsDeleteShuriken = new("isDeleteShuriken");
 
     // Burning
@@ -167,7 +170,7 @@ public static class Keys
     private static readonly ImmutableArray<Key<bool>> BossClears = [.. BossTable.All.Select(boss => new Key<bool>(boss.ClearKey))];
     private static readonly ImmutableArray<Key<int>> BossTimes = [.. BossTable.All.Select(boss => Timer(boss.TimeKey))];
     private static readonly ImmutableArray<Key<int>> DefenseTimes = Numbers("DefenseTime", DefenseTable.Count, Day);
-    private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, 24);
+    private static readonly ImmutableArray<Key<int>> ArtifactLevels = Numbers("ArtifactD", ArtifactSlotCount, ArtifactMaxLevel);
     private static readonly ImmutableArray<Key<bool>> Gifts = [.. Rules.Gift.All.Select(gift => new Key<bool>(gift.FlagKey))];
 
     private static readonly ImmutableArray<Key<int>> Artifacts =
@@ -199,7 +202,14 @@ public static class Keys
 
     public static ImmutableArray<Key> All { get; }
 
+    /// <summary>For scripts and tests. The game names its keys, so that a rule can see who reads the timers.</summary>
     public static Key? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The balance of a currency, under the name in its row: a long for coins, an int for the others.</summary>
+    public static Key Balance(Currency currency) => ByName[Currencies.Of(currency).SaveKey];
+
+    /// <summary>The value that an item keeps beside its level, if it keeps one.</summary>
+    public static Key? KeptBeside(UpgradeItem item) => item.KeptAs is { } name ? ByName[name] : null;
 
     public static Key<int> Count(int type) => Counts[type];
 

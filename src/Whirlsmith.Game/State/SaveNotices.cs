@@ -20,7 +20,11 @@ public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
         }
         while (Game.Setup.Save.TryTakeNotice(out var notice))
         {
-            pending.Add(notice);
+            // The folder and the game may each find that the save is missing: it is told once.
+            if (notice != SaveNotice.Missing || !pending.Contains(notice))
+            {
+                pending.Add(notice);
+            }
         }
         if (TakeMessage() is { } message)
         {
@@ -57,6 +61,10 @@ public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
 
         var notice = pending[0];
         pending.RemoveAt(0);
+        if (notice == SaveNotice.FolderReplaced)
+        {
+            return Text.Format(CommonTerms.FolderReplaced, ("folder", Game.Setup.DataFolder), ("kept", Game.Setup.Save.Folder));
+        }
         if (notice == SaveNotice.PreferencesReset || !pending.Remove(SaveNotice.PreferencesReset))
         {
             return Text[Term(notice)];
@@ -72,6 +80,7 @@ public sealed class SaveNotices(bool isSaveMissing) : GameComponent, IEveryFrame
         SaveNotice.StartedAfresh => CommonTerms.SaveLost,
         SaveNotice.Missing => CommonTerms.SaveMissing,
         SaveNotice.PreferencesReset => CommonTerms.PreferencesReset,
+        SaveNotice.PreferencesWriteFailed => CommonTerms.PreferencesFailed,
         _ => CommonTerms.SaveFailed,
     };
 

@@ -1,6 +1,6 @@
 namespace Whirlsmith.Game.State;
 
-/// <summary>The scenes by name. Those of the fifteen bosses are in the boss table.</summary>
+/// <summary>The scenes by name. Those of the bosses are in the boss table.</summary>
 public static class SceneNames
 {
     public const string Title = "TitleScene";

@@ -6,9 +6,7 @@ namespace Whirlsmith.Game.State;
 /// <summary>The four balances and the save's other counters. Additions stop at the top of a key instead of wrapping.</summary>
 public sealed class Wallet(Store store)
 {
-    // Each balance is the key of the name in its currency's row: a long for coins, an int for the others.
-    private static readonly FrozenDictionary<Currency, Key> Balances =
-        Currencies.All.ToFrozenDictionary(row => row.Id, row => Keys.Find(row.SaveKey) ?? throw new InvalidOperationException(row.SaveKey));
+    private static readonly FrozenDictionary<Currency, Key> Balances = Currencies.All.ToFrozenDictionary(row => row.Id, row => Keys.Balance(row.Id));
 
     public long this[Currency currency] => Balances[currency] switch
     {

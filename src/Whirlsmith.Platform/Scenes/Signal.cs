@@ -5,22 +5,37 @@ public sealed class Signal<T>
 {
     private readonly List<(Node Owner, Action<T> Handler)> listeners = [];
 
-    /// <summary>The handler is called while the owner exists, shown or hidden.</summary>
+    // While a raise walks the list, nothing may shift it: the forgotten are pruned only between raises.
+    private int raising;
+
+    /// <summary>The handler is called while the owner exists, shown or hidden, from the next raise on.</summary>
     public void Listen(Node owner, Action<T> handler)
     {
-        listeners.RemoveAll(static listener => listener.Owner.IsDestroyed);
+        if (raising == 0)
+        {
+            listeners.RemoveAll(static listener => listener.Owner.IsDestroyed);
+        }
         listeners.Add((owner, handler));
     }
 
     public void Raise(T value)
     {
-        for (var i = 0; i < listeners.Count; i++)
+        raising++;
+        try
         {
-            var (owner, handler) = listeners[i];
-            if (owner.Exists())
+            // Those who join during the raise stand past the count taken here.
+            for (int i = 0, count = listeners.Count; i < count; i++)
             {
-                owner.Engine.Guard(handler, value);
+                var (owner, handler) = listeners[i];
+                if (owner.Exists())
+                {
+                    owner.Engine.Guard(handler, value);
+                }
             }
+        }
+        finally
+        {
+            raising--;
         }
     }
 }

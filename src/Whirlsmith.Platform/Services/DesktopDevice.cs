@@ -9,6 +9,8 @@ namespace Whirlsmith.Platform.Services;
 /// <summary>The real machine.</summary>
 public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevice
 {
+    private const int MaxIdFileBytes = 1024;
+
     private readonly string? databaseFolder = Path.GetDirectoryName(settings.DatabasePath(dataFolder));
 
     public static string GameVersion { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
@@ -52,7 +54,9 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
         {
             if (File.Exists(path))
             {
-                if (Guid.TryParse(File.ReadAllText(path), out var kept))
+                // An id is a few dozen letters: a huge file is read no further, and set aside as a damaged one is.
+                if (SmallFile.TryRead(path, MaxIdFileBytes, out var content) && content is not null
+                    && Guid.TryParse(Encoding.UTF8.GetString(content), out var kept))
                 {
                     return kept.ToString("N");
                 }

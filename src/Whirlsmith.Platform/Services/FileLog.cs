@@ -11,14 +11,22 @@ public sealed class FileLog(string dataFolder, int maxBytes = 256 * 1024) : ILog
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, long> occurrences = [];
-    private readonly string oldPath = Path.Combine(dataFolder, DataFiles.OldLog);
+    private string oldPath = Path.Combine(dataFolder, DataFiles.OldLog);
 
-    public string FilePath { get; } = Path.Combine(dataFolder, DataFiles.Log);
+    public string FilePath { get; private set; } = Path.Combine(dataFolder, DataFiles.Log);
 
     // A fault is known by where it happened: its message may hold a value that changes every frame.
     public void Error(string context, Exception e) => Write($"{context} {e.GetType()} {e.StackTrace}", $"ERROR {context}: {e}");
 
     public void Info(string message) => Write(message, message);
+
+    public void MoveTo(string folder)
+    {
+        lock (gate)
+        {
+            (FilePath, oldPath) = (Path.Combine(folder, DataFiles.Log), Path.Combine(folder, DataFiles.OldLog));
+        }
+    }
 
     private void Write(string identity, string text)
     {

@@ -25,6 +25,8 @@ internal static class AtomicFile
             SetAsideFolder(names.Backup);
         }
 
+        // Made anew, so that whatever stands under that name, a link above all, is replaced and never written through.
+        File.Delete(names.Temporary);
         var file = new FileStream(names.Temporary, Creation);
         try
         {
@@ -64,7 +66,7 @@ internal static class AtomicFile
 
     private static FileStreamOptions CreationOptions()
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

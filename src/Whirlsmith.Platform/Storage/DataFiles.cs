@@ -19,21 +19,31 @@ internal static class DataFiles
 
     /// <summary>
     /// The own file that a path in the data folder names, with its backup, temporary and set-aside copies; or null. A link
-    /// anywhere along either path is followed.
+    /// anywhere along either path is followed, and a hard link to an own file is that file too.
     /// </summary>
     public static string? OwnFileNamed(string path, string dataFolder)
     {
         var full = Resolved(path, MostLinks);
-        if (!string.Equals(Path.GetDirectoryName(full), Resolved(dataFolder, MostLinks).TrimEnd(Path.DirectorySeparatorChar),
-                StringComparison.OrdinalIgnoreCase))
+        var folder = Resolved(dataFolder, MostLinks).TrimEnd(Path.DirectorySeparatorChar);
+        if (string.Equals(Path.GetDirectoryName(full), folder, StringComparison.OrdinalIgnoreCase)
+            && OwnName(Path.GetFileName(full)) is { } named)
         {
-            return null;
+            return named;
         }
 
-        var name = Path.GetFileName(full);
-        return Array.Find(Own, own => name.Equals(own, StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith(own + ".", StringComparison.OrdinalIgnoreCase));
+        // Another name for the same file, which no path shows.
+        return FileIdentity.Of(full) is { } file && Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder).Select(own => (Own: OwnName(Path.GetFileName(own)), Path: own))
+                .FirstOrDefault(own => own.Own is not null && FileIdentity.Of(own.Path) == file).Own
+            : null;
     }
+
+    // The name as the game writes it: "save.key.bak" for "SAVE.KEY.bak", null for a name that is not the game's.
+    private static string? OwnName(string name) =>
+        Array.Find(Own, own => name.Equals(own, StringComparison.OrdinalIgnoreCase)
+            || name.StartsWith(own + ".", StringComparison.OrdinalIgnoreCase)) is { } own
+            ? own + name[own.Length..]
+            : null;
 
     // A folder on the way may be a link to the data folder as well as the file itself to one of its files. What does not exist
     // yet is taken as written, and a loop of links as it stands when they run out.

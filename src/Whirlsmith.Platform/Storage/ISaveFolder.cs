@@ -14,6 +14,12 @@ public enum SaveNotice
 
     WriteFailed,
 
+    /// <summary>The game reached the disk, and only the preferences did not.</summary>
+    PreferencesWriteFailed,
+
+    /// <summary>Another folder was put in the place of the data folder: the game goes on in <see cref="ISaveFolder.Folder"/>.</summary>
+    FolderReplaced,
+
     /// <summary>Both copies of the preferences were damaged: language and sign-in state are back to their defaults.</summary>
     PreferencesReset,
 
@@ -29,6 +35,9 @@ public interface ISaveFolder : IDisposable
 
     /// <summary>Choices such as sound and language, plain on disk.</summary>
     Store Preferences { get; }
+
+    /// <summary>Where the game is written: the data folder, or the one beside it that keeps the game if that was replaced.</summary>
+    string Folder { get; }
 
     /// <summary>Marks a moment at which the stores are consistent. The argument is the real time since the last call.</summary>
     void EndFrame(double realSeconds);

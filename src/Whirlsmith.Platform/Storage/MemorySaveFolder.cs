@@ -7,6 +7,8 @@ public sealed class MemorySaveFolder : ISaveFolder
 
     public Store Preferences { get; } = new();
 
+    public string Folder => "";
+
     /// <summary>What the game will be told; a test may add to it.</summary>
     public Queue<SaveNotice> Notices { get; } = new();
 

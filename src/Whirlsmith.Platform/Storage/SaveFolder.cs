@@ -8,13 +8,16 @@ public sealed class SaveFolder : ISaveFolder
 {
     private const double SecondsBetweenWrites = 1;
 
+    // The number that Linux and macOS give a write to a disk mounted read-only.
+    private const int ReadOnlyFileSystem = 30;
+
     // A folder that is being moved or a disk that is being cleared may come back within a second or two.
     private const int AttemptsAtQuit = 4;
     private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromSeconds(0.5);
 
-    private readonly string path;
     private readonly FolderLock folderLock;
     private readonly ILog? log;
+    private readonly SaveKey key;
     private readonly EncryptedFormat saveFormat;
     private readonly StoreFile save;
     private readonly StoreFile preferences;
@@ -24,6 +27,9 @@ public sealed class SaveFolder : ISaveFolder
     private readonly Writer writer;
     private Exception? writeFault;
     private double secondsSinceWrite = SecondsBetweenWrites;
+    private FolderWatch watch;
+    private FolderLock? keptLock;
+    private volatile string path;
     private bool isFailing;
     private Exception? lastFailure;
     private bool isClosed;
@@ -33,20 +39,29 @@ public sealed class SaveFolder : ISaveFolder
         this.path = path;
         this.folderLock = folderLock;
         this.log = log;
+        watch = new(path);
         writer = new(this);
-        var key = SaveKey.ReadOrMake(Path.Combine(path, DataFiles.Key));
+        var savePath = Path.Combine(path, DataFiles.Save);
+        var hadKey = Path.Exists(KeyPath) || Path.Exists(KeyPath + ".bak");
+        key = SaveKey.ReadOrMake(KeyPath, candidate => Opens(candidate, savePath));
         saveFormat = new EncryptedFormat(key.Bytes);
-        save = new StoreFile(Path.Combine(path, DataFiles.Save), saveFormat);
+        save = new StoreFile(savePath, saveFormat);
         preferences = new StoreFile(Path.Combine(path, DataFiles.Preferences), new JsonFormat());
         if (key.CameFromBackup)
         {
             // The save itself may well have loaded whole: only what the save says is worth telling the player.
-            log?.Info("The save's key was missing or damaged, and was taken from its backup.");
+            log?.Info("The save's key was missing, damaged or another folder's, and was taken from its backup.");
         }
         if (save.Recovery is { } notice)
         {
             notices.Enqueue(notice);
             log?.Info($"The save was missing or damaged: {notice}.");
+        }
+        else if (!save.Existed && (hadKey || preferences.Recovery is not null))
+        {
+            // No save, but its key, or preferences that were there to be damaged: the game had been played here.
+            notices.Enqueue(SaveNotice.Missing);
+            log?.Info("The save and its backup were missing from a folder that had been played.");
         }
         if (preferences.Recovery == SaveNotice.StartedAfresh)
         {
@@ -69,6 +84,10 @@ public sealed class SaveFolder : ISaveFolder
     public Store Store => save.Store;
 
     public Store Preferences => preferences.Store;
+
+    public string Folder => path;
+
+    private string KeyPath => Path.Combine(path, DataFiles.Key);
 
     /// <summary>Makes the folder if need be, and loads it.</summary>
     /// <exception cref="SaveFolderException">The folder cannot be written or read, or is in use.</exception>
@@ -129,6 +148,7 @@ public sealed class SaveFolder : ISaveFolder
             {
                 Folder = path,
                 IsProgressSaved = isProgressSaved,
+                IsReadOnly = IsRefusal(cause) && IsFolderRefused(),
             };
         }
 
@@ -146,7 +166,31 @@ public sealed class SaveFolder : ISaveFolder
         Flush();
         isClosed = true;
         saveFormat.Dispose();
+        keptLock?.Dispose();
         folderLock.Dispose();
+    }
+
+    // The system's refusal to write there at all, as opposed to a missing folder or a full disk.
+    private static bool IsRefusal(Exception e) => e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem;
+
+    // Refused for the folder as a whole, or only for a file in it.
+    private bool IsFolderRefused()
+    {
+        try
+        {
+            CheckWritable(path);
+            return false;
+        }
+        catch (SaveFolderException e)
+        {
+            return Directory.Exists(path) && e.InnerException is { } cause && IsRefusal(cause);
+        }
+    }
+
+    private static bool Opens(byte[] key, string savePath)
+    {
+        using var format = new EncryptedFormat(key);
+        return StoreFile.Holds(savePath, format) || StoreFile.Holds(savePath + ".bak", format);
     }
 
     private static void CheckWritable(string path)
@@ -178,6 +222,11 @@ public sealed class SaveFolder : ISaveFolder
     {
         try
         {
+            KeepToOwnFolder();
+            if (save.HasUnwrittenSnapshot)
+            {
+                key.KeepOnDisk(KeyPath);
+            }
             // In this order, so that a preference never vouches for progress that did not reach the disk.
             save.WriteSnapshot();
             preferences.WriteSnapshot();
@@ -189,9 +238,32 @@ public sealed class SaveFolder : ISaveFolder
             if (!isFailing)
             {
                 isFailing = true;
-                log?.Error("Writing the save", e);
-                notices.Enqueue(SaveNotice.WriteFailed);
+                var isProgressSaved = !save.HasUnwrittenSnapshot;
+                log?.Error(isProgressSaved ? "Writing the preferences" : "Writing the save", e);
+                notices.Enqueue(isProgressSaved ? SaveNotice.PreferencesWriteFailed : SaveNotice.WriteFailed);
             }
+        }
+    }
+
+    // A folder that has been put in the place of the game's is someone's other game: this one goes on in a folder of its own.
+    private void KeepToOwnFolder()
+    {
+        switch (watch.Check())
+        {
+            case FolderState.Missing:
+                throw new DirectoryNotFoundException($"The data folder {path} is not there.");
+            case FolderState.Replaced:
+                var kept = KeptFolder.Make(path);
+                keptLock?.Dispose();
+                keptLock = FolderLock.Take(kept);
+                log?.MoveTo(kept);
+                log?.Info($"The data folder {path} was replaced while the game ran: the game is kept in {kept}.");
+                path = kept;
+                watch = new(kept);
+                save.MoveTo(Path.Combine(kept, DataFiles.Save));
+                preferences.MoveTo(Path.Combine(kept, DataFiles.Preferences));
+                notices.Enqueue(SaveNotice.FolderReplaced);
+                break;
         }
     }
 

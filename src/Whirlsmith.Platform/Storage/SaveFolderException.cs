@@ -8,4 +8,7 @@ public sealed class SaveFolderException(string message, Exception cause) : Excep
 
     /// <summary>The game itself reached the disk, and only the preferences did not.</summary>
     public bool IsProgressSaved { get; init; }
+
+    /// <summary>The folder is there, but the system refuses to let anything be written in it.</summary>
+    public bool IsReadOnly { get; init; }
 }

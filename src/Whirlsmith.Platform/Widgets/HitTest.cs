@@ -19,16 +19,15 @@ public static class HitTest
         {
             return;
         }
-        // The first of each kind counts, as for Get; one pass over the components finds both.
-        var (cover, passThrough) = ((Cover?)null, (PassThrough?)null);
+        // The first counts, as for Get.
+        Cover? cover = null;
         foreach (var component in node.ComponentSpan)
         {
-            cover ??= component as Cover;
-            passThrough ??= component as PassThrough;
-        }
-        if (passThrough is { IsOpen: true })
-        {
-            return;
+            if (component is Cover found)
+            {
+                cover = found;
+                break;
+            }
         }
         var placement = above.Enter(node);
         if (!placement.Clip.Contains(point))

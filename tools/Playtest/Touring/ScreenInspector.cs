@@ -40,6 +40,7 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
             list?.ScrollTo(offset);
         }
         faults.AddRange(UnevenNeighbours(labels));
+        faults.AddRange(PanelLayers.Beneath(engine));
         return faults;
     }
 

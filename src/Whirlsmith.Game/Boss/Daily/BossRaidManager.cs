@@ -5,7 +5,7 @@ using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Game.Boss.Daily;
 
-/// <summary>The raid: all fifteen bosses in turn on one supply of shurikens, paid at the end for those that were beaten.</summary>
+/// <summary>The raid: every boss in turn on one supply of shurikens, paid at the end for those that were beaten.</summary>
 public sealed class BossRaidManager : GameComponent
 {
     private const float FadeSeconds = 0.2f;

@@ -7,6 +7,7 @@ namespace Whirlsmith.Game.Menus.Attendance;
 /// <summary>The daily check-in: it pays the board's next day and the unused raid and dragon tries, and begins a new day.</summary>
 public sealed class AttendanceCheckPanel : GameComponent
 {
+    private readonly MainButton menu;
     private readonly Panel panel;
     private readonly AttendanceCheckView view;
     private readonly AttendanceCompletePanel completePanel;
@@ -14,6 +15,7 @@ public sealed class AttendanceCheckPanel : GameComponent
 
     private AttendanceCheckPanel(MainButton menu)
     {
+        this.menu = menu;
         panel = menu.AddSheet(MenuPanel.AttendanceCheck, MenuTerms.CheckIn);
         view = new(panel.Body);
         completePanel = new(menu.Hud);
@@ -29,7 +31,10 @@ public sealed class AttendanceCheckPanel : GameComponent
     public static AttendanceCheckPanel Create(MainButton menu) => menu.Hud.Add(new AttendanceCheckPanel(menu));
 
     /// <summary>One check-in, whatever the timer shows.</summary>
-    public void AttendanceCheck()
+    public void AttendanceCheck() => CheckIn(isAsked: true);
+
+    // One that comes by itself is paid at its time, and shown once the player has closed what they were using.
+    private void CheckIn(bool isAsked)
     {
         Game.Wallet.CountPlus(Keys.TotalCheckCnt);
         var day = Store[Keys.AttendanceCheckCnt] % AttendanceBoard.Days + 1;
@@ -37,13 +42,20 @@ public sealed class AttendanceCheckPanel : GameComponent
         Game.Timers.AttendanceTime.Seconds = TimeManager.TargetAttendanceTime;
         ShowManualButton(false);
 
-        panel.Open();
         GetTodayReward(day);
         RaiseLevel();
         ResetDailyCounters();
         Init();
         Game.Timers.Save();
         CheckedIn.Raise();
+        if (isAsked)
+        {
+            Show();
+        }
+        else
+        {
+            menu.WhenClear(Show);
+        }
     }
 
     protected override void OnCreate()
@@ -63,7 +75,7 @@ public sealed class AttendanceCheckPanel : GameComponent
     {
         if (Store[Keys.AutoAttendance])
         {
-            AttendanceCheck();
+            CheckIn(isAsked: false);
         }
         else
         {
@@ -72,6 +84,12 @@ public sealed class AttendanceCheckPanel : GameComponent
     }
 
     private void OnMenualAttendanceBtnClick() => AttendanceCheck();
+
+    private void Show()
+    {
+        panel.Open();
+        completePanel.Open();
+    }
 
     private void AttendanceType(bool isAuto)
     {

@@ -35,11 +35,16 @@ internal sealed class AttendanceCompletePanel
             amounts[i].Text = game.Grouped(paidByCurrency[i]);
             amounts[i].Node.Parent!.Opacity = paidByCurrency[i] > 0 ? 1 : 0.4f;
         }
+    }
+
+    public void Open()
+    {
+        var game = panel.Node.Game;
         panel.Open();
         game.Sound.Play(Sounds.Reward);
         for (var i = 0; i < amounts.Length; i++)
         {
-            if (paidByCurrency[i] > 0)
+            if (shown[i] > 0)
             {
                 game.Effects.Celebrate(amounts[i].Node.Position);
             }

@@ -98,12 +98,12 @@ public sealed class QuestManager : GameComponent
 
     private bool IsAnyFull() => view.Cards.Any(static card => card.IsFull);
 
-    // Only a sample that falls on the very second asks, so most players are never interrupted.
+    // Only a sample that falls on the very second asks, so most players are never interrupted; nor does it close the panel in use.
     private void TimeQuest()
     {
         if (!Store[Keys.Review] && Game.Timers.ReviewTimeCount.Seconds is 480 or 960 or 1_440)
         {
-            menu.ReviewPopupOn();
+            menu.WhenClear(menu.ReviewPopupOn);
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class CLoadingManager : GameComponent
 
     private const float LogoY = 560;
     private const float LogoFlightSeconds = 0.45f;
+    private const float ControlsFadeSeconds = 0.25f;
 
     private static readonly Vector2 BurstPoint = new(0, 0.8f);
 
@@ -54,6 +55,21 @@ public sealed class CLoadingManager : GameComponent
         shuriken.Picture(Art.Shuriken(2), 0, 0, 2.2f).Node.Add(new Motion { Spin = -1100 });
     }
 
+    /// <summary>
+    /// The start screen's buttons and notices. They come in, and take presses, only once the game's name has landed: over the dim
+    /// picture before it, a sharp Start reads as a screen that is not ready. Faded out rather than hidden, so that the start-up
+    /// behind them goes on meanwhile.
+    /// </summary>
+    public Node? Controls
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Opacity = 0;
+        }
+    }
+
     public static CLoadingManager Create(Node root) => root.Add(new CLoadingManager(root));
 
     public void SceneMove() => Game.LoadScene(SceneNames.Main);
@@ -83,6 +99,7 @@ public sealed class CLoadingManager : GameComponent
         logo.FadeTo(1, FadeSeconds / 2);
         motto.FadeTo(1, FadeSeconds);
         footer.FadeTo(1, FadeSeconds);
+        Controls?.FadeTo(1, ControlsFadeSeconds).Delayed(LogoFlightSeconds);
         for (var step = 0; step < 2 * Blinks; step++)
         {
             yield return Wait.Tick(FadeSeconds);

@@ -11,6 +11,6 @@ public static class LoadingScene
         root.Game.Store[Keys.FirstLink] = false;
         root.Game.Sound.PlayMusic(Music.Main);
         var splash = CLoadingManager.Create(root);
-        StartManager.Create(root, splash.SceneMove);
+        splash.Controls = StartManager.Create(root, splash.SceneMove);
     }
 }

@@ -27,10 +27,12 @@ public sealed class StartManager : GameComponent, IEveryFrame
 
     public bool IsInternetAvailable => Game.Setup.Device.IsNetworkReachable;
 
-    public static void Create(Node root, Action start)
+    /// <returns>The canvas of the start screen's controls.</returns>
+    public static Node Create(Node root, Action start)
     {
         var canvas = root.AddCanvas("Start", Orders.Hud);
         canvas.Add(new StartManager(canvas, start));
+        return canvas;
     }
 
     public void OnTryAgainButtonClick()

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Tests.Game.Combat;
 
@@ -31,11 +32,13 @@ public sealed class DefenseTests
     [Fact]
     public void The_wave_past_the_last_slot_can_be_won_and_pays_nothing()
     {
-        using var game = Defending(type: 47, count: 40).With(Keys.SelectDefense, 15).With(Keys.DefenseLevel, 15).Start();
+        var past = DefenseTable.Count;
+        using var game = Defending(type: 47, count: 40).With(Keys.SelectDefense, past).With(Keys.DefenseLevel, past).Start();
         game.Store[Keys.ArtifactPublicDamage] = 2_000_000_000;
         game.Engine.LoadScene(SceneNames.Defense);
-        FlickUntil(game.Wait(9), "Defense 16 Clear");
-        Assert.Equal((76, 0, 15), (game.Wait(1)[Keys.RankMonsterCount], game[Keys.Coin], game[Keys.DefenseLevel]));
+        FlickUntil(game.Wait(9), $"Defense {past + 1} Clear");
+        var monsters = DefenseTable.Get(past).Wave.Length;
+        Assert.Equal((monsters, 0, past), (game.Wait(1)[Keys.RankMonsterCount], game[Keys.Coin], game[Keys.DefenseLevel]));
     }
 
     private static GameDriver Defending(int type, int count) =>

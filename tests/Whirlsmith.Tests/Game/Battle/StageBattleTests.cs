@@ -106,7 +106,7 @@ public sealed class StageBattleTests
     public void The_piece_pays_two_once()
     {
         using var game = TestGame.Settled();
-        game.Dice.Rig = (_, max) => max == 100 ? 9 : null;
+        game.Dice.Rig = (_, max) => max == 1_000 ? 99 : null;
         var at = game.StartByHand(0).Shown<PieceManager>().Single().Node.Position;
         game.Press(at).Release().Press(at).Release();
         Assert.Equal(2, game[Keys.Piece]);

@@ -8,7 +8,7 @@ namespace Whirlsmith.Tests.Game.Boss;
 public class RaidTests
 {
     [Fact]
-    public void A_raid_goes_through_all_fifteen_stages_on_one_supply_and_leaves_nothing_of_one_in_the_next()
+    public void A_raid_goes_through_every_boss_on_one_supply_and_leaves_nothing_of_one_in_the_next()
     {
         // No shop sells this much: the stages' tricks alone cost most of a full field.
         using var game = TestGame.Maxed().With(Keys.Count(47), 64).Start();
@@ -27,9 +27,9 @@ public class RaidTests
             game.BeatBoss().WaitUntil(() => stage.IsBeaten).Wait(0.7);
         }
 
-        Assert.Equal((15, 1), (game[Keys.BossRaidLevel], game[Keys.BossRaidChallengeCnt]));
-        Assert.Equal(Challenges.RaidReward(15), game.Wait(10).Balances());
-        Assert.Equal(Challenges.RaidReward(15), DailyChallenge.Raid.WonToday(game.Store));
+        Assert.Equal((BossTable.Count, 1), (game[Keys.BossRaidLevel], game[Keys.BossRaidChallengeCnt]));
+        Assert.Equal(Challenges.RaidReward(BossTable.Count), game.Wait(10).Balances());
+        Assert.Equal(Challenges.RaidReward(BossTable.Count), DailyChallenge.Raid.WonToday(game.Store));
         Assert.False(game.Context.Timers.BossTime[0].IsRunning);
     }
 

@@ -50,6 +50,16 @@ public class ArtifactTests
         Assert.Equal((4, 0, 1_300), (game[Keys.Artifact(1)], game[Keys.ArtifactLevel(1)], game[Keys.ArtifactPublicDamage]));
     }
 
+    [Fact]
+    public void The_top_level_is_saved_as_it_is_bought()
+    {
+        const int top = Artifact.MaxLevel;
+        using var game = TestGame.Settled().With(Keys.Ruby, 200).With(Keys.Artifact(0), 3).With(Keys.ArtifactLevel(0), top - 1);
+        Open(game).Dice.Script(3);
+        Buy(game, times: 1).Restart();
+        Assert.Equal((top, top + 1), (game[Keys.ArtifactLevel(0)], game[Keys.ArtifactCriticalPersent]));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Russian, "+350% к атаке всех сюрикенов\n+2,8% к шансу навыка ковки")]
     [InlineData(SystemLanguage.German, "+350\u00A0% Angriff aller Shuriken\n+2,8\u00A0% Schmiedekunst-Chance")]

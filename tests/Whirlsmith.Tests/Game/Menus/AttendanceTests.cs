@@ -1,5 +1,6 @@
 using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
+using Whirlsmith.Game.Shell;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Drawing;
 
@@ -50,18 +51,48 @@ public class AttendanceTests
     }
 
     [Fact]
-    public void A_check_in_paid_under_the_promotion_sends_its_rubies_to_the_top_bar_once_its_card_is_closed()
+    public void A_check_in_paid_while_the_promotion_is_up_comes_after_it_and_sends_its_rubies_to_the_top_bar_once_closed()
     {
         using var game = TestGame.Settled().Start();
-        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Context.Timers.AttendanceTime.Seconds = 1.5f;
         game.Context.IsSequelShown = false;
         game.Context.LoadScene(SceneNames.Main);
         game.WaitUntil(() => game.HasControl("NewGameExit") && game[Keys.Ruby] == 50).Wait(1);
         Assert.Equal(0, FlyingRubies(game));
+        Assert.False(game.Shows("Checked in!"));
 
         game.Tap("NewGameExit").Tap("Close").Wait(0.3);
         Assert.Equal(1, FlyingRubies(game));
         Assert.Equal(50, game.Wait(2)[Keys.Ruby]);
+    }
+
+    [Fact]
+    public void A_check_in_that_comes_by_itself_is_paid_at_once_and_shown_once_the_panel_in_use_is_closed()
+    {
+        using var game = TestGame.Settled().Start().Tap("ShurikenLevelUpUiOn");
+        var menu = game.Shown<MainButton>().Single();
+        var (levels, board) = (menu.PanelOf(MenuPanel.ShurikenLevelUp), menu.PanelOf(MenuPanel.AttendanceCheck));
+        game.Context.Timers.AttendanceTime.Seconds = 0;
+        game.Wait(3);
+        Assert.Equal((1, 50), (game[Keys.TotalCheckCnt], game[Keys.Ruby]));
+        Assert.Equal((levels, false), (menu.TopPanel, board.IsOpen));
+        Assert.Equal([MenuPanel.ShurikenLevelUp], Marked(menu));
+
+        game.Tap("AllClose");
+        Assert.True(board.IsOpen && game.Shows("Checked in!"));
+        Assert.Equal([MenuPanel.AttendanceCheck], Marked(menu));
+        Assert.Empty(PanelLayers.Beneath(game.Engine));
+    }
+
+    [Fact]
+    public void The_tab_bar_marks_only_the_sheet_on_top()
+    {
+        using var game = TestGame.Settled().Start().Tap("ShurikenLevelUpUiOn");
+        var menu = game.Shown<MainButton>().Single();
+        menu.OnAttendanceCheckBtnClick();
+        Assert.Equal([MenuPanel.AttendanceCheck], Marked(menu));
+        game.Tap("AllClose");
+        Assert.Empty(Marked(menu));
     }
 
     [Fact]
@@ -100,6 +131,15 @@ public class AttendanceTests
         Assert.Contains(first, game.Texts);
         Assert.Contains(tenth, game.Texts);
     }
+
+    private static readonly MenuPanel[] WithOpeners =
+    [
+        MenuPanel.ShurikenLevelUp, MenuPanel.Item, MenuPanel.Skill, MenuPanel.SelectStage, MenuPanel.Artifact, MenuPanel.InApp,
+        MenuPanel.Quest, MenuPanel.ShurikenDogam, MenuPanel.Gift, MenuPanel.AttendanceCheck, MenuPanel.MoreGame, MenuPanel.Setting,
+        MenuPanel.War, MenuPanel.MiniGame, MenuPanel.Cloud,
+    ];
+
+    private static List<MenuPanel> Marked(MainButton menu) => [.. WithOpeners.Where(id => menu.OpenerOf(id).Tint == Theme.Gold)];
 
     private static int FlyingRubies(GameDriver game) =>
         game.Shown<Sprite>().Count(icon => icon.Node.Parent!.Name == "Rewards" && icon.Picture == Art.Of(Currency.Ruby));

@@ -51,6 +51,14 @@ public class QuestTests
     }
 
     [Fact]
+    public void A_review_asked_for_while_a_panel_is_in_use_waits_for_it_to_close()
+    {
+        using var game = TestGame.Settled().With(Keys.ReviewTimeCount, 470).Start().Tap("GiftPopupOn").Wait(21);
+        Assert.True(game.Shows("Gifts") && !game.HasControl("ReviewReward"));
+        Assert.True(game.Tap("AllClose").HasControl("ReviewReward"));
+    }
+
+    [Fact]
     public void Play_time_that_fills_a_quest_on_the_open_panel_can_be_claimed_with_the_rest()
     {
         using var game = TestGame.Settled().With(Keys.QuestBasicTimeCount, 598).Start().Tap("QuestPopupOn");

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Storage;
 
@@ -29,7 +30,11 @@ internal static class OnlineSteps
 
         public GameDriver StartConnected() => game.Start().Frames(4);
 
-        public GameDriver WaitForControl(string name, double seconds = 20) => game.WaitUntil(() => game.HasControl(name), seconds);
+        /// <summary>Waits until the control is shown and has come in wholly: the start screen's come in after its art.</summary>
+        public GameDriver WaitForControl(string name, double seconds = 20) =>
+            game.WaitUntil(() => game.HasControl(name) && OpacityOf(game.Find(name).Node) >= 1, seconds);
+
+        private static float OpacityOf(Node node) => node.Opacity * (node.Parent is { } parent ? OpacityOf(parent) : 1);
 
         public GameDriver TapStart() => game.WaitForControl(StartButton).Tap(StartButton).WaitForScene(SceneNames.Main);
 

@@ -1,7 +1,9 @@
 using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
+using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Services.Database;
+using Whirlsmith.Platform.Widgets;
 using static Whirlsmith.Tests.Game.Online.OnlineSteps;
 
 namespace Whirlsmith.Tests.Game.Online;
@@ -9,6 +11,31 @@ namespace Whirlsmith.Tests.Game.Online;
 public class StartUpTests
 {
     private static readonly NodePath SystemNode = NodePath.Of("System");
+
+    [Fact]
+    public void The_start_screen_shows_its_buttons_and_takes_presses_only_once_the_name_has_landed()
+    {
+        using var game = TestGame.Settled().Launch();
+        game.Engine.LoadScene(SceneNames.Loading);
+        var started = game.Frames().Engine.RealTime;
+        game.WaitUntil(() => game.HasControl(StartButton));
+        var logo = game.Shown<Sprite>().Single(sprite => sprite.Picture == "titles/logo").Node.Parent!;
+        while (game.Engine.RealTime - started < 1.9)
+        {
+            foreach (var name in new[] { StartButton, "Quit" })
+            {
+                var button = game.Find(name);
+                Assert.True(game.Engine.WidgetAt(button.Node.Position) != button, $"{name} takes presses before the name has landed");
+            }
+            game.Frames();
+        }
+        game.Press(game.Find(StartButton).Node.Position).Release().Frames(2);
+        Assert.Equal(SceneNames.Loading, game.Scene);
+
+        game.Wait(0.6);
+        Assert.Equal(560, logo.LocalPosition.Y, 1);
+        game.Tap(StartButton).WaitForScene(SceneNames.Main);
+    }
 
     [Theory]
     [InlineData("Ann/..", "SERVICES", "Ann/..", "Ann/..")]
@@ -222,7 +249,7 @@ public class StartUpTests
     {
         using var game = SavedGame();
         game.Store.DeleteAll();
-        game.LaunchPastTitle().WaitForControl("LoadGame", 1);
+        game.LaunchPastTitle().WaitUntil(() => game.HasControl("LoadGame"), 1);
     }
 
     [Theory]

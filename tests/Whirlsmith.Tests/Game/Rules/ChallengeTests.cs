@@ -7,9 +7,12 @@ public class ChallengeTests
     [Theory]
     [InlineData(-1, 0, 0, 0)]
     [InlineData(3, 355_000, 30, 180)]
-    [InlineData(20, 232_705_000, 150, 3_600)]
-    public void A_raid_pays_for_every_boss_it_beat(int bosses, long coin, int ruby, int piece) =>
+    [InlineData(15, 232_705_000, 150, 3_600)]
+    public void A_raid_pays_for_every_boss_it_beat(int bosses, long coin, int ruby, int piece)
+    {
         Assert.Equal(new Reward(coin, ruby, piece), Challenges.RaidReward(bosses));
+        Assert.Equal(Challenges.RaidReward(Challenges.Count), Challenges.RaidReward(Challenges.Count + 5));
+    }
 
     [Theory]
     [InlineData(0, "슬라임 숲 1", 600, 12, 0)]

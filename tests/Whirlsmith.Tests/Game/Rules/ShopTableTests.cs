@@ -20,7 +20,7 @@ public class ShopTableTests
     [InlineData(ItemName.GoldCriticalPersent, Currency.Coin, 40, 50, 13_395_714_750, 20)]
     [InlineData(ItemName.GoldCriticalDamage, Currency.Coin, 40, 50, 13_395_714_750, 120)]
     [InlineData(ItemName.ShurikenMaxCountRuby, Currency.Ruby, 10, 1_000, 512_000, 10)]
-    [InlineData(ItemName.AutoMultiShot, Currency.Ruby, 30, 100, 3_000, 31)]
+    [InlineData(ItemName.AutoMultiShot, Currency.Ruby, 30, 100, 3_000, 15)]
     [InlineData(ItemName.PieceDamagePersent, Currency.Piece, 70, 1, 2_416, 3_500)]
     [InlineData(ItemName.Shadow, Currency.Piece, 20, 1, 191, 20)]
     [InlineData(ItemName.PiecePersent, Currency.Piece, 95, 1, 3_950, 48)]

@@ -59,15 +59,27 @@ public class BurningTests
     }
 
     [Fact]
-    public void A_tap_on_a_side_button_as_a_new_shuriken_comes_up_in_a_burn_goes_to_the_button()
+    public void The_finds_of_a_burn_are_told_by_a_note_that_leaves_the_field_and_its_buttons_in_play()
     {
         using var game = TestGame.Settled().With(Keys.BurningTime, 60f).With(Keys.FieldLimit, 30).Start();
         var menu = game.Shown<MainButton>().Single();
         var card = menu.PanelOf(MenuPanel.ShurikenDogamAlert);
-        game.WaitUntil(() => card.IsOpen);
-        Assert.False(menu.PanelOf(MenuPanel.Quest).IsOpen);
-        game.Tap("QuestPopupOn");
-        Assert.True(menu.PanelOf(MenuPanel.Quest).IsOpen, "the tap went to the card that had just come up");
+        game.WaitUntil(() => game.Shows("New Shuriken!"), 20);
+        Assert.False(card.IsOpen, "a find that the player did not make covered the field");
+
+        // The highest pair, which the burn (lowest first) leaves alone, merges by hand while finds keep coming.
+        game.Wait(2);
+        var pair = game.Shown<MainShurikenCtrl>().Where(shuriken => !shuriken.IsMargnet)
+            .GroupBy(shuriken => shuriken.Id).Where(equals => equals.Count() > 1).MaxBy(equals => equals.Key)!.Take(2).ToList();
+        var lives = pair.Select(shuriken => shuriken.Life).ToList();
+        var merges = game[Keys.RankShurikenCount];
+        game.Drag(pair[0].Node.Position, pair[1].Node.Position, 0.2);
+        Assert.All(pair.Zip(lives), held => Assert.True(held.First.Node.IsDestroyed || !held.First.Node.IsShown || held.First.Life != held.Second));
+        Assert.True(game[Keys.RankShurikenCount] > merges);
+
+        menu.AllClose();
+        game.WaitUntil(() => game.Shows("New Shuriken!"), 20).Tap("QuestPopupOn");
+        Assert.True(menu.PanelOf(MenuPanel.Quest).IsOpen, "the tap beside a note did not reach its button");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.State;
 
 namespace Whirlsmith.Tests.Game.Shuriken;
@@ -17,6 +18,20 @@ public class CollectionBookTests
         Assert.False(game.Shows("New Shuriken!"));
 
         static GameDriver TapTheFloor(GameDriver game) => game.Press(new(0, -4.1f)).Release();
+    }
+
+    [Theory]
+    [InlineData("DogamDestroy")]
+    [InlineData("ArtifactDogamOff")]
+    public void A_card_that_the_player_brought_up_closes_on_its_own_button_at_once(string close)
+    {
+        using var game = TestGame.Settled().With(Keys.Count(0), 4).With(Keys.Ruby, 200).Start();
+        var card = close == "DogamDestroy"
+            ? game.Drag(new(-1.8f, 2.2f), new(-1.4f, 2.2f)).Shown<Panel>().Single(panel => panel.Title.Text == "New Shuriken!")
+            : game.Tap("ArtifactPopupOn").Wait(0.2).Tap("ArtifactBuy").Shown<Panel>().Single(panel => panel.Title.Text == "New Artifact!");
+        var count = game[Keys.Count(0)];
+        Assert.DoesNotContain(card, game.Tap(close).Frames().Shown<Panel>());
+        Assert.Equal(count, game[Keys.Count(0)]);
     }
 
     [Fact]

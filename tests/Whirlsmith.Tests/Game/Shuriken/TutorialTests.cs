@@ -80,15 +80,19 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_finger_leads_past_the_promotion_that_greets_a_real_launch()
+    public void On_a_first_start_the_promotion_waits_until_the_tutorial_is_done()
     {
         using var game = TestGame.Fresh().Start();
         game.Context.IsSequelShown = false;
         game.Context.LoadScene(SceneNames.Main);
-        Assert.True(game.Wait(1.5).HasControl("NewGameExit"));
+        Assert.False(game.Wait(3).HasControl("NewGameExit"));
+        game.FollowFinger();
+        game.FollowFinger();
+        Assert.Equal(2, game.Store.GetFieldCount());
 
-        game.FollowFinger();
-        game.FollowFinger();
-        Assert.Equal(1, game.Store.GetFieldCount());
+        // The closing line fades out over 4.5 seconds, and the tutorial ends with it.
+        game.With(Keys.Tutorial, 6).Context.LoadScene(SceneNames.Main);
+        Assert.False(game.Wait(4).HasControl("NewGameExit"));
+        Assert.True(game.Wait(1)[Keys.IsTuto] is false && game.HasControl("NewGameExit"));
     }
 }

@@ -29,13 +29,18 @@ public class SavedStatsTests
         (store[Keys.ArtifactDamage], store[Keys.ArtifactPublicDamage], store[Keys.ArtifactCoin]) = (1_250, 12_500, 250);
         (store[Keys.ArtifactCriticalPersent], store[Keys.ArtifactCriticalDamage], store[Keys.ArtifactMonsterHp]) = (25, 240, 50);
 
+        // Each item adds its top value to its own bonus, beside the levels of the discovered types, the stones and the artifacts.
         var expected = new CombatStats(
-            AttackBonus: 5_000 + 400 + 3_500 + 106 + 2_000 + 150 + 1_250 + 12_500,
-            CriticalChance: 45 + 20 + 25,
-            CriticalBonus: 360 + 120 + 240,
-            CoinBonus: 240 + 40 + 12 + 250,
+            AttackBonus: Top(ItemName.DamagePersent) + Top(ItemName.GoldDamagePersent) + Top(ItemName.PieceDamagePersent)
+                + 106 + 2_000 + 150 + 1_250 + 12_500,
+            CriticalChance: TopChance(ItemName.CriticalPersent) + TopChance(ItemName.GoldCriticalPersent) + 25,
+            CriticalBonus: Top(ItemName.CriticalDamage) + Top(ItemName.GoldCriticalDamage) + 240,
+            CoinBonus: Top(ItemName.CoinPersent) + Top(ItemName.GoldCoinPersent) + 12 + 250,
             MonsterHpCut: 50);
         Assert.Equal(expected, store.GetCombatStats());
+
+        static float TopChance(ItemName name) => Items.Get(name).Values[^1];
+        static long Top(ItemName name) => (long)TopChance(name);
     }
 
     [Fact]

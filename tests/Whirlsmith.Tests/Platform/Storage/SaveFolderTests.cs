@@ -111,31 +111,30 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_told_once_tried_again_and_leaves_no_temporary_file()
+    public void A_failing_write_is_told_once_tried_again_and_never_goes_through_a_link()
     {
         SaveCoins(1);
         using var folder = SaveFolder.Open(data.Path);
-        // The folder that the temporary file lands in is missing, as on a disk that has been unplugged.
-        File.CreateSymbolicLink(data["save.dat.tmp"], data["gone/save.dat.tmp"]);
-        folder.Store[Coin] = 2;
-        folder.EndFrame(1);
-        folder.Flush();
-        folder.Flush();
-        Assert.Equal([SaveNotice.WriteFailed], Notices(folder));
-        Assert.Equal(1, CoinsOnDisk());
+        using (new Unwritable(data.Path))
+        {
+            folder.Store[Coin] = 2;
+            folder.EndFrame(1);
+            folder.Flush();
+            folder.Flush();
+            Assert.Equal([SaveNotice.WriteFailed], Notices(folder));
+            Assert.Equal(1, CoinsOnDisk());
+        }
 
-        // Now a full disk, which takes the temporary file and refuses what is written to it.
-        Directory.CreateDirectory(data["gone"]);
-        File.Delete(data["save.dat.tmp"]);
-        File.CreateSymbolicLink(data["save.dat.tmp"], "/dev/full");
+        // A link where the temporary file goes: the file that it leads to is the player's, and stays as it was.
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["notes.txt"], "mine");
+        File.CreateSymbolicLink(data["save.dat.tmp"], outside["notes.txt"]);
         folder.Store[Coin] = 3;
         folder.Flush();
-        Assert.False(Path.Exists(data["save.dat.tmp"]) || File.Exists(data["save.dat.tmp"]), "a failed write left its temporary file");
-        Assert.Equal(1, CoinsOnDisk());
-
-        folder.Flush();
+        Assert.Equal("mine", File.ReadAllText(outside["notes.txt"]));
         Assert.Equal(3, CoinsOnDisk());
         Assert.Empty(Notices(folder));
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path, "*.tmp"));
     }
 
     [Theory]

@@ -13,20 +13,13 @@ public class PointerTests
     public PointerTests() => canvas = test.Scene.AddCanvas("Canvas", Canvas.FirstOrder);
 
     [Theory]
-    [InlineData(1f, null, "")]
-    [InlineData(0f, null, "press release click")]
-    [InlineData(1f, 10.0, "press release click")]
-    [InlineData(1f, 0.0, "")]
-    public void A_click_shorter_than_a_frame_arrives_unless_a_cover_that_is_not_faded_out_or_passed_through_lies_over_it(
-        float opacity, double? passesUntil, string heard)
+    [InlineData(1f, "")]
+    [InlineData(0f, "press release click")]
+    public void A_click_shorter_than_a_frame_arrives_unless_a_cover_that_is_not_faded_out_lies_over_it(float opacity, string heard)
     {
         AddButton(canvas);
         var cover = canvas.AddChild("Cover").Add(new Cover(new(500))).Node;
         cover.Opacity = opacity;
-        if (passesUntil is { } until)
-        {
-            cover.Add(new PassThrough { Until = until });
-        }
 
         test.Engine.Input.Press(Vector2.Zero);
         test.Engine.Input.Release(Vector2.Zero);
