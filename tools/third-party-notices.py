@@ -22,7 +22,7 @@ deps = json.loads((folder / "Whirlsmith.deps.json").read_text())
 NATIVE_PROJECTS = [
     (re.compile(r"openal", re.I), "OpenAL Soft", "LGPL-2.0-or-later", "https://github.com/kcat/openal-soft",
      "OpenAL Soft is a library of its own beside the program; you may put your own build of it in its place. Its source is at "
-     "its home above, under the tag of its version."),
+     "its home above, under the tag of its version, which is the package's first three numbers."),
     (re.compile(r"e_sqlite3", re.I), "SQLite", None, "https://sqlite.org",
      "SQLite's authors have dedicated it to the public domain."),
 ]
@@ -112,7 +112,7 @@ for key, library in deps["libraries"].items():
         if native:
             lines.append(f"  {', '.join(native)} is {project}, {home}" + (f", under {project_licence}, text "
                          + ", ".join(f"[{n}]" for n in standard_licence(project_licence, f"{project} in {owner}")) if project_licence else ""))
-            lines.append(f"    {note}")
+            lines += textwrap.wrap(note, 132, initial_indent="    ", subsequent_indent="    ")
     lines += textwrap.wrap(f"files: {', '.join(files) if files else '(none: the others use it as they are built)'}", 132,
                            initial_indent="  ", subsequent_indent="    ", break_on_hyphens=False)
     sections.append("\n".join(lines))
