@@ -34,6 +34,12 @@ internal static class SystemMessage
         var lines = new List<string>();
         foreach (var paragraph in message.Split('\n'))
         {
+            // A line that fits keeps its spaces, which may line up a column.
+            if (paragraph.Length <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
             var line = "";
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
