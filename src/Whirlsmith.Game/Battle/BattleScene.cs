@@ -7,11 +7,19 @@ namespace Whirlsmith.Game.Battle;
 /// <summary>Puts the two scenes together in which monsters are fought: the run of stages, and a defense level.</summary>
 public static class BattleScene
 {
+    // Clear of the leave button's caption, and far enough from the stage's plate for a coin to pass between the two.
+    private const float DoubleX = -336;
+    private const float DoubleSize = 96;
+
+    // Coins and pieces leave the arena through the gap between the double's mark and the stage's plate, also while the plate
+    // pops up, so that they never lie over it; they stay under the numbers and bars of the fight until they are out of it.
+    private static readonly FlightRoute RewardRoute = MakeRewardRoute();
+
     public static void BuildStages(Node root)
     {
         var battle = BuildField(root);
         var hud = battle.Menu.Node;
-        root.Add(new StageBattle(battle, PieceManager.Create(root), new BattleResult(battle.Menu)));
+        root.Add(new StageBattle(battle, PieceManager.Create(root, battle.Fight.Hits, RewardRoute), new BattleResult(battle.Menu), RewardRoute));
         AutoAttack.Create(hud, battle);
         BattleAdManager.Create(battle.Menu);
         AddDoubleIndicator(hud);
@@ -37,11 +45,20 @@ public static class BattleScene
         return battle;
     }
 
+    private static FlightRoute MakeRewardRoute()
+    {
+        const float gap = 4;
+        var plate = Rect.Around(StageBanner.Place, StageBanner.Size * StageBanner.PopScale);
+        var (x, clear) = ((DoubleX + DoubleSize / 2 + plate.Min.X) / 2, RewardFlights.IconSize / 2 + gap);
+        return new(new Vector2(x, plate.Min.Y - clear) / Camera.PixelsPerUnit, (plate.Max.Y + clear) / Camera.PixelsPerUnit,
+            Arena.Ceiling + clear / Camera.PixelsPerUnit, Orders.ArenaRewards);
+    }
+
     // Coins and pieces are doubled for every player, for good.
     private static void AddDoubleIndicator(Node hud)
     {
-        var indicator = hud.Group(-318, FightMenu.RowY + 6);
-        indicator.Picture("icons/double", 0, 4, 96).Node.Add(new Motion { Sway = 4, Period = 2.4f });
+        var indicator = hud.Group(DoubleX, FightMenu.RowY + 6);
+        indicator.Picture("icons/double", 0, 4, DoubleSize).Node.Add(new Motion { Sway = 4, Period = 2.4f });
         indicator.Label("∞", 0, -57, 100, 60, 44).Outlined().Tinted(Theme.Gold);
     }
 }

@@ -18,8 +18,14 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
 
     private readonly Collider collider = Collider.Circle(0.38f);
 
-    private PieceManager(Node node)
+    private static readonly string PayText = $"+{Worth}";
+
+    private readonly Hits hits;
+    private readonly FlightRoute route;
+
+    private PieceManager(Node node, Hits hits, FlightRoute route)
     {
+        (this.hits, this.route) = (hits, route);
         (node.Layer, node.Order, node.Opacity, collider.Enabled) = (Layers.Trigger, Orders.Shots - 1, 0, false);
         node.Add(collider);
         node.Picture("effects/rays", 0, 0, 1.3f).Tinted(Theme.Piece).Node.Add(new Motion { Spin = 45, Pulse = 0.08f });
@@ -29,11 +35,14 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
     /// <summary>The pick-ups collected in this battle, whatever each paid.</summary>
     public int PieceCount { get; private set; }
 
-    public static PieceManager Create(Node root)
+    /// <param name="root">The root of the scene.</param>
+    /// <param name="hits">The fight's hits, among whose numbers the pay of the piece rises.</param>
+    /// <param name="route">How a collected piece leaves the arena.</param>
+    public static PieceManager Create(Node root, Hits hits, FlightRoute route)
     {
         var node = root.AddChild("Piece");
         node.Tag = node.Name;
-        return node.Add(new PieceManager(node));
+        return node.Add(new PieceManager(node, hits, route));
     }
 
     /// <summary>Decides for a new stage whether the piece is there, and where.</summary>
@@ -69,9 +78,9 @@ public sealed class PieceManager : GameComponent, IContactListener, IEveryFrame
         SetLying(false);
         PieceCount++;
         Game.Wallet.Add(Currency.Piece, Worth);
-        Game.Rewards.Fly(Currency.Piece, Node.Position);
+        Game.Rewards.Fly(Currency.Piece, Node.Position, route: route);
         Game.Effects.Emit(Bursts.Sparks with { Color = Theme.Piece }, Node.Position);
-        Game.Effects.FloatText(Node.Position, $"+{Worth}", Theme.Piece, 52);
+        hits.Say(Node.Position, PayText, Theme.Piece, 52);
         Game.Sound.Play(Sounds.Pop);
     }
 

@@ -5,7 +5,8 @@ using Whirlsmith.Game.State;
 namespace Whirlsmith.Game.Battle;
 
 /// <summary>Plays stage after stage from the chosen one, paying for each kill, until the last is won or the shurikens run out.</summary>
-public sealed class StageBattle(BattleManager battle, PieceManager piece, BattleResult result) : GameComponent
+/// <param name="rewardRoute">How the coin of a kill leaves the arena.</param>
+public sealed class StageBattle(BattleManager battle, PieceManager piece, BattleResult result, FlightRoute rewardRoute) : GameComponent
 {
     private const float SpawnSeconds = 0.02f;
     private const float PaySeconds = 0.7f;
@@ -97,7 +98,7 @@ public sealed class StageBattle(BattleManager battle, PieceManager piece, Battle
     private void CoinCreate(MonsterCtrl monster)
     {
         var coins = battle.Fight.Hits.Stats.KillCoins(Monsters.Coin(monster.Type));
-        Game.Rewards.Fly(Currency.Coin, monster.Node.Position);
+        Game.Rewards.Fly(Currency.Coin, monster.Node.Position, route: rewardRoute);
         Game.Rewards.PayAfter(PaySeconds, Currency.Coin, coins, coinsPaid ??= CoinsPaid);
     }
 

@@ -7,7 +7,6 @@ public static class CombatTerms
     public const string LeaveTitle = "combat.leave-title";
     public const string LeaveQuestion = "combat.leave-question";
     public const string Stay = "combat.stay";
-    public const string Sequel = "combat.sequel";
     public const string OutOfShurikens = "combat.out-of-shurikens";
     public const string Defense = "방어전";
     public const string Fail = "Fail";

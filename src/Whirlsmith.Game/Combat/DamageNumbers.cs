@@ -33,6 +33,10 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
     private readonly DamageTexts texts = new(game);
     private readonly NumberPlaces places = new(figures);
 
+    // The word over a critical sum may be wider than a short sum, so its width counts too. Wide letters, such as kana, take
+    // about their whole size.
+    private readonly float wordWidth = game.Engine.Text[CombatTerms.Critical].Sum(static letter => letter >= '\u2E80' ? 1 : DigitText.Width) * WordSize;
+
     /// <param name="target">The point that the number belongs to.</param>
     /// <param name="hit">What it says.</param>
     /// <param name="figure">The target's figure, if it has one.</param>
@@ -82,18 +86,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
             return;
         }
 
-        // A place over numbers that have been read is cleared for the new one.
-        if (rank is NumberPlaces.OverRead or NumberPlaces.FarOverRead)
-        {
-            foreach (var number in numbers)
-            {
-                if (number.Slot.Meets(slot))
-                {
-                    number.Label.Text = "";
-                }
-            }
-        }
-
+        ClearFor(slot, rank);
         // A sum shown smaller is set at its own size and drawn scaled down, so that it looks as that sum does and is drawn from the
         // same painted pictures: set smaller, it would be a look of its own, painted again in every flurry. The word over a
         // critical sum keeps its size, so that text is set smaller instead.
@@ -104,7 +97,7 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 
         NumberSlot Wanted(float size)
         {
-            var halfWidth = digits * size * DigitText.Width / 2 / Camera.PixelsPerUnit;
+            var halfWidth = MathF.Max(digits * size * DigitText.Width, isTwoLines ? wordWidth : 0) / 2 / Camera.PixelsPerUnit;
             // The word's line is as tall as the sum's, since the space before the word is set at the sum's size.
             var height = (DigitText.LineHeight * size + (isTwoLines ? TextLayout.LineHeight * MathF.Max(size, WordSize) : 0)) / Camera.PixelsPerUnit;
             var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - halfWidth);
@@ -114,6 +107,43 @@ internal sealed class DamageNumbers(GameContext game, ArenaFigures figures)
 
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => places.KeepClear(area);
+
+    /// <summary>
+    /// A short text of figures and signs that rises among the numbers, such as what a pick-up paid: it finds its place as they
+    /// do, and they keep off it in turn, so that none lands on another.
+    /// </summary>
+    public void Say(Vector2 target, string text, Color color, float size)
+    {
+        numbers.RemoveAll(static number => number.IsGone);
+        var half = DigitText.Size(text.Length, size) / 2 / Camera.PixelsPerUnit;
+        var room = MathF.Max(0, Camera.HalfWidth - Arena.Margin - half.X);
+        var wanted = new NumberSlot(new(Math.Clamp(target.X, -room, room), target.Y + half.Y), game.Engine.Time, half);
+        if (places.Find(wanted, null, null, null, numbers) is not ({ } slot, var rank))
+        {
+            return;
+        }
+
+        ClearFor(slot, rank);
+        var label = game.Effects.FloatText(slot.Start, text, color, size);
+        numbers.Add(new(label, Effects.LifeOf(label), slot, target));
+    }
+
+    // A place over numbers that have been read is cleared for the new one.
+    private void ClearFor(NumberSlot slot, int rank)
+    {
+        if (rank is not (NumberPlaces.OverRead or NumberPlaces.FarOverRead))
+        {
+            return;
+        }
+
+        foreach (var number in numbers)
+        {
+            if (number.Slot.Meets(slot))
+            {
+                number.Label.Text = "";
+            }
+        }
+    }
 
     private bool IsSaid(string text, Color color, Vector2 target)
     {

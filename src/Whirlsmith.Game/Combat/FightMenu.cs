@@ -9,6 +9,10 @@ public sealed class FightMenu : GameComponent, IEveryFrame
     /// <summary>The height of the row of controls under the top bar, in design pixels.</summary>
     public const float RowY = 696;
 
+    // The game that the question shows off: its picture and its name, as the more-games panel shows them, lead to its page.
+    private const string PromotedGame = "Brissel";
+    private const string PromotedPicture = "icons/promo-0";
+
     private readonly List<Panel> popups = [];
     private Func<string> question = static () => CombatTerms.LeaveQuestion;
 
@@ -22,7 +26,7 @@ public sealed class FightMenu : GameComponent, IEveryFrame
         Question = body.Label("", 0, -80, 760, 190, 38);
         body.TextButton(canvas.Translate(CommonTerms.Exit), -196, -252, 360, color: Theme.Ruby).OnClick(leaveControl, SceneMove);
         body.TextButton(canvas.Translate(CombatTerms.Stay), 196, -252, 360).OnClick(BackClose);
-        body.IconButton("icons/promo-0", canvas.Translate(CombatTerms.Sequel), 310, 210, 120).OnClick(BrisselGameBtn);
+        body.IconButton(PromotedPicture, PromotedGame, 310, 210, 120).OnClick(BrisselGameBtn);
         CloseOnBack(BackUi);
     }
 

@@ -17,7 +17,7 @@ public sealed class HealthBar
     /// <param name="color">Red unless given.</param>
     public HealthBar(Node parent, Vector2 offset, float width, float height, Color? color = null)
     {
-        Node = parent.AddCanvas("HealthBar", Orders.Numbers - 1);
+        Node = parent.AddCanvas("HealthBar", Orders.HealthBars);
         Node.LocalPosition = offset;
         Size = new Vector2(width, height) / Camera.PixelsPerUnit;
         trace = Node.Bar(0, 0, width, height, Theme.Paper);

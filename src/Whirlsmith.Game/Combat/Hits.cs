@@ -18,6 +18,9 @@ public sealed class Hits(GameContext game, Formation formation, ArenaFigures fig
     /// <summary>Keeps the numbers of every hit off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => numbers.KeepClear(area);
 
+    /// <summary>A short text of figures that rises among the fight's numbers, off them and they off it, such as a pick-up's pay.</summary>
+    public void Say(Vector2 at, string text, Color color, float size) => numbers.Say(at, text, color, size);
+
     /// <summary>What a contact would do, or null if it is harmless. Asking changes nothing.</summary>
     public Strike? Read(Collider other)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Whirlsmith.Game.Look;
 
 namespace Whirlsmith.Game.Combat;
@@ -30,7 +29,7 @@ internal sealed class NumberPlaces(ArenaFigures figures)
     private readonly List<Rect> controls = [];
 
     // Said outright, the table is made with the first scene's numbers; left to the runtime, it came at the first hit, in a frame.
-    static NumberPlaces() => Offsets = MakeOffsets();
+    static NumberPlaces() => Offsets = NearPlaces.Around(StepsAcross, StepsUp, new(StepAcross, StepUp), DownCost);
 
     /// <summary>Keeps every number of the scene off that area, such as a control that stands in the arena.</summary>
     public void KeepClear(Rect area) => controls.Add(area);
@@ -156,24 +155,6 @@ internal sealed class NumberPlaces(ArenaFigures figures)
             }
         }
         return false;
-    }
-
-    // Sorted in place, as copies of a table this size are kilobytes of garbage.
-    private static ImmutableArray<(Vector2 Offset, float Cost)> MakeOffsets()
-    {
-        var offsets = new (Vector2 Offset, float Cost)[(2 * StepsAcross + 1) * (2 * StepsUp + 1)];
-        var i = 0;
-        for (var across = -StepsAcross; across <= StepsAcross; across++)
-        {
-            for (var up = -StepsUp; up <= StepsUp; up++)
-            {
-                var offset = new Vector2(across * StepAcross, up * StepUp);
-                offsets[i++] = (offset, new Vector2(offset.X, offset.Y < 0 ? offset.Y * DownCost : offset.Y).Length());
-            }
-        }
-        // Places of one cost keep the order they were made in, left to right and then upwards.
-        Array.Sort(offsets, static (a, b) => (a.Cost, a.Offset.X, a.Offset.Y).CompareTo((b.Cost, b.Offset.X, b.Offset.Y)));
-        return ImmutableCollectionsMarshal.AsImmutableArray(offsets);
     }
 
     // A number ends its rise below the row of controls over the arena.

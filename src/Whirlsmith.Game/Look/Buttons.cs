@@ -59,7 +59,19 @@ public static class Buttons
         var button = RaisedButton.Create(parent, new(x, y), new(size), new Sprite("ui/disc", size) { Color = color ?? Theme.Dusk });
         button.Icon = button.Face.Picture(picture, 0, size * 0.04f, size * (caption.Length > 0 ? 0.8f : 0.58f));
         // Room for a second line, which may lie over the lower edge of the picture.
-        button.Caption = button.Face.Label(caption, 0, -size * 0.53f - 6, captionWidth ?? size + 32, 72, Ui.SmallestBodySize).Outlined();
+        const float captionHeight = 72;
+        var captionY = -size * 0.53f - 6;
+        var box = captionWidth ?? size + 32;
+        button.Caption = button.Face.Label(caption, 0, captionY, box, captionHeight, Ui.SmallestBodySize).Outlined();
+        if (caption.Length > 0)
+        {
+            // The caption reads as part of the button, so a press on it is one on the button. A wide caption box is there for a
+            // long word to keep its size; the button takes in no more than a caption usually needs, so that it takes no press
+            // from the field beside it, and buttons of one size stay alike.
+            var width = MathF.Min(box, size + 32);
+            var bottom = captionY - captionHeight / 2;
+            (button.Size, button.BoxOffset) = (new(width, size / 2 - bottom), new(0, (size / 2 + bottom) / 2));
+        }
         return button;
     }
 }

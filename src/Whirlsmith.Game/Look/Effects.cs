@@ -43,13 +43,15 @@ public sealed class Effects
 
     /// <summary>A text that pops up, rises and is gone after 0.7 seconds.</summary>
     /// <param name="scale">How large it is drawn: a text set at one size and shown smaller is drawn from the same pictures.</param>
-    public Label FloatText(Vector2 position, string text, Color color, float size = 44, float scale = 1)
+    /// <param name="order">Its draw order, for one that must come over what texts are drawn under.</param>
+    public Label FloatText(Vector2 position, string text, Color color, float size = 44, float scale = 1, int? order = null)
     {
         if (texts.Count == MostTexts)
         {
             Remove(texts[0]);
         }
         var rising = textPool.Spawn(position);
+        rising.Node.Order = order;
         var label = rising.Label;
         (label.Text, label.Color, label.FontSize) = (text, color, size);
         texts.Add(label);

@@ -11,6 +11,10 @@ public static class Orders
     public const int UnderActors = Actors - 10;
     public const int Shots = 4_000;
     public const int Effects = 5_000;
+
+    /// <summary>Coins and pick-ups on their way out of a fight, under the health bars and numbers, which must stay readable.</summary>
+    public const int ArenaRewards = HealthBars - 1;
+    public const int HealthBars = Numbers - 1;
     public const int Numbers = 6_000;
 
     public const int Hud = Canvas.FirstOrder;

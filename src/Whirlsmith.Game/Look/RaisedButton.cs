@@ -34,7 +34,7 @@ public sealed class RaisedButton : Button, IEveryFrame
     /// <summary>Where it and its caption lie, in world units.</summary>
     public Rect WorldBounds()
     {
-        var face = Rect.Bounding(Size, Node.WorldMatrix);
+        var face = BoundsUnder(Node.WorldMatrix);
         return Caption is { } caption && Rect.Bounding(caption.Size, caption.Node.WorldMatrix) is var text
             ? new(Vector2.Min(face.Min, text.Min), Vector2.Max(face.Max, text.Max))
             : face;

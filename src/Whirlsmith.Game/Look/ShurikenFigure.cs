@@ -9,6 +9,10 @@ public sealed class ShurikenFigure
     // Numbers keep one size wherever a figure stands, and sit this far down its width, on its lowest points.
     private const float NumberScale = 0.006f;
     private const float NumberDrop = 0.36f;
+    private const float NumberSize = 32;
+
+    // Round the digits, their outline.
+    private const float NumberOutline = 0.03f;
 
     // The figure is laid out this wide and then scaled, so that its number has a sensible font size in any parent's units.
     private const float Width = 100;
@@ -60,6 +64,12 @@ public sealed class ShurikenFigure
         ShowAura(beyondLevel);
     }
 
+    /// <summary>What the number of a figure on a field covers, with its outline, in world units.</summary>
+    /// <param name="type">The figure's type.</param>
+    /// <param name="at">The middle of the figure at rest.</param>
+    public static Rect NumberArea(int type, Vector2 at) => Rect.Around(
+        at - new Vector2(0, NumberDrop * FieldSize), DigitText.Size(Numbers[type].Length, NumberSize) * NumberScale + new Vector2(2 * NumberOutline));
+
     /// <summary>The number that a type wears, made once.</summary>
     public static string NumberOf(int type) => Numbers[type];
 
@@ -69,7 +79,7 @@ public sealed class ShurikenFigure
         var group = parent.Group(0, -drop);
         group.Scale = new(NumberScale);
         // Shurikens are pooled and numbered only when shown: the layout is made with the figure, not in play.
-        return group.Label("", 0, 0, 64, 44, 32).Outlined().Reserve(2);
+        return group.Label("", 0, 0, 64, 44, NumberSize).Outlined().Reserve(2);
     }
 
     /// <summary>The colours run through the first hundred levels, and again on a wheel of flame through the second.</summary>

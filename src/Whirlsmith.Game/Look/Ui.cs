@@ -95,12 +95,17 @@ public static class Ui
         return track.Node.Frame(height < 56 ? FrameStyle.Slim : FrameStyle.Round, 0, 0, width - 8, height - 8, color);
     }
 
-    /// <summary>A red mark that asks for attention, hidden at first. Returns its text, whose object is the whole mark.</summary>
+    /// <summary>
+    /// A red mark that asks for attention, hidden at first. Returns its text, whose object is the whole mark. It covers no letter
+    /// of its control in any language: a label of the control whose box it would meet, made before it, gives up that side.
+    /// </summary>
     public static Label Badge(this Node parent, float x, float y)
     {
         var node = parent.Group(x, y, active: false);
-        node.Add(new Sprite("ui/disc", 54) { Color = Theme.Ruby });
-        node.Add(new Motion { Pulse = 0.07f, Period = 1.1f });
+        node.Add(new Sprite("ui/disc", Badges.Size) { Color = Theme.Ruby });
+        node.Add(new Motion { Pulse = Badges.Pulse, Period = 1.1f });
+        node.Add(new Badges());
+        Badges.KeepLettersOff(parent, node);
         return node.Add(new Label("!", new(46, 46), 32)).Outlined();
     }
 

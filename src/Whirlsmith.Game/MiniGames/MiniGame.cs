@@ -43,11 +43,13 @@ public abstract class MiniGame : GameComponent
 
     protected abstract void Begin();
 
-    /// <summary>Pays the prize on the scoreboard and shows the result, once.</summary>
+    /// <summary>Pays the prize on the scoreboard and shows the result, once, unless the player has chosen to leave before it.</summary>
     protected void GameResult(string line)
     {
-        if (GameOver)
+        // The question said that leaving pays nothing; a clock that runs out during the way out must not make it untrue.
+        if (GameOver || Game.Transition.IsLeaving)
         {
+            GameOver = true;
             return;
         }
         GameOver = true;

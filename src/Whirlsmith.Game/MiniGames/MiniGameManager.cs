@@ -143,8 +143,8 @@ public sealed class MiniGameManager : MiniGame, IMergeRules, IEveryFrame
 
     private void ShowTime()
     {
-        // A translated unit may bring a blank of its own.
-        var seconds = $"{(tenthsLeft / 10f).ToString("N1", Game.Culture)} {Text[CommonTerms.Seconds].TrimStart()}";
+        // The unit brings its own blank where its language spaces it off the number, as the shop writes it.
+        var seconds = (tenthsLeft / 10f).ToString("N1", Game.Culture) + Text[CommonTerms.Seconds].TrimEnd();
         Score.Show(Text[MiniGameTerms.TimeLeft], seconds);
         Score.ShowLeft(tenthsLeft, Tenths);
     }

@@ -15,6 +15,9 @@ public sealed class SignInManager(IGameServices services, Accounts accounts) : G
     /// <summary>False until a successful sign-in has been handed over.</summary>
     public bool IsServicesLogIn { get; private set; }
 
+    /// <summary>No profile name was given, so the player plays as a guest by choice, and no sign-in has failed.</summary>
+    public bool IsGuestByChoice { get; private set; }
+
     public Signal LeaderboardsRequested { get; } = new();
 
     /// <summary>Names who is to be told of the result. A result is held until there is someone, and told once.</summary>
@@ -58,7 +61,16 @@ public sealed class SignInManager(IGameServices services, Accounts accounts) : G
         else
         {
             Become(AccountType.Guest, Game.Account.DevId, GuestName);
-            LoginAgain();
+            // The services refuse only a blank profile name outright; anything else went wrong on the way.
+            IsGuestByChoice = answer.Fault == Fault.NotSignedIn;
+            if (IsGuestByChoice)
+            {
+                Conclude(false, "No profile name: playing as a guest");
+            }
+            else
+            {
+                LoginAgain();
+            }
         }
     }
 

@@ -24,6 +24,9 @@ public static class MainLayout
 
     private const float Edge = Camera.DesignWidth / 2 - WideCaptionWidth / 2;
 
+    /// <summary>Where the captions of the two columns begin, in world units from the middle: what rises over the field keeps inside.</summary>
+    public const float ColumnsInside = (Edge - WideCaptionWidth / 2) / Camera.PixelsPerUnit;
+
     // Icon buttons. Those beside the creation button stand well over a caption's width from the outer ones, so that long captions never meet.
     public static readonly Vector2 Arrange = new(300, -686);
     public static readonly Vector2 AutoDelete = new(466, -686);

@@ -11,15 +11,15 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
     private const float DropRadius = 0.2f;
 
     private static readonly DragArea Area = new(new(-2.15f, -3.4f), new(2.15f, 2.35f));
-    // A pay text rises from just over the merge; the field's numbers are drawn over it, so none is covered.
+    // A pay text rises from just over the merge, or as near it as it is clear of the field's numbers.
     private static readonly Vector2 PayTextOffset = new(0.1f, 0.3f);
-    private const float PayTextSize = 44;
 
     private static readonly ImmutableArray<Key<int>> MergeCounters =
         [Keys.QuestBasicShurikenCount, Keys.QuestIntermediateShurikenCount, Keys.QuestAdvancedShurikenCount, Keys.RankShurikenCount];
 
     // What a merge of each type says it pays, plain and while burning: written once each, as burning merges five pairs a second.
     private readonly string?[,] payTexts = new string?[Shurikens.TypeCount, 2];
+    private PayTexts shownPay = null!;
 
     /// <summary>Raised at the end of every merge, dragged or automatic.</summary>
     public Signal Merged { get; } = new();
@@ -52,7 +52,11 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
         Merged.Raise();
     }
 
-    protected override void OnCreate() => Node.Add(new ShurikenDrag(field.ShurikenList, this, Area, DropRadius));
+    protected override void OnCreate()
+    {
+        Node.Add(new ShurikenDrag(field.ShurikenList, this, Area, DropRadius));
+        shownPay = new(Game, field.ShurikenList);
+    }
 
     private void FastGrowStart(int type, Vector2 position, bool isByHand)
     {
@@ -80,7 +84,7 @@ public sealed class MainShurikenMove(ShurikenField field, MainButton menu) : Gam
         var isBurning = Game.Timers.BurningBuff.IsOn;
         Game.Wallet.Add(Currency.Piece, (type + 1) * (isBurning ? 4 : 2));
         var text = payTexts[type, isBurning ? 1 : 0] ??= PayText(type, isBurning);
-        Game.Effects.FloatText(position + PayTextOffset, text, Theme.Piece, PayTextSize);
+        shownPay.Show(position + PayTextOffset, text);
         Game.Effects.Emit(MergeBursts.Pieces, position);
     }
 

@@ -62,7 +62,7 @@ public static class Languages
         new(SystemLanguage.Korean, "Korean", "Korean", "ko-KR", ["ko"], Marks.Composed with { Count = "{0}개", SentenceGap = "\n" }, 1,
             "noto-sans-kr.otf"),
         new(SystemLanguage.English, "English", "English", "", ["en"], Marks.Composed, DateCultureName: "en-US"),
-        new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], Marks.FullWidth with { LevelJoint = "" }, 2,
+        new(SystemLanguage.Japanese, "Japanese", "Japanese", "ja-JP", ["ja"], Marks.FullWidth, 2,
             "noto-sans-jp.otf"),
         new(SystemLanguage.ChineseSimplified, "ChineseSimplified", "Chinese(Simplified)", "zh-CN", ["zh-Hans", "zh-CN", "zh-SG"],
             Marks.FullWidth, 4, "noto-sans-sc.otf"),

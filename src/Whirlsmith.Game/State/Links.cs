@@ -1,4 +1,5 @@
 using Whirlsmith.Game.Look;
+using Whirlsmith.Platform.Services;
 
 namespace Whirlsmith.Game.State;
 
@@ -14,13 +15,20 @@ public static class Links
     public const string Vornhalde2Korean = "vornhalde2-korean";
 
     private const string NoPageTerm = "links.no-page";
+    private const string NoProgramTerm = "links.no-program";
 
-    /// <summary>Opens a page in the browser, or says on the message bar that there is none.</summary>
+    /// <summary>Opens a page in the browser, or says on the message bar why it could not.</summary>
     public static void OpenLink(this GameContext game, string name)
     {
-        if (!game.Setup.Device.OpenUrl(game.Setup.Settings.Link(name)))
+        var term = game.Setup.Device.OpenUrl(game.Setup.Settings.Link(name)) switch
         {
-            game.Messages.PopupBarCreate(MessageBar.Gray, game.Engine.Text[NoPageTerm]);
+            PageOpening.NoPage => NoPageTerm,
+            PageOpening.NoProgram => NoProgramTerm,
+            _ => null,
+        };
+        if (term is not null)
+        {
+            game.Messages.PopupBarCreate(MessageBar.Gray, game.Engine.Text[term]);
         }
     }
 }

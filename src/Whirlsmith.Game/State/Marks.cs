@@ -18,8 +18,8 @@ public sealed record Marks(string Colon, string Percent, string Times, string Co
     /// <summary>Where the language writes a colon straight after the word, the times sign for a multiple, an arrow and a dash.</summary>
     public static readonly Marks Own = new(": ", "{0}%", "×{0}", "×{0}", "\u00A0", " – ", true) { Arrow = " → ", RangeJoint = "–", OutOfJoint = "/" };
 
-    /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it.</summary>
-    public static readonly Marks FullWidth = Own with { Colon = "：", AfterLevel = "　", SentenceGap = "", RangeJoint = "～", Bracket = "（{0}）" };
+    /// <summary>Chinese and Japanese, whose colon is a full-width character with its own room after it, and who write "Lv.5".</summary>
+    public static readonly Marks FullWidth = Own with { Colon = "：", LevelJoint = "", AfterLevel = "　", SentenceGap = "", RangeJoint = "～", Bracket = "（{0}）" };
 
     /// <summary>Between two sentences told as one message: Chinese and Japanese end a sentence with a mark that holds its own room.</summary>
     public string SentenceGap { get; init; } = " ";

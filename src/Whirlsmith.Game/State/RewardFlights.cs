@@ -10,20 +10,32 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 {
     public const float FlightSeconds = 0.8f;
 
+    /// <summary>The size of a flying icon, in design pixels.</summary>
+    public const float IconSize = 84;
+
     private readonly List<Payment> pending = [];
     private readonly Stack<Payment> spare = new();
     private readonly List<RewardIcon> flying = [];
     private Pool<RewardIcon> icons = null!;
 
     /// <summary>Flies an icon from a world position. It pays nothing.</summary>
-    public void Fly(Currency currency, Vector2 from, float seconds = FlightSeconds)
+    /// <param name="route">For an icon that rises from a fight: how it leaves the arena without covering what is read there.</param>
+    public void Fly(Currency currency, Vector2 from, float seconds = FlightSeconds, FlightRoute? route = null)
     {
         var icon = icons.Spawn(from);
         icon.Currency = currency;
         icon.Sprite.Picture = Art.Of(currency);
         flying.Add(icon);
         icon.Node.PopIn(0.3f, 0.25f);
-        icon.Node.MoveTo(Game.TopBar.PositionOf(currency), seconds).Eased(Ease.InBack).OnComplete(icon.Landed);
+        var to = Game.TopBar.PositionOf(currency);
+        if (route is { } way && from.Y < way.Gate.Y)
+        {
+            icon.Node.Animate(seconds, icon.Follow(way, from, to)).Eased(Ease.InBack).OnComplete(icon.Landed);
+        }
+        else
+        {
+            icon.Node.MoveTo(to, seconds).Eased(Ease.InBack).OnComplete(icon.Landed);
+        }
     }
 
     /// <summary>Flies an icon and pays the amount when it lands.</summary>
@@ -62,13 +74,14 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 
     protected override void OnCreate()
     {
-        icons = new(Node.AddCanvas("Rewards", Orders.Flying), node => node.Add(new RewardIcon(this, node.Add(new Sprite("", 84)))));
+        icons = new(Node.AddCanvas("Rewards", Orders.Flying), node => node.Add(new RewardIcon(this, node.Add(new Sprite("", IconSize)))));
         Engine.SceneEnding.Listen(Node, () =>
         {
             SettleAll();
             foreach (var icon in flying)
             {
                 icon.Node.KillTweens();
+                icon.Node.Order = null;
                 icons.Despawn(icon);
             }
             flying.Clear();
@@ -77,6 +90,7 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 
     private void Land(RewardIcon icon)
     {
+        icon.Node.Order = null;
         flying.Remove(icon);
         icons.Despawn(icon);
         Game.TopBar.Pulse(icon.Currency);
@@ -100,10 +114,16 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 
     private sealed class RewardIcon : Component
     {
+        private readonly Action<float> pose;
+        private FlightRoute route = null!;
+        private Vector2 from, exit, to;
+        private float toGate, toExit, whole;
+
         public RewardIcon(RewardFlights flights, Sprite sprite)
         {
             Sprite = sprite;
             Landed = () => flights.Land(this);
+            pose = Pose;
         }
 
         public Sprite Sprite { get; }
@@ -111,6 +131,29 @@ public sealed class RewardFlights : GameComponent, IApplicationListener
 
         /// <summary>Made once, for the end of every flight of this icon.</summary>
         public Action Landed { get; }
+
+        /// <summary>Sets out the way through the route's gate, and gives the step that follows it; made once, so a flight makes no garbage.</summary>
+        public Action<float> Follow(FlightRoute way, Vector2 start, Vector2 end)
+        {
+            (route, from, to) = (way, start, end);
+            exit = new(way.Gate.X, MathF.Max(way.Gate.Y, way.ExitY));
+            toGate = Vector2.Distance(from, way.Gate);
+            toExit = toGate + (exit.Y - way.Gate.Y);
+            whole = toExit + Vector2.Distance(exit, to);
+            Node.Order = way.Order;
+            return pose;
+        }
+
+        // Along the three legs by distance, so that the pace does not jump at a corner. The ease backs up a little at the start,
+        // which carries the icon back along its first leg.
+        private void Pose(float t)
+        {
+            var along = t * whole;
+            Node.Position = along < toGate ? Vector2.Lerp(from, route.Gate, toGate > 0 ? along / toGate : 1)
+                : along < toExit ? new(exit.X, route.Gate.Y + along - toGate)
+                : Vector2.Lerp(exit, to, whole > toExit ? (along - toExit) / (whole - toExit) : 1);
+            Node.Order = Node.Position.Y < route.ArenaTop ? route.Order : null;
+        }
     }
 
     private sealed class Payment

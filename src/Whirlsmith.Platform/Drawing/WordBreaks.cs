@@ -69,6 +69,11 @@ public static class WordBreaks
         {
             JoinWord(text, word.StartIndex, word.EndIndex, joined);
         }
+        // Neither dictionary knows a numbered word such as 第10关 or 48种, whose number must not end or start a line.
+        for (var i = 1; i < text.Length; i++)
+        {
+            joined[i] |= (char.IsAsciiDigit(text[i - 1]) && IsKanji(text[i])) || (IsKanji(text[i - 1]) && char.IsAsciiDigit(text[i]));
+        }
     }
 
     private static void JoinWord(string text, int start, int end, Span<bool> joined)

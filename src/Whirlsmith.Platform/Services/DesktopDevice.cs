@@ -15,6 +15,8 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
 
     public static string GameVersion { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
 
+    private static readonly TimeSpan OpenerPatience = TimeSpan.FromMilliseconds(400);
+
     public string Id { get; } = ReadOrMakeId(Path.Combine(dataFolder, DataFiles.DeviceId));
 
     public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
@@ -26,11 +28,11 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
     /// <summary>The database is all that the game needs of a network, and its file may be on a share or a stick.</summary>
     public bool IsNetworkReachable => Directory.Exists(databaseFolder);
 
-    public bool OpenUrl(string url)
+    public PageOpening OpenUrl(string url)
     {
         if (!WebAddress.TryParse(url, out var address))
         {
-            return false;
+            return PageOpening.NoPage;
         }
 
         var start = OperatingSystem.IsWindows()
@@ -38,12 +40,13 @@ public sealed class DesktopDevice(string dataFolder, Settings settings) : IDevic
             : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
         try
         {
-            using var browser = Process.Start(start);
-            return browser is not null;
+            using var opener = Process.Start(start);
+            // An opener that finds no browser says so at once by its status; one that found one hands over or keeps running.
+            return opener is null || (opener.WaitForExit(OpenerPatience) && opener.ExitCode != 0) ? PageOpening.NoProgram : PageOpening.Opened;
         }
         catch (Win32Exception)
         {
-            return false;
+            return PageOpening.NoProgram;
         }
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Whirlsmith.Platform.Services;
 
-/// <summary>A device for tests and tools: English, invariant numbers, online, and no browser but a list.</summary>
+/// <summary>A device for tests and tools: English, invariant numbers, online, and no browser but a list, or none at all.</summary>
 public sealed class FakeDevice : IDevice
 {
     public string Id { get; set; } = "0123456789abcdef0123456789abcdef";
@@ -17,14 +17,21 @@ public sealed class FakeDevice : IDevice
 
     public List<string> OpenedUrls { get; } = [];
 
-    public bool OpenUrl(string url)
+    /// <summary>False for a machine without any program that opens web pages.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public PageOpening OpenUrl(string url)
     {
         if (!WebAddress.TryParse(url, out _))
         {
-            return false;
+            return PageOpening.NoPage;
+        }
+        if (!HasBrowser)
+        {
+            return PageOpening.NoProgram;
         }
 
         OpenedUrls.Add(url);
-        return true;
+        return PageOpening.Opened;
     }
 }

@@ -19,6 +19,18 @@ public interface IDevice
 
     bool IsNetworkReachable { get; }
 
-    /// <summary>Opens an http or https address in the browser. False for any other address, or if there is no browser.</summary>
-    bool OpenUrl(string url);
+    /// <summary>Opens an http or https address in the browser, and says why not where it cannot.</summary>
+    PageOpening OpenUrl(string url);
+}
+
+/// <summary>How an attempt to open a web page ended.</summary>
+public enum PageOpening
+{
+    Opened,
+
+    /// <summary>What was given is not an http or https address, or nothing was.</summary>
+    NoPage,
+
+    /// <summary>The address is good, but no program on the machine would open it.</summary>
+    NoProgram,
 }

@@ -34,7 +34,7 @@ public static class HitTest
         {
             return;
         }
-        if (placement.Order >= top.Order && cover is { Enabled: true } && Rect.Bounding(cover.Size, placement.Matrix).Contains(point))
+        if (placement.Order >= top.Order && cover is { Enabled: true } && cover.BoundsUnder(placement.Matrix).Contains(point))
         {
             top = (cover, placement.Order);
         }

@@ -109,7 +109,7 @@ public class ContentTests
 
     private static bool IsOwnForm(string term) => term.Contains(Localiser.OwnFormMark);
 
-    private static IEnumerable<KeyValuePair<string, string>> TextsIn(string language) => Directory
+    internal static IEnumerable<KeyValuePair<string, string>> TextsIn(string language) => Directory
         .EnumerateFiles(Path.Combine(GameSetup.DefaultContentFolder, "text"), $"{language}.json", SearchOption.AllDirectories)
         .SelectMany(path => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!);
 }

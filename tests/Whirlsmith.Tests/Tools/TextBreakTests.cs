@@ -23,9 +23,11 @@ public class TextBreakTests
     public void Every_text_of_every_language_ends_its_lines_between_words()
     {
         var art = new ArtLibrary(GameSetup.DefaultContentFolder, new FaultLog());
+        // The library keeps its fonts for one thread, as the game's window does, so each language's are loaded before the others start.
+        var fontSets = Languages.All.ToDictionary(row => row.File, row => art.Fonts(row.File));
         var faults = Languages.All.AsParallel().SelectMany(row =>
         {
-            var fonts = art.Fonts(row.File);
+            var fonts = fontSets[row.File];
             var names = new Localiser(Path.Combine(GameSetup.DefaultContentFolder, "text"))
             { NameTerms = WhirlsmithGame.NameTerms, Language = row.File }.WholeWords;
             return TextsIn(row.File).SelectMany(written =>

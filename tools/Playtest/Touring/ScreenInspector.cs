@@ -1,4 +1,5 @@
 using System.Text;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Platform.Drawing;
 using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Platform.Widgets;
@@ -41,12 +42,50 @@ public sealed class ScreenInspector(Engine engine, PictureLibrary pictures, Font
         }
         faults.AddRange(UnevenNeighbours(labels));
         faults.AddRange(PanelLayers.Beneath(engine));
+        faults.AddRange(CoveredLetters(labels));
         return faults;
     }
 
+    // A badge lies over no letter of a text drawn under it, in any language: "バーニング" must not read "バーニンク". Texts of
+    // another panel, which lies over the badge or under it, and what a list shows outside its window are not under it.
+    private IEnumerable<string> CoveredLetters(List<Label> labels) =>
+        from badge in engine.Root.FindAll<Badges>()
+        where badge.Node.IsShown && IsVisible(badge.Node) && IsInWindow(badge.Node, badge.Area)
+        let area = badge.Area
+        let order = OrderOf(badge.Node)
+        let panel = badge.Node.GetAbove<Panel>()
+        from label in labels
+        where label.Text.Length > 0 && !label.Node.IsUnder(badge.Node) && OrderOf(label.Node) <= order && label.Node.GetAbove<Panel>() == panel
+        let covered = CoveredBy(label, area)
+        where covered.Length > 0
+        select $"a badge covers \"{covered}\" of \"{Plain(label)}\" ({label.Node})";
+
+    private static bool IsInWindow(Node node, Rect area) =>
+        node.GetAbove<ScrollList>() is not { } list || list.BoundsUnder(list.Node.WorldMatrix).Contains(area.Centre);
+
+    private string CoveredBy(Label label, Rect area)
+    {
+        var (matrix, radius, covered) = (label.Node.WorldMatrix, area.Size.X / 2, new StringBuilder());
+        foreach (var character in label.LayOut(fonts, Words).Characters)
+        {
+            // From the baseline to the top of a capital and of the marks over a letter, and down through its descender.
+            var low = new Vector2(character.Pen.X, character.Pen.Y - 0.15f * character.Size);
+            var high = new Vector2(character.Pen.X + fonts.Advance(character.Code) * character.Size, character.Pen.Y + 0.85f * character.Size);
+            var box = Rect.Bounding(high - low, Matrix3x2.CreateTranslation((low + high) / 2) * matrix);
+            var nearest = Vector2.Clamp(area.Centre, box.Min, box.Max);
+            if (Vector2.Distance(nearest, area.Centre) < radius && IsInWindow(label.Node, box))
+            {
+                covered.Append(new Rune(character.Code));
+            }
+        }
+        return covered.ToString();
+    }
+
+    private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
+
     private static bool IsVisible(Node? node) => node is null || (node.Opacity > 0 && node.Scale != Vector2.Zero && IsVisible(node.Parent));
 
-    private static Rect BoundsOf(Cover widget) => Rect.Bounding(widget.Size, widget.Node.WorldMatrix);
+    private static Rect BoundsOf(Cover widget) => widget.BoundsUnder(widget.Node.WorldMatrix);
 
     private static bool IsMeantToCover(Cover widget) =>
         widget is not (Button { IsSilent: false } or ScrollList) || AreaOf(BoundsOf(widget)) > BackdropShare * AreaOf(DrawList.Screen);

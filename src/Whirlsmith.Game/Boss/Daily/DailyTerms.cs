@@ -16,4 +16,8 @@ public static class DailyTerms
     public const string NextTier = "daily.next-tier";
     public const string NoBossBeaten = "daily.no-boss-beaten";
     public const string LeaveSpent = "daily.leave-spent";
+
+    // A language may count the raid's rounds and the dragon's tiers with words of their own rather than its level word.
+    public const string RaidLevel = "daily.raid-level";
+    public const string DragonTier = "daily.dragon-tier";
 }

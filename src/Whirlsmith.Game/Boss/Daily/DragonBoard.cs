@@ -23,7 +23,7 @@ public sealed class DragonBoard : ChallengeBoard
         var row = list.PaperRow(100);
         var threshold = Game.Grouped(DragonTiers.RewardDamage[index]);
         var marks = Game.Marks;
-        var level = marks.Level(Text[CommonTerms.Level], index + 1, " ");
+        var level = Text.Format(DailyTerms.DragonTier, ("tier", $"{index + 1}"));
         row.Label(level + marks.AfterLevel + marks.Labelled(Text[DailyTerms.Damage], threshold), -126, 2, 640, 84, 32).Left();
         row.Amount(Currency.Dragon, marks.Multiple(DragonTiers.RewardCnt(index).ToString(Game.Culture)), 296, 2, 186, 54);
         return row;

@@ -29,11 +29,11 @@ public sealed class RaidBoard : ChallengeBoard
     protected override void ShowBest()
     {
         var best = Store[Keys.BossRaidLevel];
-        Best.Text = Game.Marks.Labelled(Text[DailyTerms.BestLevel], LevelName(best));
+        Best.Text = Game.Marks.Labelled(Text[DailyTerms.BestLevel], best > 0 ? LevelName(best) : Text[DailyTerms.NoBossBeaten]);
         Portrait.Picture = best > 0 ? Art.Boss(best - 1) : "icons/raid";
         skipReward.Show(DailyChallenge.Raid.SkipReward(Store), Game.Culture);
     }
 
     private string LevelName(int level) =>
-        Game.Marks.Level(Text[CommonTerms.Level], level, " ") + (level > 0 ? Game.Marks.AfterLevel + Text[BossTable.All[level - 1].NameTerm] : "");
+        Text.Format(DailyTerms.RaidLevel, ("level", $"{level}")) + (level > 0 ? Game.Marks.AfterLevel + Text[BossTable.All[level - 1].NameTerm] : "");
 }

@@ -53,11 +53,13 @@ public sealed class RewardAdsHelper : GameComponent
 
     private void OnFreeRubyBtnClick() => GrantRubies(view.RubyButton.Node.Position);
 
-    // Taken from the shop's shelf, the rubies are presented; taken in passing on the main screen, they interrupt nothing.
+    // Taken from the shop's shelf, the rubies are presented over the shop, which stays open as it does for the pouch beside it;
+    // taken in passing on the main screen, they interrupt nothing.
     private void RubyResultPopupOn()
     {
-        menu.RubyResultPopupOn();
-        GrantRubies(menu.PanelOf(MenuPanel.RubyResult).Body.Position);
+        var popup = menu.PanelOf(MenuPanel.RubyResult);
+        popup.Open();
+        GrantRubies(popup.Body.Position);
     }
 
     private void GrantRubies(Vector2 at)

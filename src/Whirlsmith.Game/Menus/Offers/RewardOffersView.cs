@@ -57,10 +57,13 @@ internal sealed class RewardOffersView
 
     private static void AddRubyResult(MainButton menu, int rubies)
     {
-        var body = menu.AddDialog(MenuPanel.RubyResult, CommonTerms.Reward, 720, 720).Body;
+        var popup = menu.AddDialog(MenuPanel.RubyResult, CommonTerms.Reward, 720, 720);
+        var body = popup.Body;
         body.Showcase(ChestPicture, 0, 160, 380);
         body.Amount(Currency.Ruby, $"+{rubies}", 20, -60, 290, 110);
         body.Label(body.Translate(OfferTerms.ComeBack), 0, -168, 680, 90).Tinted(Theme.Note);
-        body.TextButton(body.Translate(CommonTerms.Ok), 0, -288, 380).OnClick(menu.AllClose);
+        // It opens over the shop's shelf, so closing it goes back to the shop, as the pouch beside it never leaves.
+        body.TextButton(body.Translate(CommonTerms.Ok), 0, -288, 380).OnClick(popup.Close);
+        popup.CloseButton.OnClick(popup.Close);
     }
 }

@@ -42,8 +42,10 @@ public sealed class CloudButtonManager : GameComponent, IEveryFrame
 
     public void LoginCheck()
     {
-        var isSignedIn = OnlineGame.Of(Node).SignIn.IsServicesLogIn;
-        var (color, term) = isSignedIn ? ("33D602FF", CloudTerms.Success) : ("FF3E3EFF", CloudTerms.Failure);
+        var signIn = OnlineGame.Of(Node).SignIn;
+        var (color, term) = signIn.IsServicesLogIn ? ("33D602FF", CloudTerms.Success)
+            : signIn.IsGuestByChoice ? ("F2F2F2FF", CloudTerms.Guest)
+            : ("FF3E3EFF", CloudTerms.Failure);
         loginText.Text = "▶" + Game.Marks.Labelled(Text[CloudTerms.SignInState], $"<color=#{color}>{Text[term]}</color>");
         playerName.Text = Game.Account.UserName;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Whirlsmith.Platform.Services.Database;
 
@@ -17,13 +16,6 @@ public static class CloudRecord
     public static readonly NodePath Records = NodePath.Of("GameData");
 
     public static NodePath PathOf(string userId) => Records.Child(userId);
-
-    /// <summary>
-    /// The name beside the record under which a game that the player chose to replace is kept, the record's or this device's, so
-    /// that whoever keeps the file can bring it back.
-    /// </summary>
-    public static string KeptNameOf(string userId, DateTime utc) =>
-        $"{userId}~replaced-{utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
 
     /// <summary>Whether there is something worth offering to load.</summary>
     public static bool HoldsAGame(JsonNode? record) => record is JsonObject groups && groups.ContainsKey("etc");

@@ -17,6 +17,7 @@ public static class CloudTerms
     public const string SignInState = "로그인 상태";
     public const string Success = "성공";
     public const string Failure = "실패";
+    public const string Guest = "cloud.guest";
     public const string Description = "저장 불러오기 설명";
     public const string LastSaved = "마지막으로 저장된 시간";
     public const string SignIn = "cloud.sign-in";
@@ -31,12 +32,20 @@ public static class CloudTerms
     public const string DeviceCopyLost = "cloud.replace-device-copy";
     public const string ReplaceConfirm = "cloud.replace-confirm";
     public const string ReplaceCancel = "cloud.replace-cancel";
+    public const string SaveConfirm = "cloud.save-confirm";
+    public const string ReplaceDeviceTitle = "cloud.replace-device-title";
+    public const string LoadConfirm = "cloud.load-confirm";
+    public const string LoadCancel = "cloud.load-cancel";
+    public const string CloudAtLaterStage = "cloud.cloud-at-later-stage";
+    public const string CloudHasMoreCoins = "cloud.cloud-has-more-coins";
+    public const string DeviceAtLaterStage = "cloud.device-at-later-stage";
+    public const string DeviceHasMoreCoins = "cloud.device-has-more-coins";
 
     /// <summary>What stands in the way of a save, in the start screen's words where they fit, or null if nothing is to be done.</summary>
     public static string? WhySaveFailed(Fault fault) => fault switch
     {
         Fault.Locked => SaveLocked,
-        Fault.Damaged or Fault.Unwritable => StartTerms.Of(fault),
+        Fault.Damaged or Fault.Unwritable or Fault.Folder => StartTerms.Of(fault),
         _ => null,
     };
 

@@ -65,8 +65,8 @@ public sealed class GameServicesManager : GameComponent
                 Notice.CloudNoticePopupOff();
                 replace.Ask(Replacement.Save, cloud, device, SaveOver);
             }
-            // A record that is there but cannot be read as a game may still be the only copy of one: it is kept, not lost.
-            else if (cloud is null ? !server.SaveKeepingRecord() : !server.SaveWithTimers())
+            // Whatever the save replaces is kept beside the record, also a record that cannot be read as a game.
+            else if (!server.SaveWithTimers())
             {
                 SaveFail(Fault.Other);
             }
@@ -124,7 +124,7 @@ public sealed class GameServicesManager : GameComponent
     private void SaveOver()
     {
         Notice.ShowBusy(CloudTerms.Saving);
-        if (!server.SaveKeepingRecord())
+        if (!server.SaveWithTimers())
         {
             SaveFail(Fault.Other);
         }

@@ -50,14 +50,20 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     /// <summary>Whether there is a record that may be written now.</summary>
     public bool CanSave => UserId.Length > 0 && !IsLoading && OwnsRecord;
 
-    /// <summary>Sends what the store holds. False, with nothing sent, if there is no record that may be written now.</summary>
+    /// <summary>
+    /// Sends what the store holds. Whatever the record held that this replaces is kept beside it in the same write, so that no
+    /// other device's game is lost to it. False, with nothing sent, if there is no record that may be written now.
+    /// </summary>
     public bool Save()
     {
         if (!CanSave)
         {
             return false;
         }
-        database.Update(CloudRecord.PathOf(UserId), CloudRecord.Write(Store, Game.Account.UserName, Engine.UtcNow), answer =>
+        var (userId, utc) = (UserId, Engine.UtcNow);
+        var record = CloudRecord.Write(Store, Game.Account.UserName, utc);
+        var written = CopySummary.Of(Store);
+        database.Change(CloudRecord.PathOf(userId), tree => KeptCopies.Replacing(tree, userId, record, written, utc), answer =>
         {
             if (answer.Succeeded)
             {
@@ -108,27 +114,6 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         }
     }
 
-    /// <summary>
-    /// Saves as <see cref="SaveWithTimers"/> does, over a record that the player has chosen to replace, once a copy of it is kept
-    /// beside it. If it cannot be kept, nothing is sent and <see cref="Saved"/> tells why.
-    /// </summary>
-    public bool SaveKeepingRecord()
-    {
-        if (!CanSave)
-        {
-            return false;
-        }
-        var userId = UserId;
-        KeepRecord(userId, fault =>
-        {
-            if (fault != Fault.None || userId != UserId || !SaveWithTimers())
-            {
-                Saved.Raise(fault == Fault.None ? Fault.Other : fault);
-            }
-        });
-        return true;
-    }
-
     /// <summary>What the record holds, or null if there is none or it cannot be loaded; and why it could not be read.</summary>
     public void ReadCopy(Action<CopySummary?, Fault> done)
     {
@@ -140,17 +125,15 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         database.Read(CloudRecord.PathOf(UserId), answer => done(answer.Succeeded ? CopySummary.OfRecord(answer.Value) : null, answer.Fault));
     }
 
-    /// <summary>Copies the record, as it stands now, beside it before a choice of the player's replaces it.</summary>
-    public void KeepRecord(string userId, Action<Fault> done) => database.Read(CloudRecord.PathOf(userId), answer =>
+    /// <summary>Keeps the record, as it stands now, beside it before a choice of the player's replaces it.</summary>
+    public void KeepRecord(string userId, Action<Fault> done)
     {
-        if (!answer.Succeeded || CloudRecord.IsBlank(answer.Value))
-        {
-            done(answer.Fault);
-            return;
-        }
-        var kept = new Dictionary<NodePath, JsonNode?> { [NodePath.Of(CloudRecord.KeptNameOf(userId, Engine.UtcNow))] = answer.Value };
-        database.Update(CloudRecord.Records, kept, written => done(written.Fault));
-    });
+        var (path, utc) = (CloudRecord.PathOf(userId), Engine.UtcNow);
+        database.Change(
+            path,
+            tree => tree.Read(path) is { } standing && !CloudRecord.IsBlank(standing) ? KeptCopies.Keeping(tree, userId, standing, utc) : [],
+            answer => done(answer.Fault));
+    }
 
     /// <summary>Leaves for the title, and rewrites the save once nothing of the old scene is left to write over it.</summary>
     public void RestartWith(Action<Store> rewrite)
@@ -172,8 +155,9 @@ public sealed class ServerManager(IDatabase database) : GameComponent
     private void KeepThisGame(string userId, Action<bool> done)
     {
         Game.Timers.Save();
-        var copy = CloudRecord.Write(Store, Game.Account.UserName, Engine.UtcNow);
-        database.Update(CloudRecord.PathOf(CloudRecord.KeptNameOf(userId, Engine.UtcNow)), copy, kept => done(kept.Succeeded));
+        var utc = Engine.UtcNow;
+        var copy = KeptCopies.Tree(CloudRecord.Write(Store, Game.Account.UserName, utc));
+        database.Change(CloudRecord.PathOf(userId), tree => KeptCopies.Keeping(tree, userId, copy, utc), kept => done(kept.Succeeded));
     }
 
     private LoadResult Restore(List<(Key Key, StoredValue Value)> values)
@@ -181,6 +165,12 @@ public sealed class ServerManager(IDatabase database) : GameComponent
         RestartWith(store =>
         {
             values.ForEach(entry => store.SetRaw(entry.Key, entry.Value));
+            // A damaged or foreign record may hold a negative balance: the game keeps it as it reads it, as of a damaged save.
+            store[Keys.Coin] = store[Keys.Coin];
+            foreach (var key in (Key<int>[])[Keys.Ruby, Keys.Piece, Keys.Dragon])
+            {
+                store[key] = store[key];
+            }
             EndFirstConnection();
         });
         return LoadResult.Loaded;

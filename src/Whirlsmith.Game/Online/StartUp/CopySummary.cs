@@ -36,9 +36,10 @@ public sealed record CopySummary(int Stage, long Coins, int Pieces, DateTime? Sa
             return kept;
         }
         var morning = read.Date + new TimeSpan(read.Hour % 12, read.Minute, read.Second);
-        DateTime[] hours = [morning, morning.AddHours(12)];
+        // On the last day of the calendar there is no evening hour to be had.
+        DateTime[] hours = DateTime.MaxValue - morning < TimeSpan.FromHours(12) ? [morning] : [morning, morning.AddHours(12)];
         var nearSave = savedAtUtc is { } utc ? hours.Where(hour => (hour - ToLocal(game, utc)).Duration() < NearSave).ToArray() : [];
-        var past = hours.Where(hour => hour <= game.Setup.Clock.LocalNow + NearSave).ToArray();
+        var past = hours.Where(hour => hour - game.Setup.Clock.LocalNow <= NearSave).ToArray();
         return nearSave.Length == 1 ? Shown(game, nearSave[0])
             : past.Length == 1 ? Shown(game, past[0])
             : read.ToString("d", game.Language.Row.DateCulture);
@@ -47,7 +48,10 @@ public sealed record CopySummary(int Stage, long Coins, int Pieces, DateTime? Sa
     private static DateTime ToLocal(GameContext game, DateTime utc)
     {
         var clock = game.Setup.Clock;
-        return DateTime.SpecifyKind(utc + (clock.LocalNow - clock.UtcNow), DateTimeKind.Local);
+        var offset = clock.LocalNow - clock.UtcNow;
+        // Near either end of the calendar the shift is cut short rather than run past it.
+        var local = offset > DateTime.MaxValue - utc ? DateTime.MaxValue : offset < DateTime.MinValue - utc ? DateTime.MinValue : utc + offset;
+        return DateTime.SpecifyKind(local, DateTimeKind.Local);
     }
 
     // Some cultures keep AM and PM to the time by a narrow no-break space, which the fonts lack; a plain one holds as well.

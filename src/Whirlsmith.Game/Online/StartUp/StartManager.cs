@@ -195,5 +195,5 @@ public sealed class StartManager : GameComponent, IEveryFrame
         online.Accounts.NewJoinID(Enter);
     }
 
-    private void CheckSignIn() => view.SignInFailed.SetActive(!online.SignIn.IsServicesLogIn);
+    private void CheckSignIn() => view.SignInFailed.SetActive(!online.SignIn.IsServicesLogIn && !online.SignIn.IsGuestByChoice);
 }

@@ -29,6 +29,7 @@ public static class StartTerms
         Fault.Locked => "start.database-locked",
         Fault.Damaged => "start.database-damaged",
         Fault.Unwritable => "start.database-unwritable",
+        Fault.Folder => "start.database-folder",
         _ => "start.database-unreadable",
     };
 }

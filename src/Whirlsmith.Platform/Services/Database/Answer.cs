@@ -8,6 +8,9 @@ public enum Fault
     Locked,
     Damaged,
     Unwritable,
+
+    /// <summary>A folder stands where the file belongs.</summary>
+    Folder,
     NotSignedIn,
 
     /// <summary>A longer game was saved to the slot after it was opened, and was kept.</summary>

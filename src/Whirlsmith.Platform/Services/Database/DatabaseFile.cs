@@ -37,6 +37,7 @@ public sealed class DatabaseFile : IDisposable
     {
         SqliteException { SqliteErrorCode: 5 or 6 } => Fault.Locked,
         SqliteException { SqliteErrorCode: 1 or 11 or 26 } or JsonException => Fault.Damaged,
+        SqliteException when Directory.Exists(Path) => Fault.Folder,
         SqliteException when !Directory.Exists(System.IO.Path.GetDirectoryName(Path)) => Fault.Unreachable,
         SqliteException { SqliteErrorCode: 3 or 8 or 10 or 13 or 14 } => Fault.Unwritable,
         _ => Fault.Other,

@@ -20,6 +20,23 @@ public interface IDatabase
     /// </summary>
     void Update(NodePath parent, IReadOnlyDictionary<NodePath, JsonNode?> children, Action<Answer>? done = null);
 
+    /// <summary>
+    /// Reads what <paramref name="change"/> needs and writes what it makes of it in one transaction, so that no other copy of the
+    /// game writes in between: all or none. It runs off the game's thread and may use only what it is given. The paths that it
+    /// returns are from the root, and null removes one. Watched and failed as an update of <paramref name="subject"/>.
+    /// </summary>
+    void Change(NodePath subject, Func<ITreeReader, IReadOnlyDictionary<NodePath, JsonNode?>> change, Action<Answer>? done = null);
+
     /// <summary>A name for a new child that no other copy of the game will ever make.</summary>
     string NewPushKey();
+}
+
+/// <summary>The tree as it stands within a <see cref="IDatabase.Change"/>.</summary>
+public interface ITreeReader
+{
+    /// <summary>A node with everything below it, or null where there is none.</summary>
+    JsonNode? Read(NodePath path);
+
+    /// <summary>The names of the children of <paramref name="parent"/> that begin with <paramref name="prefix"/>, without reading them.</summary>
+    IReadOnlyList<string> ChildNames(NodePath parent, string prefix);
 }

@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Whirlsmith.Platform.Services.Database;
 
 /// <summary>The tree within one transaction: a row for each leaf, holding its path and its JSON text, which keeps numbers exact.</summary>
-internal sealed class JsonTree(SqliteTransaction transaction)
+internal sealed class JsonTree(SqliteTransaction transaction) : ITreeReader
 {
     // '0' follows '/', so the range is exactly the paths below $path.
     private const string AtOrBelow = "path = $path OR (path > $path || '/' AND path < $path || '0')";
@@ -30,6 +30,23 @@ internal sealed class JsonTree(SqliteTransaction transaction)
         }
 
         return tree;
+    }
+
+    public IReadOnlyList<string> ChildNames(NodePath parent, string prefix)
+    {
+        var top = parent + "/";
+        var from = top + (prefix.Length == 0 ? "" : NodePath.Of(prefix).ToString());
+        // The paths below the parent whose first name begins with the prefix: those from it to it with its last character raised.
+        var to = from[..^1] + (char)(from[^1] + 1);
+        using var command = Command("SELECT path FROM nodes WHERE path >= $path AND path < $value", from, to);
+        using var rows = command.ExecuteReader();
+        HashSet<string> names = [];
+        while (rows.Read())
+        {
+            names.Add(NodePath.NamesIn(rows.GetString(0)[top.Length..]).First());
+        }
+
+        return [.. names];
     }
 
     public void Write(NodePath path, JsonNode? value)

@@ -21,6 +21,18 @@ internal sealed class LocalDatabase(RequestQueue requests) : IDatabase
             done);
     }
 
+    public void Change(NodePath subject, Func<ITreeReader, IReadOnlyDictionary<NodePath, JsonNode?>> change, Action<Answer>? done = null) =>
+        requests.Change(
+            new Request(RequestKind.Update, subject.ToString()),
+            tree =>
+            {
+                foreach (var (path, value) in change(tree))
+                {
+                    tree.Write(path, value);
+                }
+            },
+            done);
+
     public string NewPushKey() => Guid.CreateVersion7().ToString("N");
 
     private static void Check(JsonTree tree)

@@ -1,8 +1,11 @@
 using Whirlsmith.Game.Battle;
+using Whirlsmith.Game.Combat;
+using Whirlsmith.Game.Look;
 using Whirlsmith.Game.Rules;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Contacts;
 using Whirlsmith.Platform.Drawing;
+using Whirlsmith.Platform.Scenes;
 using Whirlsmith.Tests.Game.Combat;
 
 namespace Whirlsmith.Tests.Game.Battle;
@@ -101,6 +104,39 @@ public sealed class StageBattleTests
         Assert.Equal(left, game.Wait(2).Waiting().Count);
         Assert.InRange(game.Quit()[Keys.AutoAttackTime], 593, 596);
     }
+
+    [Fact]
+    public void In_a_boosted_fight_coins_and_pieces_fly_under_its_numbers_and_bars_and_never_over_the_stage_plate()
+    {
+        using var game = TestGame.Maxed().With(Keys.Stage, 718).With(Keys.AutoAttackTime, 500);
+        // A piece lies on the field of every stage.
+        game.Dice.Rig = (_, max) => max == 100 ? 0 : null;
+        game.Start(SceneNames.Battle);
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 900; frame++)
+        {
+            game.Frames();
+            var readable = game.Shown<Label>().Where(label => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0)
+                .Select(label => label.Node).Concat(game.Shown<Sprite>().Where(sprite => IsInBar(sprite.Node)).Select(sprite => sprite.Node))
+                .Select(OrderOf).DefaultIfEmpty(int.MaxValue).Min();
+            var plate = game.Shown<Label>().FirstOrDefault(label => label.Text.StartsWith("STAGE", StringComparison.Ordinal))?.Node.Parent;
+            var plateBounds = plate is null ? default : Rect.Bounding(plate.Get<Sprite>()!.Size, plate.WorldMatrix);
+            foreach (var icon in game.Shown<Sprite>().Where(sprite => sprite.Node.Parent?.Name == "Rewards"))
+            {
+                seen.Add(icon.Picture);
+                var bounds = Rect.Bounding(icon.Size, icon.Node.WorldMatrix);
+                Assert.False(plate is not null && bounds.Overlaps(plateBounds), $"a {icon.Picture} at {bounds} lies over the stage plate at frame {frame}");
+                Assert.True(icon.Node.Position.Y >= Arena.Ceiling || OrderOf(icon.Node) < readable,
+                    $"a {icon.Picture} in the arena is drawn over its numbers or bars at frame {frame}");
+            }
+        }
+
+        Assert.Equal([Art.Of(Currency.Coin), Art.Of(Currency.Piece)], seen.Order());
+    }
+
+    private static bool IsInBar(Node node) => node.Name == "HealthBar" || (node.Parent is { } parent && IsInBar(parent));
+
+    private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);
 
     [Fact]
     public void The_piece_pays_two_once()

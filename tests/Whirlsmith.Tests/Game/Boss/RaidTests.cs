@@ -37,6 +37,7 @@ public class RaidTests
     public void Five_runs_each_pay_for_the_bosses_beaten_and_then_the_board_is_shut_and_up_to_date()
     {
         using var game = BossPlay.Armed(20, 1).Start(SceneNames.BossRaid);
+        Assert.True(game.Shows("Best : No boss beaten"));
         for (var run = 1; run <= 5; run++)
         {
             game.Tap("OnChallengeBtnClick").Wait(1).ThrowAt(0).WaitUntil(() => game.HasControl("OnRetryBtnClick"));

@@ -160,6 +160,36 @@ public sealed class DamageNumberTests
     }
 
     [Fact]
+    public void A_picked_up_piece_says_what_it_paid_off_the_numbers_of_the_hits_beside_it()
+    {
+        using var game = TestGame.Filled();
+        // The piece lies on the field, and every hit is critical, with a word over its sum.
+        game.Dice.Rig = (_, max) => max == 100 ? 0 : null;
+        game.StartByHand(0).Wait(3);
+        var piece = game.Shown<PieceManager>().Single().Node;
+        var monster = game.Shown<MonsterCtrl>().First();
+        monster.Node.KillTweens();
+        // Its numbers rise where the piece's pay would.
+        monster.Node.Position = piece.Position + new Vector2(0, -0.6f);
+        var hits = game.Shown<BattleManager>().Single().Fight.Hits;
+        hits.Land(new(123_456, DamageType.PowerShot, monster.Node.Position, null), monster.Node);
+        hits.Land(new(654_321, DamageType.Normal, monster.Node.Position, null), monster.Node);
+
+        game.Press(piece.Position).Release();
+
+        Assert.Contains(game.Shown<Label>(), label => label.Text == "+2");
+        for (var look = 0; look < 3; look++, game.Wait(0.2))
+        {
+            var boxes = game.Shown<Label>().Where(IsNumber).Select(label => Box(label)).ToList();
+            foreach (var (first, index) in boxes.Select((box, index) => (box, index)))
+            {
+                Assert.DoesNotContain(boxes.Skip(index + 1), second =>
+                    Vector2.Abs(first.Centre - second.Centre) is var apart && apart.X < first.Half.X + second.Half.X && apart.Y < first.Half.Y + second.Half.Y);
+            }
+        }
+    }
+
+    [Fact]
     public void Beside_a_large_target_numbers_leave_the_middle_half_of_its_picture_clear()
     {
         using var game = TestGame.Filled().StartByHand(709).Wait(3);
@@ -222,8 +252,8 @@ public sealed class DamageNumberTests
     private static bool IsDamage(Label label) =>
         IsNumber(label) && label.Node.Opacity > 0.6f && label.Node.Scale.X > 0.9f * Effects.GrownScaleOf(label);
 
-    // A picked-up piece says "+2".
-    private static bool IsNumber(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0 && label.Text[0] != '+';
+    // A picked-up piece's "+2" rises among them, and keeps off them as they keep off it.
+    private static bool IsNumber(Label label) => label.Node.Parent?.Name == "FloatingTexts" && label.Text.Length > 0;
 
     /// <param name="isGrown">As it will be once it has popped up, rather than as it is now.</param>
     private static (Vector2 Centre, Vector2 Half) Box(Label label, bool isGrown = false)

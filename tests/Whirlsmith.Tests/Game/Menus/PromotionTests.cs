@@ -26,6 +26,16 @@ public class PromotionTests
     }
 
     [Fact]
+    public void A_page_that_is_set_on_a_machine_that_cannot_open_it_says_so()
+    {
+        using var game = TestGame.Settled();
+        File.WriteAllText(Path.Combine(game.DataFolder, Settings.FileName), """{ "links": { "tolvane": "https://example.org/t" } }""");
+        (game.Settings, game.Device.HasBrowser) = (Settings.Load(game.DataFolder), false);
+        game.Start().Tap("MoreGamePopupOn").Tap("TolvaneBtn");
+        Assert.True(game.Shows("No program on this computer could open the page.") && !game.Shows("There is no page"));
+    }
+
+    [Fact]
     public void The_new_game_is_shown_once_a_run()
     {
         using var game = TestGame.Settled().Start();

@@ -147,6 +147,29 @@ public class MiniGameTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.Japanese, "30.0秒")]
+    [InlineData(SystemLanguage.ChineseTraditional, "30.0秒")]
+    [InlineData(SystemLanguage.English, "30.0s")]
+    [InlineData(SystemLanguage.German, "30,0 s")]
+    public void The_clock_writes_its_unit_beside_the_number_as_the_language_does(SystemLanguage language, string shown)
+    {
+        using var game = TestGame.Settled().Speak(language).Start(SceneNames.MiniGame);
+        Assert.True(game.Shows(shown));
+    }
+
+    // The question says that leaving pays nothing: the clock that runs out on the way out must not pay after all.
+    [Fact]
+    public void Leaving_in_the_last_moment_pays_nothing_as_the_question_said()
+    {
+        using var game = TestGame.Maxed().With(Keys.Ruby, 0).Start(SceneNames.MiniGame);
+        game.Dice.Rig = (_, _) => 0;
+        game.Tap("GameStart").Wait(29.8).Back();
+        Assert.True(game.Shows("pays nothing"));
+        game.Tap("MainSceneMove").WaitForScene(SceneNames.Main).Wait(2);
+        Assert.Equal(0, game[Keys.Ruby]);
+    }
+
+    [Theory]
     [InlineData(SceneNames.MiniGame)]
     [InlineData(SceneNames.MiniGame2)]
     public void The_cooldown_begins_at_start_and_leaving_with_a_shuriken_in_hand_breaks_nothing(string scene)

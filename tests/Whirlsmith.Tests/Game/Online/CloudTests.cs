@@ -95,6 +95,16 @@ public class CloudTests
         Assert.InRange(game[Keys.BossTime(3)], 995, 1000);
     }
 
+    [Fact]
+    public void A_record_with_negative_balances_loads_them_as_none()
+    {
+        using var game = SavedGame().With(Keys.Coin, 50L).StartConnected();
+        game.Write(game.RecordPath, "money/COIN", "-5").Write(game.RecordPath, "money/RUBY", "-2147483648").LoadFromCloud(confirm: true);
+
+        Assert.Equal(SceneNames.Title, game.Scene);
+        Assert.Equal(("0", "0"), (game.Store.Raw[Keys.Coin.Name].ToString(), game.Store.Raw[Keys.Ruby.Name].ToString()));
+    }
+
     [Theory]
     [InlineData("gift/Gift16", null, false)]
     [InlineData("monsterBool", null, false)]
@@ -122,55 +132,59 @@ public class CloudTests
     }
 
     // The copy that a click would replace, against the one that would take its place: it asks only where the first has come
-    // further, by stage or by coins at the same stage.
-    public static TheoryData<int, long, int, long, bool> Replacements => new()
+    // further, by stage or by coins at the same stage, and says which of the two. Asked or not, what is replaced is kept.
+    public static TheoryData<int, long, int, long, string?> Replacements => new()
     {
-        { 20, 0L, 10, 9_999L, true },
-        { 10, 100L, 10, 50L, true },
-        { 10, 50L, 10, 100L, false },
-        { 10, 100L, 20, 0L, false },
-        { 10, 100L, 10, 100L, false },
+        { 20, 0L, 10, 9_999L, "has reached a later stage: Stage 20." },
+        { 10, 100L, 10, 50L, "is at the same stage, with more coins: 100." },
+        { 10, 50L, 10, 100L, null },
+        { 10, 100L, 20, 0L, null },
+        { 10, 100L, 10, 100L, null },
     };
 
     [Theory]
     [MemberData(nameof(Replacements))]
     public void Load_asks_first_only_when_the_game_it_replaces_has_come_further(
-        int deviceStage, long deviceCoins, int cloudStage, long cloudCoins, bool asks)
+        int deviceStage, long deviceCoins, int cloudStage, long cloudCoins, string? ahead)
     {
-        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins).LoadFromCloud();
-        Assert.Equal(asks, game.HasControl(ConfirmReplace));
-        if (asks)
+        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins);
+        var kept = Kept(game).Count;
+        game.LoadFromCloud();
+        Assert.Equal(ahead is not null, game.HasControl(ConfirmReplace));
+        if (ahead is not null)
         {
-            Assert.True(game.Shows($"The game on this device is further along: Stage {deviceStage}, {deviceCoins:n0} coins."));
+            Assert.True(game.Shows($"The game on this device {ahead} Loading puts the cloud's game on this device. This device's game is kept in the cloud file"));
+            Assert.True(game.Shows("Replace this device's game?") && game.Shows("Load the cloud's game") && game.Shows("Keep this device's game"));
             game.Tap(CancelReplace).Frames(3);
-            Assert.Equal((SceneNames.Main, 5, 0), (game.Scene, game[Keys.Ruby], KeptCopies(game).Count));
+            Assert.Equal((SceneNames.Main, 5, kept), (game.Scene, game[Keys.Ruby], Kept(game).Count));
             game.LoadFromCloud(confirm: true);
         }
 
         Assert.Equal((SceneNames.Title, 777, cloudCoins), (game.Scene, game[Keys.Ruby], game[Keys.Coin]));
-        Assert.Equal("5", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
+        Assert.Equal(kept + 1, Kept(game).Count);
+        Assert.Equal("5", Kept(game)[^1]["money"]!["RUBY"]!.ToString());
     }
 
     [Theory]
     [MemberData(nameof(Replacements))]
     public void Save_asks_first_only_when_the_cloud_game_it_replaces_has_come_further(
-        int cloudStage, long cloudCoins, int deviceStage, long deviceCoins, bool asks)
+        int cloudStage, long cloudCoins, int deviceStage, long deviceCoins, string? ahead)
     {
-        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins).SaveToCloud();
-        Assert.Equal(asks, game.HasControl(ConfirmReplace));
-        if (asks)
+        using var game = CloudThenDevice(cloudStage, cloudCoins, deviceStage, deviceCoins);
+        var kept = Kept(game).Count;
+        game.SaveToCloud();
+        Assert.Equal(ahead is not null, game.HasControl(ConfirmReplace));
+        if (ahead is not null)
         {
-            Assert.True(game.Shows($"The game in the cloud is further along: Stage {cloudStage}, {cloudCoins:n0} coins. Saving puts"));
+            Assert.True(game.Shows($"The game in the cloud {ahead} Saving puts this device's game in the cloud's place. The cloud's game is kept"));
+            Assert.True(game.Shows("Replace the cloud's game?") && game.Shows("Save this device's game") && game.Shows("Keep the cloud's game"));
             game.Tap(CancelReplace).Frames(3);
-            Assert.Equal(("777", 0), (RecordRuby(game), KeptCopies(game).Count));
+            Assert.Equal(("777", kept), (RecordRuby(game), Kept(game).Count));
             Assert.True(game.SaveToCloud(confirm: true).Shows("has been saved"));
-            Assert.Equal("777", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
-        }
-        else
-        {
-            Assert.Empty(KeptCopies(game));
         }
         Assert.Equal("5", RecordRuby(game));
+        Assert.Equal(kept + 1, Kept(game).Count);
+        Assert.Equal("777", Kept(game)[^1]["money"]!["RUBY"]!.ToString());
 
         static string RecordRuby(GameDriver game) => game.Record()["money"]!["RUBY"]!.ToString();
     }
@@ -181,15 +195,16 @@ public class CloudTests
             .SaveToCloud().With(Reaching(deviceStage)).With(Keys.Coin, deviceCoins).With(Keys.Ruby, 5);
 
     [Fact]
-    public void A_save_over_a_further_game_that_cannot_keep_it_sends_nothing()
+    public void A_save_that_cannot_keep_what_it_replaces_sends_nothing()
     {
         using var game = TestGame.Settled().With(Reaching(30)).With(Keys.Ruby, 777).StartConnected()
             .SaveToCloud().With(Reaching(10)).With(Keys.Ruby, 5).SaveToCloud();
+        var kept = Kept(game).Count;
         using (game.Interference.Fail(request => request.Kind == RequestKind.Update))
         {
             Assert.True(game.Tap(ConfirmReplace).Frames(3).Shows("Saving failed"));
         }
-        Assert.Equal(("777", 0), (game.Record()["money"]!["RUBY"]!.ToString(), KeptCopies(game).Count));
+        Assert.Equal(("777", kept), (game.Record()["money"]!["RUBY"]!.ToString(), Kept(game).Count));
     }
 
     [Fact]
@@ -200,8 +215,61 @@ public class CloudTests
 
         Assert.True(game.Tap("CloudPopupOn").Tap("SaveBtn").Frames(4).Shows("has been saved"));
         Assert.Equal("5", game.Record()["money"]!["RUBY"]!.ToString());
-        var kept = Assert.Single(KeptCopies(game));
+        var kept = Kept(game)[^1];
         Assert.Equal(("777", "x"), (kept["money"]!["RUBY"]!.ToString(), kept["etc"]!["shadowPRICE"]!.ToString()));
+    }
+
+    public static TheoryData<string> AutomaticSaves => ["half hour", "check-in"];
+
+    // Another device that shares the file saves a game that has come much further; this one's next save by itself must keep it.
+    [Theory]
+    [MemberData(nameof(AutomaticSaves))]
+    public void A_save_by_itself_keeps_the_further_game_that_another_device_saved_meanwhile(string trigger)
+    {
+        using var game = TestGame.Settled().With(Keys.Coin, 1_000L).With(Keys.AttendanceTime, trigger == "check-in" ? 30 : 100_000)
+            .StartConnected();
+        using var other = TestGame.Settled().With(Reaching(300)).With(Keys.Coin, 48_000_000_000L);
+        other.Database = game.Database;
+        other.StartConnected().SaveToCloud();
+
+        var updates = game.Watch(RequestKind.Update);
+        game.Engine.TimeScale = 20;
+        game.WaitUntil(() => updates.Count > 0, 100).Wait(1);
+        Assert.Equal("1000", game.Record()["money"]!["COIN"]!.ToString());
+        Assert.Equal("48000000000", Kept(game)[^1]["money"]!["COIN"]!.ToString());
+    }
+
+    [Fact]
+    public void Save_keeps_a_record_that_is_no_further_but_holds_more_of_something_else()
+    {
+        using var game = TestGame.Settled().With(Reaching(50)).With(Keys.Coin, 100L).With(Keys.Ruby, 99_999).With(Keys.Piece, 88_888)
+            .StartConnected().SaveToCloud().With(Keys.Coin, 200L).With(Keys.Ruby, 0).With(Keys.Piece, 0).SaveToCloud();
+
+        Assert.False(game.HasControl(ConfirmReplace));
+        var kept = Kept(game)[^1]["money"]!;
+        Assert.Equal(("99999", "88888"), (kept["RUBY"]!.ToString(), kept["PIECE"]!.ToString()));
+        Assert.Equal("0", game.Record()["money"]!["RUBY"]!.ToString());
+    }
+
+    // On a clock that stands still every kept copy still has a name of its own; the newest few stay, and the one game that has
+    // come further than all of them.
+    [Fact]
+    public void An_account_keeps_its_newest_copies_and_the_only_copy_of_a_further_game()
+    {
+        using var game = TestGame.Settled().With(Reaching(300)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud()
+            .With(Reaching(10)).With(Keys.Coin, 5L).With(Keys.Ruby, 1).SaveToCloud(confirm: true);
+        var frozen = game.Clock.UtcNow;
+        for (var ruby = 2; ruby <= 8; ruby++)
+        {
+            game.Clock.UtcNow = frozen;
+            game.With(Keys.Ruby, ruby).SaveToCloud();
+        }
+
+        var names = KeptNames(game);
+        Assert.Equal(KeptCopies.Newest + 1, names.Count);
+        Assert.Single(names[1..].Select(name => name[..^2]).Distinct());
+        Assert.Equal("48000000000", Kept(game)[0]["money"]!["COIN"]!.ToString());
+        Assert.Equal(["3", "4", "5", "6", "7"], Kept(game)[1..].Select(copy => copy["money"]!["RUBY"]!.ToString()));
     }
 
     private static JsonNode FirstVersionRecord() => JsonNode.Parse(File.ReadAllText(Beside.ThisTest("CloudRecord-1.0.0.json")))!;
@@ -279,6 +347,14 @@ public class CloudTests
         game.Context.Store[Keys.LastSaveTime] = "2025/03/03 10:24:28";
         game.Clock.UtcNow = new(2025, 3, 3, hourNow, 30, 0, DateTimeKind.Utc);
         Assert.True(game.Tap("CloudPopupOn").Frames().Shows(shown), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
+    public void The_last_save_time_is_shown_on_the_last_day_of_the_calendar()
+    {
+        using var game = TestGame.Settled().StartConnected();
+        game.Clock.UtcNow = new(9999, 12, 31, 23, 58, 0, DateTimeKind.Utc);
+        Assert.True(game.SaveToCloud().Tap("CloudPopupOn").Frames().Shows("Last saved : 12/31/9999 11:58\u00A0PM"));
     }
 
     [Fact]

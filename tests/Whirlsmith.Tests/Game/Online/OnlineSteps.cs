@@ -101,12 +101,13 @@ internal static class OnlineSteps
         }
     };
 
-    /// <summary>The copies that were kept beside the record of the player's account when a choice replaced them.</summary>
-    public static List<JsonNode> KeptCopies(GameDriver game) =>
+    /// <summary>The copies that were kept beside the record of the player's account when a write replaced them, oldest first.</summary>
+    public static List<JsonNode> Kept(GameDriver game) => [.. KeptNames(game).Select(name => game.Read(CloudRecord.PathOf(name))!)];
+
+    public static List<string> KeptNames(GameDriver game) =>
     [
-        .. game.Read(CloudRecord.Records)!.AsObject()
-            .Where(record => record.Key.StartsWith(game.Context.Account.UserId + "~replaced-", StringComparison.Ordinal))
-            .Select(record => record.Value!),
+        .. KeptCopies.OldestFirst(game.Read(CloudRecord.Records)!.AsObject().Select(record => record.Key)
+            .Where(name => name.StartsWith(game.Context.Account.UserId + "~replaced-", StringComparison.Ordinal))),
     ];
 
     public static bool IsRecordRead(Request request) => request.Kind == RequestKind.Read && request.Subject.StartsWith("GameData");

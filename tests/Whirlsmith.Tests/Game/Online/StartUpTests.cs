@@ -40,6 +40,7 @@ public class StartUpTests
     [Theory]
     [InlineData("Ann/..", "SERVICES", "Ann/..", "Ann/..")]
     [InlineData("", "GUEST", "device-7", "Player")]
+    [InlineData(" \t", "GUEST", "device-7", "Player")]
     public void A_new_player_gets_from_the_title_to_the_main_scene_with_an_account(string profile, string type, string id, string name)
     {
         using var game = TestGame.Fresh();
@@ -49,8 +50,11 @@ public class StartUpTests
 
         game.Wait(2.1);
         Assert.True(game.Shows("version 1.0.0"));
-        Assert.Equal(type == "GUEST", game.Shows("Sign-in failed"));
+        // Without a profile name the player is a guest by choice: no sign-in was tried, so none failed.
+        Assert.False(game.Shows("Sign-in failed"));
         game.TapStart();
+        Assert.True(game.Tap("CloudPopupOn").Shows(type == "GUEST" ? "Guest</color>" : "Success</color>"));
+        game.Back();
 
         Assert.Equal(game.Context.Account.UserId, game.Read(NodePath.Of("User", type, id))?.ToString());
         var info = game.Record()["UserInfo"]!;
@@ -61,6 +65,16 @@ public class StartUpTests
         var updates = game.Quit().Launch().Watch(RequestKind.Update);
         game.TapStart();
         Assert.Empty(updates);
+    }
+
+    [Fact]
+    public void A_sign_in_that_fails_says_so_and_plays_as_a_guest()
+    {
+        using var game = TestGame.Fresh();
+        game.Connecting += services => services.Interference.Fail(request => request.Kind == RequestKind.SignIn, Fault.Locked);
+        game.Launch().WaitUntil(() => game.Scene == SceneNames.Loading, 13).Wait(2.1);
+        Assert.True(game.Shows("Sign-in failed"));
+        Assert.Equal(AccountType.Guest, game.TapStart().Context.Account.AccountType);
     }
 
     [Theory]
@@ -121,19 +135,36 @@ public class StartUpTests
         Assert.False(game.Shows(text));
     }
 
-    [Fact]
-    public void A_damaged_database_file_is_named_and_left_alone_and_so_is_the_save()
+    [Theory]
+    [InlineData(false, "The cloud file is damaged.")]
+    [InlineData(true, "There is a folder where the cloud file belongs.")]
+    public void A_bad_database_file_is_named_as_what_it_is_and_left_alone_and_so_is_the_save(bool isFolder, string text)
     {
         using var folder = new TempFolder();
         var rubbish = new string('x', 4096);
-        File.WriteAllText(folder["cloud.db"], rubbish);
+        if (isFolder)
+        {
+            Directory.CreateDirectory(folder["cloud.db"]);
+        }
+        else
+        {
+            File.WriteAllText(folder["cloud.db"], rubbish);
+        }
         using var game = new GameDriver(dataFolder: folder.Path).Settle().With(Keys.Ruby, 5).LaunchPastTitle().Wait(4);
 
-        Assert.True(game.Shows("damaged"));
+        Assert.True(game.Shows(text));
         Assert.Contains(folder["cloud.db"], game.Texts.Select(text => text.Replace("\n", "")));
-        Assert.Equal(rubbish, File.ReadAllText(folder["cloud.db"]));
+        Assert.Equal(isFolder ? null : rubbish, isFolder ? null : File.ReadAllText(folder["cloud.db"]));
+        Assert.True(isFolder == Directory.Exists(folder["cloud.db"]));
 
-        File.Delete(folder["cloud.db"]);
+        if (isFolder)
+        {
+            Directory.Delete(folder["cloud.db"]);
+        }
+        else
+        {
+            File.Delete(folder["cloud.db"]);
+        }
         Assert.Equal(5, game.TapStart()[Keys.Ruby]);
     }
 
@@ -151,26 +182,31 @@ public class StartUpTests
         game.Tap("NewGame").WaitForControl(StartButton, 1).Wait(4);
         Assert.False(game.HasControl("LoadGame"));
         Assert.Equal("0", game.Record()["money"]!["RUBY"]!.ToString());
-        Assert.Equal("777", Assert.Single(KeptCopies(game))["money"]!["RUBY"]!.ToString());
-        Assert.Equal(2, game.Read(CloudRecord.Records)!.AsObject().Count);
+        Assert.Equal("777", Kept(game)[^1]["money"]!["RUBY"]!.ToString());
+        Assert.Single(game.Read(CloudRecord.Records)!.AsObject(), record => !record.Key.Contains('~'));
     }
 
     [Fact]
     public void Keeping_this_device_s_game_over_a_further_one_in_the_cloud_asks_first()
     {
-        using var first = TestGame.Settled().With(Reaching(710)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud().Quit();
+        using var first = TestGame.Settled().With(Reaching(710)).With(Keys.Coin, 48_000_000_000L).StartConnected().SaveToCloud();
+        var kept = Kept(first).Count;
+        first.Quit();
         using var game = first.OtherDevice().LaunchPastTitle().WaitForControl("NewGame").Tap("NewGame");
-        Assert.True(game.Shows("The game in the cloud is further along: Stage 710, 48,000,000,000 coins."));
+        Assert.True(game.Shows("The game in the cloud has reached a later stage: Stage 710. Using this device's game puts it in the cloud's place."));
+        Assert.True(game.Shows("Replace the cloud's game?") && game.Shows("Use this device's game") && game.Shows("Keep the cloud's game"));
         Assert.Equal((2, 2), (game.Texts.Count(text => text == "Stage 710"), game.Texts.Count(text => text == "Stage 1")));
 
         game.Tap(CancelReplace).Wait(4);
         Assert.True(game.HasControl("LoadGame") && game.HasControl("NewGame") && !game.HasControl(StartButton));
         Assert.Equal(("48000000000", 1), (game.Record()["money"]!["COIN"]!.ToString(), game.Save.Preferences[PreferenceKeys.FirstConnect]));
-        Assert.Empty(KeptCopies(game));
+        Assert.Equal(kept, Kept(game).Count);
 
         game.Tap("NewGame").Tap(ConfirmReplace).WaitForControl(StartButton, 2);
         Assert.Equal("0", game.Record()["money"]!["COIN"]!.ToString());
-        Assert.Equal("48000000000", Assert.Single(KeptCopies(game))["money"]!["COIN"]!.ToString());
+        // Kept once, though both the choice and the save that follows it replace it.
+        Assert.Equal(kept + 1, Kept(game).Count);
+        Assert.Equal("48000000000", Kept(game)[^1]["money"]!["COIN"]!.ToString());
     }
 
     [Fact]

@@ -30,20 +30,56 @@ public class MergeTests
         Assert.Equal([first, second], game.Types());
     }
 
-    [Fact]
-    public void A_merge_pays_in_a_text_over_the_merge_drawn_under_every_number_of_the_field()
+    // Where the text would rise, numbers of the field stand over the merge and beside it.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-1.8f, 2.35f)]   // the top row, under the attack box
+    [InlineData(2.15f, 0.6f)]    // beside the captions of the right column
+    [InlineData(-2.15f, -3.4f)]  // the lowest corner, over the creation button
+    public void A_merge_pays_in_a_text_that_stays_in_the_field_off_every_number_and_control(float x, float y)
     {
-        using var game = TestGame.Settled().Owning(0, 0).Start();
-        // Right over the pair, where the text rises through its number.
-        game.Shown<ShurikenField>().Single().Add(7, FieldGrid.Cell(1) + new Vector2(0.1f, 0.6f));
-        game.DragCell(0, 1);
+        using var game = TestGame.Settled().Knowing(0, 1, 9).Start();
+        var field = game.Shown<ShurikenField>().Single();
+        var (from, to) = (new Vector2(x + (x > 0 ? -0.4f : 0.4f), y), new Vector2(x, y));
+        field.Add(0, from);
+        field.Add(0, to);
+        foreach (var offset in (ReadOnlySpan<Vector2>)[new(0.1f, 0.6f), new(0.5f, 0.6f), new(-0.3f, 0.6f), new(0.1f, 1f), new(0, -0.45f)])
+        {
+            field.Add(9, to + offset);
+        }
+        var controls = game.Shown<RaisedButton>().Select(button => button.WorldBounds()).ToList();
+
+        game.Drag(from, to);
+        var pay = game.Shown<Label>().Single(label => label.Text == "1 X 2");
+        for (var frame = 0; frame < 40 && pay.Node.IsShown; frame++, game.Frames())
+        {
+            var text = Rect.Around(pay.Node.Position, DigitText.Size(pay.Text.Length, pay.FontSize) * pay.Node.Scale / Camera.PixelsPerUnit);
+            Assert.True(text.Min.X >= -2.4f && text.Max.X <= 2.4f && text.Min.Y >= -3.6f && text.Max.Y <= 2.6f, $"{text} leaves the field");
+            Assert.DoesNotContain(controls, control => control.Overlaps(text));
+            Assert.DoesNotContain(game.Field(), shuriken => ShurikenFigure.NumberArea(shuriken.Id, shuriken.Node.Position).Overlaps(text));
+        }
+    }
+
+    [Fact]
+    public void On_a_field_with_no_clear_place_the_pay_text_is_drawn_over_the_numbers_that_it_covers()
+    {
+        using var game = TestGame.Settled().Knowing(0, 1, 9).Start();
+        var field = game.Shown<ShurikenField>().Single();
+        for (var x = -2.1f; x <= 2.1f; x += 0.4f)
+        {
+            for (var y = -3.4f; y <= 2.4f; y += 0.3f)
+            {
+                field.Add(9, new(x, y));
+            }
+        }
+        field.Add(0, new(0, 0.05f));
+        field.Add(0, new(0.4f, 0.05f));
+
+        game.Drag(new(0, 0.05f), new(0.4f, 0.05f));
 
         var pay = game.Shown<Label>().Single(label => label.Text == "1 X 2");
-        var start = FieldGrid.Cell(1) + new Vector2(0.1f, 0.3f);
-        Assert.Equal(start.X, pay.Node.Position.X, 3);
-        Assert.InRange(pay.Node.Position.Y, start.Y - 0.001f, start.Y + Effects.TextRise(Effects.TextSeconds));
-        var numbers = game.Field().SelectMany(shuriken => shuriken.Node.Subtree()).Select(node => node.Get<Label>()).OfType<Label>().ToList();
-        Assert.All(numbers, number => Assert.True(OrderOf(number.Node) > OrderOf(pay.Node), $"the pay text is drawn over {number.Text}"));
+        var numbers = game.Field().Select(shuriken => shuriken.Node.Subtree().Select(node => node.Get<Label>()).OfType<Label>().Single());
+        Assert.All(numbers, number => Assert.True(OrderOf(pay.Node) > OrderOf(number.Node), $"the pay text is drawn under {number.Text}"));
     }
 
     private static int OrderOf(Node node) => node.Order ?? (node.Parent is { } parent ? OrderOf(parent) : 0);

@@ -25,6 +25,7 @@ public class TextLayoutTests
     [InlineData("得不到任何奖励", 4, "得不到|任何奖励")]
     [InlineData("点击打开云端", 3, "点击|打开|云端")]                   // Simplified words that ICU's dictionary lacks
     [InlineData("你的進度安然無恙。", 6, "你的進度|安然無恙。")]
+    [InlineData("攻打第10关", 4, "攻打|第10关")]                         // and a numbered word its number
     [InlineData("データを読み込めません。", 8, "データを|読み込めません。")]  // and so do Japanese words
     [InlineData("報酬を受け取ろう", 5, "報酬を|受け取ろう")]
     [InlineData("Roboter Mk II", 11, "Roboter|MkII")]                  // a name keeps its number

@@ -69,6 +69,31 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public void An_empty_name_cannot_address_its_parent() => Assert.Throws<ArgumentException>(() => Game.Child(""));
 
+    // What a change reads is what it writes over, and a change that fails writes nothing.
+    [Fact]
+    public void A_change_writes_what_it_makes_of_what_it_read_or_nothing()
+    {
+        using var client = new OnlineClient(data.Path);
+        client.Update(Game, ("a~1/x", 1), ("a~2", 2), ("a~", 3), ("a-1", 4), ("b", 5));
+        IReadOnlyList<string> names = [];
+        var answer = client.Await<Answer>(done => client.Online.Database.Change(Game, tree =>
+        {
+            names = tree.ChildNames(Game, "a~");
+            return new Dictionary<NodePath, JsonNode?> { [Game.Child("c")] = tree.Read(Game.Child("b"))!.DeepClone(), [Game.Child("b")] = null };
+        }, done));
+        Assert.True(answer.Succeeded);
+        Assert.Equal(["a~", "a~1", "a~2"], names.Order());
+        Assert.Equal(("5", null), (client.Read("Game", "c").Value!.ToJsonString(), client.Read("Game", "b").Value));
+
+        answer = client.Await<Answer>(done => client.Online.Database.Change(Game, tree => new Dictionary<NodePath, JsonNode?>
+        {
+            [Game.Child("d")] = 1,
+            [NodePath.Of("Game", "c", "below")] = tree.Read(Game.Child("missing"))!.DeepClone(),
+        }, done));
+        Assert.False(answer.Succeeded);
+        Assert.Null(client.Read("Game", "d").Value);
+    }
+
     [Fact]
     public void A_bad_file_fails_with_its_reason_and_is_left_as_it_is()
     {
@@ -78,7 +103,7 @@ public sealed class DatabaseTests : IDisposable
         AssertFails(Fault.Unreachable);
 
         Directory.CreateDirectory(path);
-        AssertFails(Fault.Unwritable);
+        AssertFails(Fault.Folder);
 
         Directory.Delete(path);
         File.WriteAllText(path, Rubbish);

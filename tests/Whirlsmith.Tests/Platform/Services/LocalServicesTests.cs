@@ -77,7 +77,8 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("/bin/sh", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("--help https://example.com", false)]
-    public void Only_web_addresses_are_opened(string url, bool opened) => Assert.Equal(opened, new FakeDevice().OpenUrl(url));
+    public void Only_web_addresses_are_opened(string url, bool opened) =>
+        Assert.Equal(opened ? PageOpening.Opened : PageOpening.NoPage, new FakeDevice().OpenUrl(url));
 
     [Fact]
     public void The_log_is_neither_flooded_by_a_repeat_nor_unbounded()
