@@ -21,10 +21,32 @@ mkdir -p "$work"
 # Painted from the window's own icon. The Windows build picks up the .ico by itself (see Whirlsmith.csproj).
 dotnet run --project tools/Icons -c Release -v quiet -- artifacts/icons > /dev/null
 
+packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
+
+# notices FOLDER SYSTEM FILE: the licences of what the published FOLDER holds, read from the packages it came from.
+notices() { python3 tools/third-party-notices.py "$1" "$packages" "$2" "$3"; }
+
 # publish RID FOLDER: the whole game in FOLDER. The native libraries' debug symbols are a hundred megabytes that no player needs.
 publish() {
   dotnet publish src/Whirlsmith -c Release -r "$1" --self-contained -v quiet -o "$2" > /dev/null
   find "$2" -name '*.pdb' -delete
+}
+
+# name_program EXE: the program's details give the name of the library that it was made from, which the compiler wrote there.
+# The same number of letters, so it is changed in place.
+name_program() {
+  python3 - "$1" << 'PYTHON'
+import sys
+path = sys.argv[1]
+data = bytearray(open(path, "rb").read())
+for key in ("OriginalFilename", "InternalName"):
+    at = data.find(f"{key}\0".encode("utf-16-le"))
+    value = data.find("Whirlsmith.dll\0".encode("utf-16-le"), at, at + 64)
+    if at < 0 or value < 0:
+        sys.exit(f"make-builds: {path} names no Whirlsmith.dll as its {key}")
+    data[value:value + 28] = "Whirlsmith.exe".encode("utf-16-le")
+open(path, "wb").write(data)
+PYTHON
 }
 
 # macOS reads the bundle's name, program, icon and version from here.
@@ -68,9 +90,13 @@ thin() {
   done
 }
 
-# The oldest macOS that the runtime itself was built for, read off its main library.
+# The oldest macOS on the runtime's own list of supported systems. Its libraries are built to load on older ones (read off its main
+# library, below), which it no longer supports.
+mac_supported=14.0
+
+# The later of the two.
 mac_minimum() {
-  python3 - "$1/libcoreclr.dylib" << 'PYTHON'
+  python3 - "$1/libcoreclr.dylib" "$mac_supported" << 'PYTHON'
 import struct, sys
 data = open(sys.argv[1], "rb").read()
 magic, = struct.unpack_from("<I", data)
@@ -83,7 +109,8 @@ for _ in range(count):
     command, size = struct.unpack_from("<II", data, offset)
     if command == 0x32:  # the build version: platform, then the minimum as major.minor.patch in 16.8.8 bits
         minimum, = struct.unpack_from("<I", data, offset + 12)
-        print(f"{minimum >> 16}.{(minimum >> 8) & 0xff}")
+        supported = tuple(map(int, sys.argv[2].split(".")))
+        print("%d.%d" % max((minimum >> 16, (minimum >> 8) & 0xff), supported))
         break
     offset += size
 else:
@@ -96,11 +123,14 @@ for system in "${systems[@]}"; do
   case $system in
     windows-x64)
       publish win-x64 "$work/$system/Whirlsmith"
+      name_program "$work/$system/Whirlsmith/Whirlsmith.exe"
+      notices "$work/$system/Whirlsmith" $system "$work/$system/Whirlsmith/THIRD-PARTY-NOTICES.txt"
       (cd "$work/$system" && rm -f "$out/$name.zip" && zip -qr "$out/$name.zip" Whirlsmith)
       ;;
     linux-x64)
       folder=$work/$system/Whirlsmith
       publish linux-x64 "$folder"
+      notices "$folder" $system "$folder/THIRD-PARTY-NOTICES.txt"
       # Only the symbols that other libraries link against are needed to run.
       find "$folder" -name '*.so*' -type f -exec strip --strip-unneeded {} +
       cp src/Whirlsmith/Linux/install-launcher.sh "$folder/"
@@ -115,6 +145,7 @@ for system in "${systems[@]}"; do
       mkdir -p "$bundle/Resources"
       mv "$bundle/MacOS/content" "$bundle/Resources/content"
       cp artifacts/icons/Whirlsmith.icns "$bundle/Resources/"
+      notices "$bundle/MacOS" $system "$bundle/Resources/THIRD-PARTY-NOTICES.txt"
       mac_info "$(mac_minimum "$bundle/MacOS")" > "$bundle/Info.plist"
       printf 'APPL????' > "$bundle/PkgInfo"
       (cd "$work/$system" && rm -f "$out/$name.zip" && zip -qry "$out/$name.zip" Whirlsmith.app)

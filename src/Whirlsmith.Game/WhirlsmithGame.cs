@@ -23,7 +23,7 @@ public sealed class WhirlsmithGame
         Engine.Text.Parameters = new TextManager(Context);
         Engine.Text.NameTerms = NameTerms;
         var services = setup.OpenOnline?.Invoke(Engine.Mailbox)
-            ?? OnlineServices.Open(setup.DataFolder, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
+            ?? OnlineServices.Open(setup.DataFolder, save, setup.Settings, setup.Device.Version, Engine.Mailbox, setup.IsSimulated, setup.Log);
         Online = OnlineGame.Create(Engine.Persistent, services);
         Engine.Persistent.Add(new SaveNotices(isSaveMissing));
         Engine.LoadScene(SceneNames.Title);

@@ -3,6 +3,9 @@ using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Storage;
 using Whirlsmith.Windowing;
 
+// First of all, as nothing else can run without it.
+var missingIcu = SystemIcu.Problem();
+
 if (WineRestart.Run(args) is { } status)
 {
     return status;
@@ -16,11 +19,26 @@ if (options.Problem is { } problem)
 }
 if (options.WantsHelp || options.WantsVersion)
 {
-    Console.WriteLine(options.WantsHelp ? CommandLine.Help : $"Whirlsmith {DesktopDevice.GameVersion}");
+    ConsoleText.Show(options.WantsHelp ? CommandLine.Help : $"Whirlsmith {DesktopDevice.GameVersion}");
     return 0;
 }
 
 var log = new FileLog(options.DataFolder);
+if (missingIcu is not null)
+{
+    // The game has not yet made its folder, where the log belongs.
+    try
+    {
+        Directory.CreateDirectory(options.DataFolder);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        // Then standard error and the box say it alone.
+    }
+    log.Info(missingIcu);
+    Say(missingIcu);
+    return 1;
+}
 try
 {
     DesktopHost.Play(options, log);

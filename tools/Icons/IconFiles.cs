@@ -9,6 +9,12 @@ public static class IconFiles
     /// <summary>For the Linux launchers, which scale it down themselves.</summary>
     public const int LauncherSide = 256;
 
+    // The share of a macOS icon's side that its body fills, and its shadow's drop, blur and colour.
+    public const float MacBody = 824f / 1024;
+    public const float MacShadowDrop = 10f / 1024;
+    public const float MacShadowBlur = 10f / 1024;
+    public static readonly SkiaSharp.SKColor MacShadow = new(0, 0, 0, 77);
+
     public static readonly ImmutableArray<int> IcoSides = [16, 24, 32, 48, 64, 128, 256];
 
     // The codes that hold PNG data, each for one size in pixels; the doubled ones are for sharp screens.

@@ -296,7 +296,8 @@ public sealed class GameDriver : IDisposable
 
     private OnlineServices OpenOnline(Mailbox mailbox)
     {
-        var services = OnlineServices.Open(Database ?? new(Settings.DatabasePath(DataFolder), Device.Version), Settings, mailbox, log);
+        var services = OnlineServices.Open(
+            Database ?? DatabaseFile.For(Settings.DatabasePath(DataFolder), DataFolder, Save, Device.Version), Settings, mailbox, log);
         Connecting?.Invoke(services);
         return services;
     }

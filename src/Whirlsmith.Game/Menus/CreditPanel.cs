@@ -21,12 +21,14 @@ public static class CreditPanel
         stage.Picture("titles/logo", 134, 0, 512, 192);
         for (var i = 0; i < Credits.Length; i++)
         {
-            var row = body.Frame(FrameStyle.Row, 0, 96 - i * 196, 840, 184).Node;
+            var row = body.Frame(FrameStyle.Row, 0, 104 - i * 178, 840, 170).Node;
             row.Label(body.Translate(Credits[i].RoleTerm), 0, 52, 780, 46, 32).Tinted(Theme.Note);
             row.Label(Credits[i].Names, 0, -22, 780, 100, 44);
         }
-        body.Picture("icons/heart", -350, -474, 96).Node.Add(new Motion { Pulse = 0.08f });
-        body.Picture("icons/heart", 350, -474, 96).Node.Add(new Motion { Pulse = 0.08f });
-        body.Label(body.Translate(SettingTerms.Thanks), 0, -474, 580, 110, 44).Tinted(Theme.Loss);
+        // Every build carries the licences of what it is made with, which are far too long to show here.
+        body.Label(body.Translate(SettingTerms.Licences), 0, -392, 800, 80, 32).Tinted(Theme.Note);
+        body.Picture("icons/heart", -350, -486, 96).Node.Add(new Motion { Pulse = 0.08f });
+        body.Picture("icons/heart", 350, -486, 96).Node.Add(new Motion { Pulse = 0.08f });
+        body.Label(body.Translate(SettingTerms.Thanks), 0, -486, 580, 110, 44).Tinted(Theme.Loss);
     }
 }

@@ -20,6 +20,7 @@ public static class SettingTerms
     public const string MadeBy = "credits.made-by";
     public const string Fonts = "credits.fonts";
     public const string BuiltWith = "credits.built-with";
+    public const string Licences = "credits.licences";
     public const string Thanks = "credits.thanks";
 
     public const string Quit = "exit.quit";

@@ -1,5 +1,6 @@
 using Whirlsmith.Platform.Services.Database;
 using Whirlsmith.Platform.Services.Players;
+using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Platform.Services;
 
@@ -16,7 +17,6 @@ public sealed class OnlineServices : IDisposable
         this.file = file;
         Database = new LocalDatabase(requests);
         GameServices = new LocalGameServices(requests, settings.ProfileName);
-        DatabasePath = file.Path;
     }
 
     public IDatabase Database { get; }
@@ -24,17 +24,20 @@ public sealed class OnlineServices : IDisposable
     public IGameServices GameServices { get; }
 
     /// <summary>Where the file is, to tell the player when something is wrong with it.</summary>
-    public string DatabasePath { get; }
+    public string DatabasePath => file.Path;
 
     public Interference Interference { get; }
 
     /// <summary>Who else has the database file open, to name when it is locked: a program's name and process number, or null.</summary>
     public string? LockHolder() => file.OtherHolder(Environment.ProcessId);
 
-    /// <summary>Inline is for a simulated clock: a request is carried out inside its call and answered at the next drain.</summary>
+    /// <summary>
+    /// Inline is for a simulated clock: a request is carried out inside its call and answered at the next drain. A cloud file in the
+    /// data folder goes with the save if that is moved to a kept folder.
+    /// </summary>
     public static OnlineServices Open(
-        string dataFolder, Settings settings, string version, Mailbox mailbox, bool inline, ILog? log = null) =>
-        new(new DatabaseFile(settings.DatabasePath(dataFolder), version), settings, mailbox, inline, log);
+        string dataFolder, ISaveFolder? save, Settings settings, string version, Mailbox mailbox, bool inline, ILog? log = null) =>
+        new(DatabaseFile.For(settings.DatabasePath(dataFolder), dataFolder, save, version), settings, mailbox, inline, log);
 
     /// <summary>Inline services over a database that the caller keeps, such as one in memory.</summary>
     public static OnlineServices Open(DatabaseFile file, Settings settings, Mailbox mailbox, ILog? log = null) =>

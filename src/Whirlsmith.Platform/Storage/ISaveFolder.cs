@@ -39,6 +39,12 @@ public interface ISaveFolder : IDisposable
     /// <summary>Where the game is written: the data folder, or the one beside it that keeps the game if that was replaced.</summary>
     string Folder { get; }
 
+    /// <summary>
+    /// Checks that the data folder is still the game's own, and tells where the game is written now: <see cref="Folder"/>, which
+    /// becomes the kept folder if this is the first to find the data folder replaced. For any thread, before writing beside the save.
+    /// </summary>
+    string CurrentFolder();
+
     /// <summary>Marks a moment at which the stores are consistent. The argument is the real time since the last call.</summary>
     void EndFrame(double realSeconds);
 

@@ -9,6 +9,8 @@ public sealed class MemorySaveFolder : ISaveFolder
 
     public string Folder => "";
 
+    public string CurrentFolder() => Folder;
+
     /// <summary>What the game will be told; a test may add to it.</summary>
     public Queue<SaveNotice> Notices { get; } = new();
 

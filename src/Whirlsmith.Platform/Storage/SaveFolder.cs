@@ -25,6 +25,8 @@ public sealed class SaveFolder : ISaveFolder
     // Set while no write is under way. One work item makes every write, so that saving once a second leaves no garbage.
     private readonly ManualResetEventSlim written = new(initialState: true);
     private readonly Writer writer;
+    // Held while the files are written or moved, so that the database's thread never moves them under a write.
+    private readonly Lock writing = new();
     private Exception? writeFault;
     private double secondsSinceWrite = SecondsBetweenWrites;
     private FolderWatch watch;
@@ -86,6 +88,18 @@ public sealed class SaveFolder : ISaveFolder
     public Store Preferences => preferences.Store;
 
     public string Folder => path;
+
+    public string CurrentFolder()
+    {
+        lock (writing)
+        {
+            if (!isClosed)
+            {
+                KeepToOwnFolder();
+            }
+            return path;
+        }
+    }
 
     private string KeyPath => Path.Combine(path, DataFiles.Key);
 
@@ -164,7 +178,10 @@ public sealed class SaveFolder : ISaveFolder
     public void Dispose()
     {
         Flush();
-        isClosed = true;
+        lock (writing)
+        {
+            isClosed = true;
+        }
         saveFormat.Dispose();
         keptLock?.Dispose();
         folderLock.Dispose();
@@ -220,9 +237,20 @@ public sealed class SaveFolder : ISaveFolder
 
     private void WriteSnapshots()
     {
+        lock (writing)
+        {
+            WriteSnapshotsHere();
+        }
+    }
+
+    private void WriteSnapshotsHere()
+    {
         try
         {
-            KeepToOwnFolder();
+            if (KeepToOwnFolder() == FolderState.Missing)
+            {
+                throw new DirectoryNotFoundException($"The data folder {path} is not there.");
+            }
             if (save.HasUnwrittenSnapshot)
             {
                 key.KeepOnDisk(KeyPath);
@@ -246,25 +274,23 @@ public sealed class SaveFolder : ISaveFolder
     }
 
     // A folder that has been put in the place of the game's is someone's other game: this one goes on in a folder of its own.
-    private void KeepToOwnFolder()
+    private FolderState KeepToOwnFolder()
     {
-        switch (watch.Check())
+        var state = watch.Check();
+        if (state == FolderState.Replaced)
         {
-            case FolderState.Missing:
-                throw new DirectoryNotFoundException($"The data folder {path} is not there.");
-            case FolderState.Replaced:
-                var kept = KeptFolder.Make(path);
-                keptLock?.Dispose();
-                keptLock = FolderLock.Take(kept);
-                log?.MoveTo(kept);
-                log?.Info($"The data folder {path} was replaced while the game ran: the game is kept in {kept}.");
-                path = kept;
-                watch = new(kept);
-                save.MoveTo(Path.Combine(kept, DataFiles.Save));
-                preferences.MoveTo(Path.Combine(kept, DataFiles.Preferences));
-                notices.Enqueue(SaveNotice.FolderReplaced);
-                break;
+            var kept = KeptFolder.Make(path);
+            keptLock?.Dispose();
+            keptLock = FolderLock.Take(kept);
+            log?.MoveTo(kept);
+            log?.Info($"The data folder {path} was replaced while the game ran: the game is kept in {kept}.");
+            path = kept;
+            watch = new(kept);
+            save.MoveTo(Path.Combine(kept, DataFiles.Save));
+            preferences.MoveTo(Path.Combine(kept, DataFiles.Preferences));
+            notices.Enqueue(SaveNotice.FolderReplaced);
         }
+        return state;
     }
 
     // What faults a write on its own thread is told at the next flush, as a task would tell it.

@@ -61,4 +61,16 @@ StartupWMClass=Whirlsmith
 END
 mv "$entry.new" "$entry"
 refresh
+# The game writes numbers and dates with the system's ICU library and cannot start without it, which a launcher would not show.
+has_icu() {
+  for library in $("$ldconfig" -p 2> /dev/null | sed -n 's/.*libicuuc\.so.* => //p'); do
+    [ ! -s "$library" ] || return 0
+  done
+  return 1
+}
+ldconfig=$(command -v ldconfig || echo /sbin/ldconfig)
+if [ -x "$ldconfig" ] && ! has_icu; then
+  echo "Warning: this system has no ICU library (libicuuc), without which Whirlsmith cannot start. Install your distribution's" \
+    "package of it: libicu with its version on Debian, Ubuntu and openSUSE (such as libicu72), libicu on Fedora, icu on Arch." >&2
+fi
 echo "Whirlsmith is among your programs now. To take it off: $0 --remove"

@@ -10,6 +10,7 @@ internal static class Sdl
     public const byte LeftButton = 1;
     public const int EscapeKey = 27;
     public const uint ErrorBox = 0x10;
+    public const uint InformationBox = 0x40;
 
     private const string Library = "SDL2";
 

@@ -11,7 +11,7 @@ internal static class SystemMessage
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Waits until the player has closed the box. Without a display, or without the library, nothing is shown.</summary>
-    public static void Show(string message)
+    public static void Show(string message, uint kind = Sdl.ErrorBox)
     {
         if (!HasDisplay)
         {
@@ -20,11 +20,38 @@ internal static class SystemMessage
         try
         {
             // It needs no window of ours and no initialisation, so it also works when opening the window is what failed.
-            _ = Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, "Whirlsmith", message, 0);
+            _ = Sdl.ShowSimpleMessageBox(kind, "Whirlsmith", Wrapped(message), 0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Standard error has the words already.
         }
+    }
+
+    /// <summary>The message in lines of a readable length. Some systems' boxes break no line, however wide that makes them.</summary>
+    internal static string Wrapped(string message, int width = 72)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.Split('\n'))
+        {
+            // A line that fits keeps its spaces, which may line up a column.
+            if (paragraph.Length <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            var line = "";
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > width)
+                {
+                    lines.Add(line);
+                    line = "";
+                }
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+            lines.Add(line);
+        }
+        return string.Join('\n', lines);
     }
 }

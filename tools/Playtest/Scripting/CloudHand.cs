@@ -152,7 +152,7 @@ internal sealed class CloudHand
     private T Ask<T>(Func<IDatabase, Action<Action<T>>> request)
     {
         var mailbox = new Mailbox();
-        var file = game.Database ?? new DatabaseFile(game.Settings.DatabasePath(game.DataFolder), game.Device.Version);
+        var file = game.Database ?? DatabaseFile.For(game.Settings.DatabasePath(game.DataFolder), game.DataFolder, game.Save, game.Device.Version);
         using var services = OnlineServices.Open(file, game.Settings, mailbox);
         T? answer = default;
         var isAnswered = false;

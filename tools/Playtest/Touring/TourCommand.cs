@@ -28,6 +28,8 @@ internal static class TourCommand
             tour.SaveSheet(Path.Combine(folder, $"{name}.png"), [.. pictures]);
         }
 
+        // The builds leave out the assemblies that nothing refers to: .ci/trim-check sees that they keep those that this loaded.
+        File.WriteAllLines(Path.Combine(folder, "assemblies.txt"), LoadedByName());
         Console.WriteLine($"{tour.ShotCount} pictures in {folder}");
         if (tour.Faults is [var first, ..])
         {
@@ -37,6 +39,17 @@ internal static class TourCommand
         {
             throw new PlaytestException($"No tour script or shot begins with {prefix}.");
         }
+    }
+
+    /// <summary>
+    /// The assemblies that were loaded by name, as no other refers to them. The builds' trimmer keeps what is referred to, but it
+    /// cannot see a name in a string.
+    /// </summary>
+    private static IEnumerable<string> LoadedByName()
+    {
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic).ToList();
+        var referred = loaded.SelectMany(assembly => assembly.GetReferencedAssemblies()).Select(name => name.Name).ToHashSet();
+        return loaded.Select(assembly => assembly.GetName().Name ?? "").Where(name => !referred.Contains(name)).Distinct().Order(StringComparer.Ordinal);
     }
 
     private static (string Name, IEnumerable<string> Pictures)[] Sheets(Viewer viewer)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Whirlsmith.Platform.Storage;
 
 namespace Whirlsmith.Platform.Services.Database;
 
@@ -13,12 +14,31 @@ public sealed class DatabaseFile : IDisposable
     private const int SecondsToWaitForLock = 1;
 
     private readonly string version;
+    private readonly (ISaveFolder Save, string Name)? inDataFolder;
     private SqliteConnection? memory;
+    private volatile string path;
 
     /// <summary>Touches nothing yet. A file that has to be made will ask for the given version of the game.</summary>
-    public DatabaseFile(string path, string version) => (Path, this.version) = (path, version);
+    public DatabaseFile(string path, string version) => (this.path, this.version) = (path, version);
 
-    public string Path { get; }
+    private DatabaseFile(string path, string version, ISaveFolder save, string name)
+        : this(path, version) => inDataFolder = (save, name);
+
+    /// <summary>Where the file is now.</summary>
+    public string Path => path;
+
+    /// <summary>
+    /// The file at <paramref name="path"/>. One inside the data folder belongs to the game in it: if another folder is put in that
+    /// folder's place, as a restored backup is, the file is made anew in the folder that keeps the game, and none is opened in the
+    /// other folder. Without the save, it stays where it is.
+    /// </summary>
+    public static DatabaseFile For(string path, string dataFolder, ISaveFolder? save, string version)
+    {
+        var name = System.IO.Path.GetRelativePath(System.IO.Path.GetFullPath(dataFolder), System.IO.Path.GetFullPath(path));
+        var isOutside = System.IO.Path.IsPathRooted(name) || name == ".."
+            || name.StartsWith(".." + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return isOutside || save is null ? new(path, version) : new(path, version, save, name);
+    }
 
     /// <summary>A database without a disk, for tests and tools. It lasts until disposed, across any number of launches.</summary>
     public static DatabaseFile InMemory(string? version = null) => new(MemoryPath, version ?? DesktopDevice.GameVersion);
@@ -45,6 +65,7 @@ public sealed class DatabaseFile : IDisposable
 
     private T Transact<T>(Func<JsonTree, T> work, bool willWrite)
     {
+        FollowTheGame();
         using var onDisk = Path == MemoryPath ? null : NewConnection();
         var connection = onDisk ?? (memory ??= NewConnection());
         connection.Open();
@@ -58,6 +79,21 @@ public sealed class DatabaseFile : IDisposable
         var result = work(tree);
         transaction.Commit();
         return result;
+    }
+
+    // Checked before every request: SQLite opens the file by its name, and makes its journal beside it.
+    private void FollowTheGame()
+    {
+        if (inDataFolder is not var (save, name) || save.CurrentFolder() is not { Length: > 0 } folder)
+        {
+            return;
+        }
+        var now = System.IO.Path.GetFullPath(name, System.IO.Path.GetFullPath(folder));
+        if (now != path)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(now)!);
+            path = now;
+        }
     }
 
     private SqliteConnection NewConnection() =>

@@ -1,3 +1,4 @@
+using Whirlsmith.Game.Online;
 using Whirlsmith.Game.State;
 using Whirlsmith.Platform.Services;
 using Whirlsmith.Platform.Storage;
@@ -65,11 +66,13 @@ public sealed class SideFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]     // the backup's files copied into the folder as new files, its lock among them
-    public void A_folder_put_in_the_place_of_the_data_folder_is_never_written_over_and_the_game_goes_on_beside_it(bool byFiles)
+    [InlineData(false, false)]
+    [InlineData(true, false)]     // the backup's files copied into the folder as new files, its lock among them
+    [InlineData(false, true)]     // the settings name a cloud file elsewhere, which the game goes on using
+    public void A_folder_put_in_the_place_of_the_data_folder_is_never_written_over_and_the_game_goes_on_beside_it(
+        bool byFiles, bool isCloudElsewhere)
     {
-        var (theirs, moved) = (data.Path + "-theirs", data.Path + "-moved");
+        var (theirs, moved, elsewhere) = (data.Path + "-theirs", data.Path + "-moved", data.Path + "-elsewhere.db");
         try
         {
             // Another game's folder, as a player restoring a backup has it.
@@ -78,8 +81,11 @@ public sealed class SideFileTests : IDisposable
                 backup.Settle().With(Keys.Coin, 555L).Start().Wait(2);
             }
             var restored = Files(theirs);
+            Assert.Contains("cloud.db", restored.Keys);
 
-            using (var game = new GameDriver(dataFolder: data.Path).Settle().Start().Wait(2))
+            var player = new GameDriver(dataFolder: data.Path);
+            player.Settings = isCloudElsewhere ? player.Settings with { DatabaseUrl = elsewhere } : player.Settings;
+            using (var game = player.Settle().StartConnected().Wait(2))
             {
                 game.Save.Flush();
                 if (byFiles)
@@ -93,9 +99,15 @@ public sealed class SideFileTests : IDisposable
                     Directory.Move(theirs, data.Path);
                 }
                 game.Store[Keys.Coin] = 4321;
+                // As the half-hourly save and the check-in do, before the save's next write has looked at the folder: the cloud's
+                // file is opened by its name.
+                Assert.True(game.Online.Server.SaveWithTimers());
+                game.Frames();
                 game.Save.Flush();
                 var kept = game.Save.Folder;
                 Assert.StartsWith($"{data.Path}-kept-", kept);
+                Assert.Equal(isCloudElsewhere ? elsewhere : Path.Combine(kept, "cloud.db"), game.Online.Services.DatabasePath);
+                Assert.Equal(4321, CopySummary.OfRecord(game.Record())!.Coins);
                 Assert.Contains(game.Frames(2).Texts, text => text.StartsWith($"The data folder {data.Path} was replaced while the game")
                     && text.Contains($"kept in {kept},"));
                 game.Store[Keys.Coin] = 4322;
@@ -117,6 +129,7 @@ public sealed class SideFileTests : IDisposable
             {
                 Directory.Delete(folder, recursive: true);
             }
+            File.Delete(elsewhere);
         }
     }
 

@@ -10,7 +10,7 @@ internal sealed class OnlineClient : IDisposable
     private readonly Mailbox mailbox = new();
 
     public OnlineClient(string dataFolder, string profile = "Ann", string version = "1.0.0", bool inline = true) =>
-        Online = OnlineServices.Open(dataFolder, new Settings { ProfileName = profile }, version, mailbox, inline);
+        Online = OnlineServices.Open(dataFolder, null, new Settings { ProfileName = profile }, version, mailbox, inline);
 
     public OnlineClient(DatabaseFile file, string profile = "Ann") =>
         Online = OnlineServices.Open(file, new Settings { ProfileName = profile }, mailbox);
