@@ -33,8 +33,8 @@ NOTICE_FILES = ("THIRD-PARTY-NOTICES.txt", "THIRD-PARTY-NOTICES.TXT")
 
 
 def nuspec(package_folder):
-    spec = next(package_folder.glob("*.nuspec"))
-    metadata = ElementTree.parse(spec).getroot()[0]
+    manifest = next(package_folder.glob("*.nuspec"))
+    metadata = ElementTree.parse(manifest).getroot()[0]
     values = {}
     for element in metadata:
         values[element.tag.split("}")[1]] = (element.text or "").strip(), element.attrib
@@ -82,15 +82,15 @@ for key, library in deps["libraries"].items():
         name = ".NET runtime (" + name.removeprefix("runtimepack.") + ")"
     else:
         package_folder = packages / library["path"]
-    spec = nuspec(package_folder)
+    manifest = nuspec(package_folder)
     owner = f"{name} {version}"
-    licence, attributes = spec.get("license", ("", {}))
+    licence, attributes = manifest.get("license", ("", {}))
     numbers = []
     if attributes.get("type") == "file":
         numbers.append(text_number("licence", (package_folder / licence).read_text(errors="replace"), owner))
         licence = "its own"
     else:
-        expression = licence or LICENCE_PAGES.get(spec.get("licenseUrl", ("",))[0], "")
+        expression = licence or LICENCE_PAGES.get(manifest.get("licenseUrl", ("",))[0], "")
         if not expression:
             sys.exit(f"third-party-notices: {owner} names no licence")
         own_file = next((package_folder / file for file in LICENCE_FILES if (package_folder / file).is_file()), None)
@@ -100,13 +100,13 @@ for key, library in deps["libraries"].items():
     notices = [text_number("notices of what it contains", (package_folder / file).read_text(errors="replace"), owner)
                for file in NOTICE_FILES if (package_folder / file).is_file()]
     lines = [owner]
-    if spec.get("authors"):
-        lines.append(f"  by {spec['authors'][0]}" + (f", {spec['copyright'][0]}" if spec.get("copyright") else ""))
+    if manifest.get("authors"):
+        lines.append(f"  by {manifest['authors'][0]}" + (f", {manifest['copyright'][0]}" if manifest.get("copyright") else ""))
     lines.append(f"  licence: {licence}, text {', '.join(f'[{n}]' for n in numbers)}")
     if notices:
         lines.append(f"  its notices of what it contains: {', '.join(f'[{n}]' for n in notices)}")
-    if spec.get("projectUrl"):
-        lines.append(f"  home: {spec['projectUrl'][0]}")
+    if manifest.get("projectUrl"):
+        lines.append(f"  home: {manifest['projectUrl'][0]}")
     for pattern, project, project_licence, home, note in NATIVE_PROJECTS:
         native = sorted(file for file in natives if pattern.search(file))
         if native:
